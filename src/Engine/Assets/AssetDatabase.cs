@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Sprites, sound clips, animation clips and templates by asset id. A sprite's id is its path
+/// under content/art without ".svg" ("rooms/kitchen/fridge close"); its name is the last segment.
+/// Sprites can also be found by a resource path that ends in their id's last segments.
+/// The built-in sprites "builtin/square" and "builtin/circle" are white, 100 x 100 pixels.
+/// </summary>
+public sealed class AssetDatabase
+{
+    private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimationClip> animations = new(StringComparer.Ordinal);
+
+    public string? ContentRoot { get; }
+    /// <summary>Makes clips for ids that are not registered (the sound synthesiser).</summary>
+    public Func<string, AudioClip?>? ClipFactory { get; set; }
+    /// <summary>Makes animation clips for ids that are not registered (the animation file reader).</summary>
+    public Func<string, AnimationClip?>? AnimationFactory { get; set; }
+
+    public AssetDatabase(string? contentRoot = null)
+    {
+        ContentRoot = contentRoot;
+        sprites["builtin/square"] = new Sprite("builtin/square", 100, 100) { AtlasGroup = "builtin" };
+        sprites["builtin/circle"] = new Sprite("builtin/circle", 100, 100) { AtlasGroup = "builtin" };
+    }
+
+    public string ArtFolder => Path.Combine(ContentRoot ?? ".", "art");
+
+    public IEnumerable<Sprite> LoadedSprites => sprites.Values;
+
+    public void Register(Sprite s) => sprites[s.Id] = s;
+    public void Register(AudioClip c) => clips[c.Id] = c;
+    public void Register(AnimationClip a) => animations[a.Name] = a;
+
+    /// <summary>The sprite of that id, read from content/art on first use; null when there is none.</summary>
+    public Sprite? GetSprite(string id)
+    {
+        if (sprites.TryGetValue(id, out var s)) return s;
+        if (ContentRoot == null || id.Contains("..")) return null;
+        var file = Path.Combine(ArtFolder, id + ".svg");
+        if (!File.Exists(file)) return null;
+        try
+        {
+            var (w, h) = SvgHeader.ReadSize(File.ReadAllText(file));
+            var group = id.Contains('/') ? id[..id.IndexOf('/')] : "shared";
+            s = new Sprite(id, w, h, 100f, ReadPivot(file)) { AtlasGroup = group, Border = ReadBorder(file) };
+            sprites[id] = s;
+            return s;
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"Sprite \"{id}\": {e.Message}");
+            return null;
+        }
+    }
+
+    // Optional sidecar "<name>.svg.json" holding pivot and slicing borders.
+    private static Vector2? ReadPivot(string svgFile)
+    {
+        var meta = SpriteMeta.Read(svgFile);
+        return meta?.Pivot is { Length: 2 } p ? new Vector2(p[0], p[1]) : null;
+    }
+
+    private static Vector4 ReadBorder(string svgFile)
+    {
+        var meta = SpriteMeta.Read(svgFile);
+        return meta?.Border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
+    }
+
+    /// <summary>Loads a sprite by a resource path ("Basement/washing machine/on"): the id itself, else the id whose last segments match.</summary>
+    public Sprite? LoadSprite(string resourcePath)
+    {
+        var s = GetSprite(resourcePath);
+        if (s != null || ContentRoot == null) return s;
+        var suffix = "/" + resourcePath;
+        foreach (var file in Directory.EnumerateFiles(ArtFolder, "*.svg", SearchOption.AllDirectories))
+        {
+            var id = Path.GetRelativePath(ArtFolder, file)[..^4].Replace('\\', '/');
+            if (id.EndsWith(suffix, StringComparison.Ordinal)) return GetSprite(id);
+        }
+        return null;
+    }
+
+    public AudioClip? GetClip(string id)
+    {
+        if (clips.TryGetValue(id, out var c)) return c;
+        c = ClipFactory?.Invoke(id);
+        if (c != null) clips[id] = c;
+        return c;
+    }
+
+    public AnimationClip? GetAnimation(string id)
+    {
+        if (animations.TryGetValue(id, out var a)) return a;
+        a = AnimationFactory?.Invoke(id);
+        if (a != null) animations[id] = a;
+        return a;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>The live audio sources and the global volume. Sources advance in real time.</summary>
+public sealed class AudioSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<AudioSource> sources = new();
+
+    internal AudioSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>0 mutes everything (the settings panel), 1 is normal.</summary>
+    public float GlobalVolume { get; set; } = 1f;
+    public IAudioBackend? Backend { get; set; }
+    public IReadOnlyList<AudioSource> Sources => sources;
+    /// <summary>Every clip started, in order (tests read what was played).</summary>
+    public List<string> PlayedLog { get; } = new();
+
+    internal void Add(AudioSource s) => sources.Add(s);
+    internal void Remove(AudioSource s) => sources.Remove(s);
+
+    internal void Started(AudioSource s, AudioClip? oneShot = null)
+    {
+        if (PlayedLog.Count < 10000) PlayedLog.Add((oneShot ?? s.Clip)!.Name);
+    }
+
+    internal void Update()
+    {
+        float dt = runtime.Clock.UnscaledDeltaTime;
+        for (int i = 0; i < sources.Count; i++) sources[i].Advance(dt);
+        Backend?.Sync(sources, GlobalVolume);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Engine;
+
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; } = 1;
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    /// <summary>Null makes a fresh temporary folder (tests).</summary>
+    public string? DataDirectory { get; init; }
+    public bool PersistPreferences { get; init; } = true;
+    /// <summary>The content folder; null for tests that build their objects in code.</summary>
+    public string? ContentRoot { get; init; }
+    public AssetDatabase? Assets { get; init; }
+    public float FixedStep { get; init; } = 1f / 60f;
+    public IWebClient? Web { get; init; }
+}

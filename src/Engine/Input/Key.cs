@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>Keys the game reads; Escape is the back key.</summary>
+public enum Key { Escape, Space, Enter, Left, Right, Up, Down }

@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum Reachability { NotReachable, ViaCarrierDataNetwork, ViaLocalAreaNetwork }

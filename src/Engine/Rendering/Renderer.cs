@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>
+/// Base of everything drawn in the world. Draw order: sorting layer (back to front, as listed in
+/// the project settings), then sorting order (higher in front), then depth (larger z further
+/// back), then the order in which renderers became live.
+/// </summary>
+public abstract class Renderer : LiveComponent
+{
+    private string sortingLayerName = "Default";
+
+    public int SortingLayerIndex { get; private set; }
+    public int SortingOrder { get; set; }
+    internal int RenderSequence;
+
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            SortingLayerIndex = ProjectSettings.Current.SortingLayerIndex(value);
+        }
+    }
+
+    /// <summary>World-space bounds.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Draws in world units; called only for live renderers, back to front.</summary>
+    public abstract void Draw(IDrawSink sink);
+
+    protected internal override void OnLiveChanged(bool live)
+    {
+        if (live) SceneObject.Runtime.Rendering.Add(this);
+        else SceneObject.Runtime.Rendering.Remove(this);
+    }
+}

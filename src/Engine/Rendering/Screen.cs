@@ -1,0 +1,14 @@
+namespace Engine;
+
+/// <summary>Static access to the logical screen for behaviours.</summary>
+public static class Screen
+{
+    public static int Width => Runtime.Current.Screen.Width;
+    public static int Height => Runtime.Current.Screen.Height;
+
+    public static bool NeverSleep
+    {
+        get => Runtime.Current.Screen.NeverSleep;
+        set => Runtime.Current.Screen.NeverSleep = value;
+    }
+}
