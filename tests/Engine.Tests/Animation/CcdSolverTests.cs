@@ -27,7 +27,7 @@ public class CcdSolverTests
         var w = new TestWorld();
         var (chain, tip) = Arm(w);
         var target = new Vector3(x, y, 0);
-        CcdSolver.Solve(chain, tip, target, iterations: 20);
+        CcdSolver.Solve(chain, tip, target);
         Assert.InRange(Vector2.Distance(Vec.XY(tip.Position), Vec.XY(target)), 0f, 0.01f);
         Assert.Equal(1f, Vector3.Distance(chain[1].Position, chain[2].Position), 4);
     }
