@@ -68,8 +68,9 @@ internal static class ButtonClickBinding
 
     private static Behaviour? Receiver(SceneObject target, Type? type, string method)
     {
-        foreach (var c in target.Components)
-            if (c is Behaviour b && !b.IsPendingDestroy && (type == null || type.IsInstanceOfType(b)) && MethodCache.Lookup(b.GetType(), method) != null)
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b && !b.IsPendingDestroy && (type == null || type.IsInstanceOfType(b)) && MethodCache.Lookup(b.GetType(), method) != null)
                 return b;
         return null;
     }

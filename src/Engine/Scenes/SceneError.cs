@@ -1,3 +1,5 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Engine;
@@ -16,11 +18,14 @@ internal readonly record struct SceneError(string File, string ObjectPath, strin
 
     public void Report(string expected, JsonNode? got) => Report(expected, Describe(got));
 
+    // Error lines quote names as written, accents included.
+    private static readonly JsonSerializerOptions Quoting = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>A short quote of a JSON value for an error line.</summary>
     public static string Describe(JsonNode? node)
     {
         if (node == null) return "null";
-        string text = node.ToJsonString();
+        string text = node.ToJsonString(Quoting);
         return text.Length <= 60 ? text : text[..57] + "...";
     }
 
