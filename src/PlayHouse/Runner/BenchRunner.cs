@@ -32,8 +32,9 @@ public static class BenchRunner
         var times = new double[measured];
         long drawCalls = 0;
 
-        Frame(runtime, sink);
+        runtime.Step(HeadlessRunner.FrameStep);
         double firstFrameMs = (DateTime.UtcNow - processStartUtc).TotalMilliseconds;
+        Draw(runtime, sink);
         for (int i = 1; i < warm; i++) Frame(runtime, sink);
 
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -56,6 +57,11 @@ public static class BenchRunner
     private static void Frame(Runtime runtime, CountingDrawSink sink)
     {
         runtime.Step(HeadlessRunner.FrameStep);
+        Draw(runtime, sink);
+    }
+
+    private static void Draw(Runtime runtime, CountingDrawSink sink)
+    {
         sink.BeginFrame();
         runtime.Rendering.DrawWorld(sink);
         runtime.UI.DrawScreen(sink);
