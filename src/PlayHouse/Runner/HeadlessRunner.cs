@@ -45,8 +45,15 @@ public static class HeadlessRunner
         }
         if (player is { Remaining: > 0 })
             errors.WriteLine($"note: {player.Remaining} input event(s) after the last frame were not applied");
-        output.WriteLine($"ran {done} frames; scene \"{runtime.Scenes.ActiveSceneName}\"");
+        output.WriteLine($"ran {done} frames; scene \"{runtime.Scenes.ActiveSceneName}\"; {ErrorLines(runtime.Log)} error line(s) in the log");
         return dumped ? ExitCodes.Ok : ExitCodes.Crashed;
+    }
+
+    private static int ErrorLines(LogSink log)
+    {
+        int n = 0;
+        foreach (var line in log.Lines) if (line.Level == LogLevel.Error) n++;
+        return n;
     }
 
     private static void CheckFolderOf(string file)

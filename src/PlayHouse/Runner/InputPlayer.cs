@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -37,7 +38,8 @@ public sealed class InputPlayer(InputScript script)
         var camera = runtime.Cameras.Main;
         if (camera == null)
         {
-            runtime.Log.Write(LogLevel.Warning, $"input script: no main camera at frame {frame}; pointer {p.Phase} at world {p.Position} skipped");
+            runtime.Log.Write(LogLevel.Warning, string.Create(CultureInfo.InvariantCulture,
+                $"input script: no main camera at frame {frame}; pointer {p.Phase} at world ({p.Position.X}, {p.Position.Y}) skipped"));
             return null;
         }
         var s = camera.WorldToScreenPoint(new Vector3(p.Position, 0));

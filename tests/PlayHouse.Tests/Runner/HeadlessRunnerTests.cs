@@ -86,6 +86,17 @@ public class HeadlessRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_world_point_without_a_camera_is_skipped_with_a_warning()
+    {
+        var script = run.Write("input.json", """[{"frame": 1, "pointer": "down", "world": [1.5, 2]}]""");
+
+        var dump = run.Headless("Second", 3, "--input", script);
+
+        var warning = Assert.Single(dump.GetProperty("log").EnumerateArray(), l => l.GetProperty("level").GetString() == "warning");
+        Assert.Equal("input script: no main camera at frame 1; pointer Down at world (1.5, 2) skipped", warning.GetProperty("text").GetString());
+    }
+
+    [Fact]
     public void A_scene_change_during_the_run_is_followed_and_persistent_objects_stay()
     {
         var dump = run.Headless("Switching", 6);
