@@ -14,8 +14,7 @@ public static class BenchRunner
     public static int Run(LaunchOptions options, GameWiring wiring, TextWriter output)
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var runtime = GameBoot.Start(options.ToBoot(echoLog: false, new OfflineWebClient()), wiring);
-        runtime.App.Reachability = Reachability.NotReachable;
+        var runtime = HeadlessRunner.Boot(options, wiring);
         var result = Measure(runtime, options.FramesOrDefault, processStart);
         result.WriteText(output);
         if (options.BenchJson != null) result.WriteJson(options.BenchJson);

@@ -16,8 +16,7 @@ public static class HeadlessRunner
     {
         var player = options.InputScript != null ? new InputPlayer(InputScript.Load(options.InputScript)) : null;
         if (options.Dump != null) CheckFolderOf(options.Dump);
-        var runtime = GameBoot.Start(options.ToBoot(echoLog: false, new OfflineWebClient()), wiring);
-        runtime.App.Reachability = Reachability.NotReachable;
+        var runtime = Boot(options, wiring);
         var scenes = new List<string> { runtime.Scenes.ActiveSceneName };
         runtime.Scenes.SceneLoaded += s => scenes.Add(s.Name);
 
@@ -47,6 +46,14 @@ public static class HeadlessRunner
             errors.WriteLine($"note: {player.Remaining} input event(s) after the last frame were not applied");
         output.WriteLine($"ran {done} frames; scene \"{runtime.Scenes.ActiveSceneName}\"; {ErrorLines(runtime.Log)} error line(s) in the log");
         return dumped ? ExitCodes.Ok : ExitCodes.Crashed;
+    }
+
+    /// <summary>Starts the game as headless runs see it: log kept for the dump, no network.</summary>
+    public static Runtime Boot(LaunchOptions options, GameWiring wiring)
+    {
+        var runtime = GameBoot.Start(options.ToBoot(echoLog: false, new OfflineWebClient()), wiring);
+        runtime.App.Reachability = Reachability.NotReachable;
+        return runtime;
     }
 
     private static int ErrorLines(LogSink log)

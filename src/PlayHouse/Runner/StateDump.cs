@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine;
 
@@ -19,7 +20,8 @@ public static class StateDump
 
     public static void Write(Stream stream, Runtime runtime, int frames, IReadOnlyList<string> scenesLoaded)
     {
-        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        // Relaxed escaping keeps quotes in log lines readable; the file is never embedded in HTML.
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         w.WriteStartObject();
         w.WriteString("scene", runtime.Scenes.ActiveSceneName);
         w.WriteNumber("frame", frames);

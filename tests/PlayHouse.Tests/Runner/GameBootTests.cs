@@ -73,6 +73,16 @@ public class GameBootTests : IDisposable
     }
 
     [Fact]
+    public void A_named_content_folder_that_does_not_exist_stops_the_start()
+    {
+        var missing = Path.Combine(root, "gone");
+
+        var e = Assert.Throws<BootException>(() =>
+            GameBoot.Start(new BootOptions { ContentRoot = missing, DataDirectory = Make("data") }, TestScenes.Wiring()));
+        Assert.Contains(missing, e.Message);
+    }
+
+    [Fact]
     public void The_loaders_are_made_from_the_content_folder()
     {
         var content = Path.GetDirectoryName(Make("content/scenes"))!;
