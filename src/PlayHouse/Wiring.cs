@@ -1,31 +1,19 @@
 using Engine;
 using Game;
+using PlayHouse.Backend;
 
 namespace PlayHouse;
 
-/// <summary>
-/// INTEGRATION: the one place where the real loaders and the window are wired into the program.
-/// Until they are merged, no scene is known and the window path reports that it is missing.
-/// </summary>
+/// <summary>The one place where the real loaders and the window are wired into the program.</summary>
 internal static class Wiring
 {
     public static GameWiring Create() => new()
     {
-        // INTEGRATION: root => new JsonSceneSource(root), with AddSceneFile = (s, path) => ((JsonSceneSource)s).AddSceneFile(path).
-        SceneSource = _ => new NoScenes(),
-        // INTEGRATION: ClipFactory = root => <sound synthesiser factory>, AnimationFactory = root => <animation file reader>.
+        SceneSource = root => new JsonSceneSource(root),
+        AddSceneFile = (source, path) => ((JsonSceneSource)source).AddSceneFile(path),
+        AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
     };
 
-    /// <summary>INTEGRATION: return WindowHost.Run(runtime, new WindowOptions { Screenshot = options.Screenshot, Frames = options.Frames }).</summary>
-    public static int RunWindow(Runtime runtime, LaunchOptions options)
-    {
-        Console.Error.WriteLine("error: the window backend is not wired into this build");
-        return Runner.ExitCodes.BadStart;
-    }
-
-    private sealed class NoScenes : ISceneSource
-    {
-        public bool Exists(string sceneName) => false;
-        public void Build(string sceneName) { }
-    }
+    public static int RunWindow(Runtime runtime, LaunchOptions options) =>
+        WindowHost.Run(runtime, new WindowOptions { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 });
 }
