@@ -31,7 +31,7 @@ public sealed class AttacherObjects : Interactable
         if (threadTemplate == null) return;
         // One thread per item: the one made at an earlier enabling goes.
         if (threadUsing != null) SceneObject.Destroy(threadUsing.SceneObject);
-        var thread = Templates.Instantiate(threadTemplate);
+        var thread = SceneObject.Instantiate(threadTemplate);
         threadUsing = thread.GetComponent<ThreadRenderer>();
         var line = thread.GetComponent<LineRenderer>();
         if (line != null)
