@@ -54,8 +54,10 @@ internal static class Characters
         return character;
     }
 
+    /// <summary>Lets the closing of the bar's first frame finish, then opens it.</summary>
     public static void Open(GameWorld w, CharacterBarController bar)
     {
+        w.Seconds(0.8f);
         bar.OpenPanel();
         w.Seconds(0.8f);
     }
