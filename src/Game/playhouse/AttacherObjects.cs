@@ -32,6 +32,7 @@ public sealed class AttacherObjects : Interactable
         // One thread per item: the one made at an earlier enabling goes.
         if (threadUsing != null) SceneObject.Destroy(threadUsing.SceneObject);
         var thread = SceneObject.Instantiate(threadTemplate);
+        thread.SetActive(true);
         threadUsing = thread.GetComponent<ThreadRenderer>();
         var line = thread.GetComponent<LineRenderer>();
         if (line != null)
