@@ -50,20 +50,23 @@ internal sealed class ObjectBuilder
         heldRoot = null;
     }
 
-    /// <summary>Builds an entry under a parent (null: a scene root); null when nothing could be built.</summary>
-    public SceneObject? Build(JsonNode? node, string file, Transform? parent, SceneError site)
+    /// <summary>
+    /// Builds an entry under a parent (null: a scene root); null when nothing could be built.
+    /// <paramref name="rename"/> is the name an including entry gives, set first so error lines name the copy.
+    /// </summary>
+    public SceneObject? Build(JsonNode? node, string file, Transform? parent, SceneError site, string? rename = null)
     {
         if (node is not JsonObject entry) { site.Report("an object entry", node); return null; }
         SceneObject? obj;
         bool include = entry.ContainsKey("template");
         if (include)
         {
-            obj = Include(entry, file, parent, site.At("template"));
+            obj = Include(entry, file, parent, site.At("template"), rename ?? SceneJson.GetString(entry, "name"));
             if (obj == null) return null;
         }
         else
         {
-            obj = new SceneObject(SceneJson.GetString(entry, "name") ?? "Object", parent);
+            obj = new SceneObject(rename ?? SceneJson.GetString(entry, "name") ?? "Object", parent);
             // Held from creation: components added below must not go live before they are bound.
             if (holding && heldRoot == null) Hold(obj);
         }
@@ -77,7 +80,7 @@ internal sealed class ObjectBuilder
         obj.SetActive(false);
     }
 
-    private SceneObject? Include(JsonObject entry, string file, Transform? parent, SceneError site)
+    private SceneObject? Include(JsonObject entry, string file, Transform? parent, SceneError site, string? rename)
     {
         var idNode = entry["template"];
         var id = SceneJson.GetString(entry, "template");
@@ -94,7 +97,7 @@ internal sealed class ObjectBuilder
             return null;
         }
         templateChain.Add(id);
-        try { return Build(template.Data, template.File, parent, new SceneError(template.File, site.ObjectPath, "")); }
+        try { return Build(template.Data, template.File, parent, new SceneError(template.File, site.ObjectPath, ""), rename); }
         finally { templateChain.RemoveAt(templateChain.Count - 1); }
     }
 
@@ -106,7 +109,7 @@ internal sealed class ObjectBuilder
             var at = site.At(key);
             switch (key)
             {
-                case "name": if (SceneJson.GetString(entry, key) is { } name) obj.Name = name; else at.Report("a string", node); break;
+                case "name": if (SceneJson.GetString(entry, key) == null) at.Report("a string", node); break;
                 case "tag": SetTag(obj, node, at); break;
                 case "layer": SetLayer(obj, node, at); break;
                 case "position": components.Values.Bind(node, typeof(Vector3), at, obj, v => obj.Transform.LocalPosition = (Vector3)v!); break;

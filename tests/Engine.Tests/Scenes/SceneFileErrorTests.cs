@@ -64,6 +64,17 @@ public class SceneFileErrorTests
     }
 
     [Fact]
+    public void An_error_inside_a_template_names_the_template_file_and_the_path_of_the_copy()
+    {
+        using var c = new SceneContent();
+        c.Write("templates/Cup.json", """{"name": "Cup", "children": [{"name": "Handle", "components": [{"type": "ScenesProbe", "count": "two"}]}]}""");
+        c.Scene("Room", """[{"template": "templates/Cup", "name": "Red cup"}]""");
+        c.Load("Room");
+
+        Assert.Equal(["templates/Cup.json: /Red cup/Handle: ScenesProbe.count: expected an integer, got \"two\""], c.Errors);
+    }
+
+    [Fact]
     public void A_broken_template_file_is_reported_once_under_its_own_name()
     {
         using var c = new SceneContent();
