@@ -136,7 +136,7 @@ internal sealed class ObjectBuilder
         components.Values.Bind(node, typeof(Vector3), at, obj, v => obj.Transform.LocalScale = (Vector3)v!);
     }
 
-    private void SetActive(SceneObject obj, JsonNode? node, SceneError at)
+    private static void SetActive(SceneObject obj, JsonNode? node, SceneError at)
     {
         if (node?.GetValueKind() is not (JsonValueKind.True or JsonValueKind.False)) { at.Report("true or false", node); return; }
         obj.SetActive(node.GetValue<bool>());
