@@ -29,7 +29,9 @@ public sealed class AnimationSystem
         for (int i = 0; i < stepping.Count; i++)
         {
             var a = stepping[i];
-            if (!a.IsLive || a.CurrentClip == null) continue;
+            if (!a.IsLive) continue;
+            if (a.CurrentClip == null) a.PlayDefaultIfIdle();
+            if (a.CurrentClip == null) continue;
             try { Step(a, dt); }
             catch (Exception e) { Log.Exception(e, a); }
         }
