@@ -5,19 +5,21 @@ namespace Game.Tests.Playhouse;
 
 public class AttacherObjectsTests
 {
-    /// <summary>An inactive thread template: a line through three points.</summary>
-    private static SceneObject ThreadTemplate()
+    /// <summary>A thread template written inactive, as content does: a line through three knots.</summary>
+    private static Template ThreadTemplate()
     {
-        var thread = new SceneObject("Thread");
-        thread.SetActive(false);
-        thread.AddComponent<LineRenderer>();
-        var points = new Transform[3];
-        for (int i = 0; i < 3; i++) points[i] = new SceneObject($"Knot{i}", thread.Transform).Transform;
-        thread.AddComponent(new ThreadRenderer { arrayOfThreadPoints = points });
-        return thread;
+        var root = Path.Combine(Path.GetTempPath(), "playhouse-thread-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "templates"));
+        File.WriteAllText(Path.Combine(root, "templates", "Thread.json"), """
+            {"name": "Thread", "active": false,
+             "components": [{"type": "LineRenderer"},
+                            {"type": "ThreadRenderer", "arrayOfThreadPoints": ["Knot0", "Knot1", "Knot2"]}],
+             "children": [{"name": "Knot0"}, {"name": "Knot1"}, {"name": "Knot2"}]}
+            """);
+        return new JsonSceneSource(root).GetTemplate("templates/Thread")!;
     }
 
-    private static AttacherObjects Plug(SceneObject template, params PlacingObjectData[] accepts)
+    private static AttacherObjects Plug(Template template, params PlacingObjectData[] accepts)
     {
         var socketHome = new SceneObject("Wall");
         socketHome.Transform.Position = new Vector3(-4, 0, 0);
