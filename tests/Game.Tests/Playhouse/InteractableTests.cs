@@ -253,4 +253,26 @@ public class InteractableTests
         Assert.False(piano.myAudioSource.IsPlaying);
         Assert.Null(piano.myAudioSource.Clip);
     }
+
+    /// <summary>Re-runs the release decision of an item on its own first frame, as a room restore does.</summary>
+    private sealed class Refresher : Behaviour
+    {
+        public Interactable? item;
+        protected override void OnStart() => item!.InteractedWith();
+    }
+
+    [Fact]
+    public void Items_take_their_first_frame_values_before_other_behaviours_start()
+    {
+        using var w = new GameWorld();
+        var refresher = new Refresher();
+        new SceneObject("Restore").AddComponent(refresher);
+        var shelf = new SceneObject("Shelf");
+        var cup = GameWorld.Item("Cup", Home, 3, shelf.Transform);
+        refresher.item = cup;
+
+        w.Frames();
+
+        Assert.Same(shelf.Transform, cup.Transform.Parent);
+    }
 }
