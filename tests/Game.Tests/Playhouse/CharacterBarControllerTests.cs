@@ -204,4 +204,19 @@ public class CharacterBarControllerTests
         w.Seconds(0.8f);
         Assert.False(bar.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_bar_marked_to_widen_is_stretched_once_so_that_it_fills_the_view()
+    {
+        using var w = new GameWorld();
+        var bar = Characters.Bar();
+        bar.isScrollingOff = true;
+        w.Frames();
+
+        var picture = bar.GetComponent<SpriteRenderer>()!;
+        Assert.False(bar.isScrollingOff);
+        Assert.Equal(SpriteDrawMode.Sliced, picture.DrawMode);
+        Assert.Equal(2 * 5f * 1920 / 1080, picture.Size.X, 3);
+        Assert.Equal(2f, picture.Size.Y);
+    }
 }
