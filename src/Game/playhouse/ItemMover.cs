@@ -165,17 +165,18 @@ public sealed class ItemMover : Behaviour
     {
         yield return Wait.Seconds(ReleaseDelay);
         var held = selectedItem;
-        if (held != null && !held.IsDestroyed)
+        if (held != null)
         {
             var item = held.GetComponent<Interactable>();
             tools.OnRelease();
             selectedItem = null;
-            if (item != null)
+            // An item destroyed while held is only let go of.
+            if (item != null && !held.IsDestroyed)
             {
                 item.EndAction();
                 item.InteractedWith();
+                SetOwnAreaColliders(held, true);
             }
-            SetOwnAreaColliders(held, true);
         }
         CameraController.stop = false;
         stop = false;

@@ -219,4 +219,22 @@ public class ItemMoverTests
         Assert.True(swingItem.isAllowToChangeAnimation);
         Assert.Null(doll.lastInteractedWithObject);
     }
+
+    [Fact]
+    public void An_item_destroyed_while_held_is_let_go_of()
+    {
+        using var w = new GameWorld();
+        var ball = GameWorld.Item("Ball", Vector2.Zero);
+        w.Frames();
+        w.Down(Vector2.Zero);
+
+        SceneObject.Destroy(ball.SceneObject);
+        w.Move(new Vector2(1, 1));
+        w.Up(new Vector2(1, 1));
+        w.Frames(4);
+
+        Assert.Null(ItemMover.selectedItem);
+        Assert.False(w.Mover.stop);
+        Assert.DoesNotContain(w.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }
