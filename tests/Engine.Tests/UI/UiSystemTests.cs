@@ -200,6 +200,19 @@ public class UiSystemTests
         Assert.Equal(2, clicks.Count);
     }
 
+    [Fact]
+    public void A_tween_of_a_button_s_local_position_moves_where_it_is_hit()
+    {
+        var w = new TestWorld();
+        var canvas = ScreenCanvas();
+        var (button, clicks) = Button(canvas.Transform, "Panel", new Vector2(100, 100), new Vector2(0, -400));
+        button.Transform.TweenLocalMoveY(0, 0.5f);
+        w.Frames(40);
+        Assert.Equal(0f, button.Transform.LocalPosition.Y);
+        Tap(w, Centre);
+        Assert.Single(clicks);
+    }
+
     private sealed class DownProbe : Behaviour
     {
         public int Downs;
