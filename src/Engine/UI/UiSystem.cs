@@ -55,7 +55,7 @@ public sealed class UiSystem
 
     internal void ProcessPointer()
     {
-        if (clearSelection || Selected != null && (!Selected.ActiveInHierarchy || Selected.IsPendingDestroy)) Selected = null;
+        if (clearSelection || (Selected != null && (!Selected.ActiveInHierarchy || Selected.IsPendingDestroy))) Selected = null;
         clearSelection = false;
         if (!Enabled)
         {
