@@ -16,7 +16,8 @@ public class AttacherObjectsTests
                             {"type": "ThreadRenderer", "arrayOfThreadPoints": ["Knot0", "Knot1", "Knot2"]}],
              "children": [{"name": "Knot0"}, {"name": "Knot1"}, {"name": "Knot2"}]}
             """);
-        return new JsonSceneSource(root).GetTemplate("templates/Thread")!;
+        try { return new JsonSceneSource(root).GetTemplate("templates/Thread")!; }
+        finally { Directory.Delete(root, recursive: true); }
     }
 
     private static AttacherObjects Plug(Template template, params PlacingObjectData[] accepts)
