@@ -9,11 +9,10 @@ namespace Engine;
 /// <para>Hits: raycast-target images of live elements; screen canvases first, the topmost
 /// (last drawn) first, then world-space canvases, the front one first.</para>
 /// <para>Selection: a press over an enabled, interactable button selects its object at once. A
-/// press that selects no button (over nothing, or over a plain image) clears the selection from
-/// the next frame on: the game code of the press's own frame still sees the old selection, so
-/// the first press after a button click begins no touch, and the one after it does. A hidden or
-/// destroyed selected object is cleared too. A click is the release over the same button that
-/// was pressed.</para>
+/// press that selects no button (over nothing, or over a plain image) clears the selection at
+/// once, before the game sees the press, so a child's first touch after a button click plays
+/// as usual. A hidden or destroyed selected object is cleared too. A click is the release over
+/// the same button that was pressed.</para>
 /// </summary>
 public sealed class UiSystem
 {
@@ -24,7 +23,6 @@ public sealed class UiSystem
     private readonly List<Canvas> screenOrder = new();
     private readonly List<Canvas> worldOrder = new();
     private int sequence;
-    private bool clearSelection;
     private Button? pressed;
     private static readonly Comparison<Canvas> ScreenOrder = (a, b) =>
     {
@@ -55,8 +53,7 @@ public sealed class UiSystem
 
     internal void ProcessPointer()
     {
-        if (clearSelection || (Selected != null && (!Selected.ActiveInHierarchy || Selected.IsPendingDestroy))) Selected = null;
-        clearSelection = false;
+        if (Selected != null && (!Selected.ActiveInHierarchy || Selected.IsPendingDestroy)) Selected = null;
         if (!Enabled)
         {
             IsPointerOverUI = false;
@@ -71,7 +68,7 @@ public sealed class UiSystem
             var button = hit == null ? null : ButtonOf(hit.SceneObject);
             pressed = button is { CanPress: true } ? button : null;
             if (pressed != null) Selected = pressed.SceneObject;
-            else clearSelection = Selected != null;
+            else Selected = null;
             if (!input.PointerReleased) return;
         }
         if (input.PointerReleased && pressed != null)

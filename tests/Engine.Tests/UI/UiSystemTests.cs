@@ -50,7 +50,7 @@ public class UiSystemTests
     }
 
     [Fact]
-    public void A_press_selects_the_button_and_a_press_that_selects_no_button_clears_it_from_the_next_frame()
+    public void A_press_selects_the_button_and_a_press_that_selects_no_button_clears_it_before_the_game_sees_it()
     {
         var w = new TestWorld();
         var probe = w.Object("Game").AddComponent<BeginProbe>();
@@ -66,12 +66,11 @@ public class UiSystemTests
         Tap(w, Centre + new Vector2(400, 0));
         Assert.Null(EventSystem.Selected);
 
-        // Game code sees the selection on the press that clears it, and not on the press after.
+        // The first touch after a button click already plays: game code no longer sees the selection.
         Tap(w, Centre);
         Tap(w, new Vector2(10, 10));
-        Tap(w, new Vector2(10, 10));
         Assert.Null(EventSystem.Selected);
-        Assert.Equal([true, true, true, true, false], probe.SelectedAtPress);
+        Assert.Equal([true, false, true, false], probe.SelectedAtPress);
     }
 
     [Fact]
