@@ -33,8 +33,8 @@ internal sealed unsafe class WindowSession : IDisposable
         target = LoadTarget();
 
         Raylib.InitAudioDevice();
-        audioStarted = true;
-        if (Raylib.IsAudioDeviceReady())
+        audioStarted = Raylib.IsAudioDeviceReady();
+        if (audioStarted)
         {
             audio = new RaylibAudio();
             runtime.Audio.Backend = audio;

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Numerics;
+using PlayHouse.Backend;
+using SkiaSharp;
+
+namespace PlayHouse.Tests.Window;
+
+public sealed class WindowScreenshotTests
+{
+    // Set for the copy of this test that runs under xvfb-run, so it never starts another.
+    private const string ChildMarker = "PLAYHOUSE_WINDOW_TEST_CHILD";
+
+    [WindowFact]
+    public void Screenshot_shows_the_sprites_where_the_camera_puts_them()
+    {
+        if (!WindowEnvironment.HasDisplay)
+        {
+            Assert.Null(Environment.GetEnvironmentVariable(ChildMarker));
+            RunUnderXvfb(nameof(Screenshot_shows_the_sprites_where_the_camera_puts_them));
+            return;
+        }
+
+        using var scene = new WindowTestScene();
+        var shot = Path.Combine(scene.Root, "shot.png");
+        int code = WindowHost.Run(scene.Runtime, new WindowOptions
+        {
+            ScreenshotPath = shot,
+            Frames = 3,
+            ArtCacheDirectory = Path.Combine(scene.Root, "cache"),
+        });
+
+        Assert.Equal(0, code);
+        using var picture = SKBitmap.Decode(shot);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        AssertColour(picture, new Vector2(-7.5f, 4.5f), 0.2f, 0.2f, 0.2f);    // background
+        AssertColour(picture, new Vector2(-5f, 2.5f), 1f, 0f, 0f);           // red square, upper left
+        AssertColour(picture, new Vector2(5f, -2.5f), 0f, 1f, 0f);           // green circle, lower right
+        AssertColour(picture, new Vector2(4.1f, -1.6f), 0.2f, 0.2f, 0.2f);   // outside the circle, inside its square
+        AssertColour(picture, new Vector2(-5f, -2.5f), 0.6f, 0.6f, 0.6f);    // half white over the background
+        AssertColour(picture, new Vector2(0f, 0.9f), 1f, 0f, 1f);            // the SVG's top band is at the top
+        AssertColour(picture, new Vector2(0f, -0.5f), 0f, 0f, 1f);
+        Assert.True(WindowHost.LastFrameDrawCalls > 0);
+    }
+
+    private static void AssertColour(SKBitmap picture, Vector2 world, float r, float g, float b)
+    {
+        var (x, y) = WindowTestScene.PictureOf(world);
+        var c = picture.GetPixel(x, y);
+        const int tolerance = 8;
+        Assert.True(Math.Abs(c.Red - r * 255) <= tolerance && Math.Abs(c.Green - g * 255) <= tolerance && Math.Abs(c.Blue - b * 255) <= tolerance,
+            $"pixel ({x}, {y}) for world {world} is {c}, expected ({r}, {g}, {b})");
+    }
+
+    /// <summary>Runs this same test in a child test run that has a virtual display.</summary>
+    private static void RunUnderXvfb(string test)
+    {
+        var info = new ProcessStartInfo(WindowEnvironment.XvfbRun!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", "test", typeof(WindowScreenshotTests).Assembly.Location,
+                     "--filter", $"FullyQualifiedName={typeof(WindowScreenshotTests).FullName}.{test}" })
+            info.ArgumentList.Add(arg);
+        info.Environment[ChildMarker] = "1";
+        using var child = Process.Start(info)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        Assert.True(child.WaitForExit(TimeSpan.FromMinutes(3)), "the window test under xvfb-run did not finish");
+        Assert.True(child.ExitCode == 0, $"the window test under xvfb-run failed:\n{output.Result}\n{errors.Result}");
+        Assert.Contains("Passed", output.Result + errors.Result);
+    }
+}
