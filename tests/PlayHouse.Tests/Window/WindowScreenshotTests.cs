@@ -39,7 +39,10 @@ public sealed class WindowScreenshotTests
         AssertColour(picture, new Vector2(-5f, -2.5f), 0.6f, 0.6f, 0.6f);    // half white over the background
         AssertColour(picture, new Vector2(0f, 0.9f), 1f, 0f, 1f);            // the SVG's top band is at the top
         AssertColour(picture, new Vector2(0f, -0.5f), 0f, 0f, 1f);
-        Assert.True(WindowHost.LastFrameDrawCalls > 0);
+        AssertColour(picture, new Vector2(5f, 2.5f), 1f, 0.92f, 0.016f);       // mirrored yellow square
+        AssertColour(picture, new Vector2(0f, -3.5f), 0f, 1f, 1f);           // run-time pixels
+        // Texture runs: builtin atlas, the test group's atlas, builtin again, the icon; then the presentation.
+        Assert.Equal(5, WindowHost.LastFrameDrawCalls);
     }
 
     private static void AssertColour(SKBitmap picture, Vector2 world, float r, float g, float b)

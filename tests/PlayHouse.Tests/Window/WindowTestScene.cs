@@ -41,10 +41,14 @@ internal sealed class WindowTestScene : IDisposable
         Add("banded box", assets.GetSprite("test/banded box")!, Vector2.Zero, 2f, Color.White);
         // Half-transparent white over the background: tests the blending.
         Add("veil", assets.GetSprite("builtin/square")!, new Vector2(-5, -2.5f), 2f, Color.White.WithAlpha(0.5f));
+        // Turned about y it faces away and winds the other way: it must still show.
+        Add("mirrored", assets.GetSprite("builtin/square")!, new Vector2(5, 2.5f), 2f, Color.Yellow).Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        // Pixels received at run time (straight alpha), drawn from a texture of their own.
+        Add("icon", Sprite.FromPixels("icon", 2, 2, [.. Enumerable.Repeat<byte[]>([0, 255, 255, 255], 4).SelectMany(p => p)]), new Vector2(0, -3.5f), 50f, Color.White);
         Runtime.Step(1f / 60f);
     }
 
-    private void Add(string name, Sprite sprite, Vector2 at, float scale, Color color)
+    private SceneObject Add(string name, Sprite sprite, Vector2 at, float scale, Color color)
     {
         var o = new SceneObject(name);
         o.Transform.Position = new Vector3(at, 0);
@@ -52,6 +56,7 @@ internal sealed class WindowTestScene : IDisposable
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = sprite;
         r.Color = color;
+        return o;
     }
 
     /// <summary>Where a world point is in the saved picture (rows top down).</summary>
