@@ -1,0 +1,19 @@
+using Engine;
+using Game;
+using PlayHouse.Backend;
+
+namespace PlayHouse;
+
+/// <summary>The one place where the real loaders and the window are wired into the program.</summary>
+internal static class Wiring
+{
+    public static GameWiring Create() => new()
+    {
+        SceneSource = root => new JsonSceneSource(root),
+        AddSceneFile = (source, path) => ((JsonSceneSource)source).AddSceneFile(path),
+        AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
+    };
+
+    public static int RunWindow(Runtime runtime, LaunchOptions options) =>
+        WindowHost.Run(runtime, new WindowOptions { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 });
+}
