@@ -21,19 +21,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     private const string BuiltinGroup = "builtin";
-    private readonly AssetDatabase assets;
     private readonly SpriteArt art;
     private readonly List<GpuTexture> textures = new();
-    private readonly HashSet<string> groupsInUse = new();
     private bool cacheWarned;
 
-    public SpriteTextures(AssetDatabase assets, SpriteArt art)
-    {
-        this.assets = assets;
-        this.art = art;
-    }
-
-    public int TextureCount => textures.Count;
+    public SpriteTextures(SpriteArt art) => this.art = art;
 
     /// <summary>The region a sprite is drawn from; texture 0 when its picture could not be loaded.</summary>
     public TextureRegion Resolve(Sprite sprite)
@@ -50,14 +42,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
     {
         var drawn = new HashSet<Sprite>();
         CollectDrawn(runtime, drawn);
-        groupsInUse.Clear();
-        groupsInUse.Add(BuiltinGroup);
+        var groupsInUse = new HashSet<string> { BuiltinGroup };
         foreach (var s in drawn) groupsInUse.Add(s.AtlasGroup);
         for (int i = textures.Count - 1; i >= 0; i--)
             if (!groupsInUse.Contains(textures[i].Group)) Release(i);
 
         var pending = new HashSet<Sprite>();
-        foreach (var s in assets.LoadedSprites)
+        foreach (var s in runtime.Assets.LoadedSprites)
             if (groupsInUse.Contains(s.AtlasGroup) && NeedsPacking(s)) pending.Add(s);
         foreach (var s in drawn)
             if (NeedsPacking(s)) pending.Add(s);

@@ -28,7 +28,7 @@ internal sealed unsafe class WindowSession : IDisposable
         this.options = options;
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
-        textures = new SpriteTextures(runtime.Assets, new SpriteArt(runtime.Assets.ArtFolder, cache));
+        textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
         target = LoadTarget();
 
