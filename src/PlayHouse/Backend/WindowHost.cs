@@ -32,6 +32,7 @@ public static class WindowHost
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.TargetFps);
+            Raylib.SetWindowMinSize(320, 180);
             using var session = new WindowSession(runtime, options);
             var clock = Stopwatch.StartNew();
             int code = session.Run();

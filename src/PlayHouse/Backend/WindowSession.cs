@@ -94,7 +94,6 @@ internal sealed unsafe class WindowSession : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         sink.BeginFrame();
-        sink.Forget();
 
         var camera = runtime.Cameras.Main;
         var bg = camera?.BackgroundColor ?? Engine.Color.Black;
