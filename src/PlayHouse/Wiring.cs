@@ -12,6 +12,7 @@ internal static class Wiring
         SceneSource = root => new JsonSceneSource(root),
         AddSceneFile = (source, path) => ((JsonSceneSource)source).AddSceneFile(path),
         AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
+        ClipFactory = SoundRecipes.CreateFactory,
     };
 
     public static int RunWindow(Runtime runtime, LaunchOptions options) =>
