@@ -75,7 +75,7 @@ internal static class SceneObjectCloner
         {
             if (members.TryGetValue(t, out var m)) return m;
             var props = t.GetProperties(Public)
-                .Where(p => p.CanRead && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
+                .Where(p => p.CanRead && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0 && p.GetCustomAttribute<SkipCopyAttribute>() == null)
                 .ToArray();
             m = (t.GetFields(Public), props);
             members[t] = m;
