@@ -21,6 +21,13 @@ public sealed class AmbientTweenTests : IDisposable
         Assert.True(Vector3.Distance(expected, actual) < 2e-3f, $"expected {expected}, got {actual}");
     }
 
+    /// <summary>The first frame starts the tweens, which move from the next frame on.</summary>
+    private void StartThenRun(float seconds)
+    {
+        world.Frames(1);
+        world.Seconds(seconds);
+    }
+
     private static float Z(SceneObject o) => EulerAngles.Normalize(o.Transform.LocalEulerAngles.Z);
 
     public static TheoryData<string, float, Vector3> Scales => new()
@@ -40,7 +47,7 @@ public sealed class AmbientTweenTests : IDisposable
     {
         var o = With(effect, new SceneObject("Thing"));
 
-        world.Seconds(seconds);
+        StartThenRun(seconds);
 
         Near(expected, o.Transform.LocalScale);
     }
@@ -78,8 +85,7 @@ public sealed class AmbientTweenTests : IDisposable
         o.Transform.LocalEulerAngles = new Vector3(0, 0, authored);
         With(effect, o);
 
-        world.Frames(1);
-        world.Seconds(seconds - World.Step);
+        StartThenRun(seconds);
 
         Assert.Equal(EulerAngles.Normalize(expected), Z(o), 1);
     }
@@ -96,7 +102,7 @@ public sealed class AmbientTweenTests : IDisposable
         down.AddComponent<DownArrowEffect>();
         left.AddComponent<LeftArrowEffect>();
 
-        world.Seconds(0.5f);
+        StartThenRun(0.5f);
         Near(new Vector3(1, 1.8f, 0), down.Transform.LocalPosition);
         Near(new Vector3(5, 1, 0), left.Transform.Position);
 
@@ -117,9 +123,9 @@ public sealed class AmbientTweenTests : IDisposable
         c.speed = 2;
 
         world.Frames(1);
-        Near(new Vector3(-22f + 40f / 120f, -1, 0), cloud.Transform.LocalPosition);
+        Near(new Vector3(-22, -1, 0), cloud.Transform.LocalPosition);
 
-        world.Seconds(1f - World.Step);
+        world.Seconds(1f);
         Near(new Vector3(-2, -1, 0), cloud.Transform.LocalPosition);
 
         world.Seconds(1f);
@@ -134,7 +140,7 @@ public sealed class AmbientTweenTests : IDisposable
         bird.Transform.Position = Vector3.Zero;
         bird.AddComponent<BirdsFlying>().Pos = new Vector2(3, 4);
 
-        world.Seconds(1f);
+        StartThenRun(1f);
         Near(new Vector3(1.5f, 2f, 0), bird.Transform.Position);
         Assert.False(bird.IsDestroyed);
 
