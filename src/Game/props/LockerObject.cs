@@ -145,6 +145,8 @@ public sealed class LockerObject : Behaviour
     public void CloseTheLocker()
     {
         if (Input.PointerDown) SoundManager.instance?.PlayEffect(closingSound);
+        // A picture locker closed again within the unlock delay must not unlock afterwards.
+        CancelInvoke(nameof(UnlockObjects));
         LockObjects();
         if (!isAngleBased)
         {

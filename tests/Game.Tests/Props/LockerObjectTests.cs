@@ -142,6 +142,22 @@ public sealed class LockerObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_locker_closed_again_at_once_stays_locked()
+    {
+        var open = GameWorld.Pictured("FridgeOpen", Vector2.Zero, size: 2);
+        var closed = GameWorld.Pictured("FridgeClosed", Vector2.Zero, size: 2);
+        var locker = Cupboard(l => { l.isAngleBased = false; l.OpenStateImage = open; l.CloseStateImage = closed; });
+
+        Tap(Door);
+        world.Down(Door);
+        world.Seconds(0.2f);
+
+        Assert.Equal(lockerState.close, locker.CurrentState);
+        Assert.False(cup.isAllowToDrag);
+        Assert.False(shelf.Enabled);
+    }
+
+    [Fact]
     public void Group_resize_keeps_the_first_entries()
     {
         var locker = Cupboard();
