@@ -148,7 +148,7 @@ public sealed class GeneratorAndHingeTests : IDisposable
         hand.Transform.LocalPosition = new Vector3(1, 0, 0);
         var target = new SceneObject("Target");
         target.Transform.Position = new Vector3(1, 1, 0);
-        root.AddComponent(new CcdChain { bones = [root.Transform, elbow.Transform], endEffector = hand.Transform, target = target.Transform });
+        root.AddComponent(new CcdChain { Bones = [root.Transform, elbow.Transform], EndEffector = hand.Transform, Target = target.Transform });
 
         world.Frames(3);
 
