@@ -75,7 +75,7 @@ public sealed class StateChangerObject : Behaviour
             var switcher = GetComponent<SwitcherObject>();
             if (switcher != null) switcher.touchCount = true;
         }
-        SceneObject.SendMessage("TelephoneCall");
+        GetComponent<TelephoneHendling>()?.TelephoneCall();
     }
 
     private static bool CharacterUnderPointer()

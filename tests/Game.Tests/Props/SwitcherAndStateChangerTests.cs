@@ -163,12 +163,6 @@ public sealed class SwitcherAndStateChangerTests : IDisposable
         Assert.Equal(1, tv.touchCount);
     }
 
-    private sealed class RingRecorder : Behaviour
-    {
-        public int calls;
-        public void TelephoneCall() => calls++;
-    }
-
     [Fact]
     public void A_telephone_rings_each_step_and_switches_back_off_when_its_row_wraps()
     {
@@ -179,7 +173,7 @@ public sealed class SwitcherAndStateChangerTests : IDisposable
         var source = o.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         var switcher = o.AddComponent(new SwitcherObject { isAlreadyOn = true });
-        var recorder = o.AddComponent<RingRecorder>();
+        var hangUp = o.AddComponent<TelephoneHendling>();
         var phone = (StateChangerObject)o.AddComponent(new StateChangerObject { arrayOfAnimatioinClips = [rest, ring], tappingSound = GameWorld.Clip("ring") });
         world.Frames();
 
@@ -193,7 +187,7 @@ public sealed class SwitcherAndStateChangerTests : IDisposable
         Assert.Equal("PhoneRest", animator.CurrentState);
         Assert.True(((SwitcherObject)switcher).touchCount);
         Assert.Equal(1, phone.touchCount);
-        Assert.Equal(3, recorder.calls);
+        Assert.True(hangUp.IsInvoking(nameof(TelephoneHendling.TelephoneStop)));
         Assert.Same(source.Clip, phone.tappingSound);
     }
 }
