@@ -29,17 +29,25 @@ internal sealed class Lifecycle
     public void Suspend() => suspended++;
 
     /// <summary>Ends a scene build: creates and enables every behaviour of the scene in hierarchy order.</summary>
-    public void Resume(Scene scene)
+    public void Resume(Scene? scene)
     {
-        if (--suspended > 0) return;
+        if (--suspended > 0 || scene == null) return;
         var roots = scene.Roots.ToArray();
         foreach (var r in roots) RefreshTree(r);
     }
 
     public void ComponentAdded(Component c)
     {
+        AddRequired(c);
         c.OnAttached();
         if (suspended == 0) RefreshComponent(c);
+    }
+
+    private static void AddRequired(Component c)
+    {
+        foreach (RequiresComponentAttribute req in c.GetType().GetCustomAttributes(typeof(RequiresComponentAttribute), true))
+            if (c.SceneObject.GetComponent(req.Type) == null)
+                c.SceneObject.AddComponentBefore((Component)Activator.CreateInstance(req.Type)!, c);
     }
 
     public void HierarchyActivationChanged(SceneObject obj)

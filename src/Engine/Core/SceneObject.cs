@@ -75,6 +75,21 @@ public sealed class SceneObject
 
     internal void RemoveComponentRaw(Component c) => components.Remove(c);
 
+    /// <summary>Adds a required component just ahead of the one that needs it.</summary>
+    internal void AddComponentBefore(Component required, Component dependent)
+    {
+        required.Bind(this);
+        components.Insert(Math.Max(1, components.IndexOf(dependent)), required);
+        Runtime.Lifecycle.ComponentAdded(required);
+    }
+
+    /// <summary>A copy of a live object with its children and components, placed in the world, activated after copying.</summary>
+    public static SceneObject Instantiate(SceneObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        SceneObjectCloner.Clone(original, position, rotation, parent);
+
+    public static SceneObject Instantiate(SceneObject original) =>
+        SceneObjectCloner.Clone(original, original.Transform.Position, original.Transform.Rotation, null);
+
     /// <summary>First live component assignable to T, in order of addition; skips those marked for destruction.</summary>
     public T? GetComponent<T>() where T : class
     {

@@ -82,7 +82,7 @@ public static class Geometry2D
         float best = float.PositiveInfinity;
         for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
             if (RaySegment(origin, dir, pts[j], pts[i]) is { } t && t < best) best = t;
-        return best <= max ? best : null;
+        return float.IsFinite(best) && best <= max ? best : null;
     }
 
     public static float? RayCircle(Vector2 c, float r, Vector2 origin, Vector2 dir, float max)

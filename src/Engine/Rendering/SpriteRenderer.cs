@@ -10,12 +10,23 @@ public class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
     public SpriteDrawMode DrawMode { get; set; }
-    private Vector2 size = Vector2.One;
+    private Vector2? size;
 
-    /// <summary>The drawn size in world units when the draw mode is not Simple.</summary>
+    /// <summary>
+    /// The drawn size in world units: a size that was set stretches a Simple sprite (the built-in
+    /// square is one unit, scaled by its size) and slices a Sliced one; otherwise the sprite's own.
+    /// </summary>
+    [SkipCopy]
     public Vector2 Size
     {
-        get => DrawMode == SpriteDrawMode.Simple && Sprite != null ? Sprite.WorldSize : size;
+        get => size ?? Sprite?.WorldSize ?? Vector2.One;
+        set => size = value;
+    }
+
+    /// <summary>The size that was set, or null to draw at the sprite's own size.</summary>
+    public Vector2? DrawSize
+    {
+        get => size;
         set => size = value;
     }
 
@@ -25,7 +36,7 @@ public class SpriteRenderer : Renderer
         get
         {
             if (Sprite == null) return (Vector2.Zero, Vector2.Zero);
-            var s = DrawMode == SpriteDrawMode.Simple ? Sprite.WorldSize : size;
+            var s = size ?? Sprite.WorldSize;
             return (-Sprite.Pivot * s, s);
         }
     }

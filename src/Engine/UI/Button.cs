@@ -1,11 +1,14 @@
 namespace Engine;
 
 /// <summary>
-/// A button on the UI element of its object: a click is a press and a release over it while
-/// interactable. Pressing it makes its object the selected UI element. STUB: the UI subsystem fills this in.
+/// A button on the UI element of its object, or of a descendant's: a press over one of those
+/// images while the button is enabled and interactable selects its object, and the release over
+/// the same button clicks it.
 /// </summary>
 public sealed class Button : Component
 {
     public bool Interactable { get; set; } = true;
     public ButtonClickEvent OnClick { get; } = new();
+
+    internal bool CanPress => Interactable && IsActiveAndEnabled;
 }

@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Engine;
+
+/// <summary>Reads scene and template files; a file that cannot be read or parsed yields one error line.</summary>
+internal static class SceneJson
+{
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    public static JsonObject? Read(string path, string displayName)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{displayName}: expected a readable file, got {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+        return Parse(text, displayName);
+    }
+
+    public static JsonObject? Parse(string text, string displayName)
+    {
+        JsonNode? node;
+        try { node = JsonNode.Parse(text, documentOptions: Options); }
+        catch (JsonException e)
+        {
+            long line = (e.LineNumber ?? DuplicateKeyLine(text)) + 1;
+            Log.Error($"{displayName}: line {line}: expected valid JSON, got {FirstSentence(e.Message)}");
+            return null;
+        }
+        if (node is JsonObject o) return o;
+        Log.Error($"{displayName}: line 1: expected a JSON object, got {SceneError.Describe(node)}");
+        return null;
+    }
+
+    // The parser names a repeated key but not where it is: find its zero-based line.
+    private static long DuplicateKeyLine(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var keys = new Stack<HashSet<string>>();
+        while (reader.Read())
+        {
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.StartObject: keys.Push(new HashSet<string>(StringComparer.Ordinal)); break;
+                case JsonTokenType.EndObject: keys.Pop(); break;
+                case JsonTokenType.PropertyName when !keys.Peek().Add(reader.GetString()!):
+                    return bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
+            }
+        }
+        return 0;
+    }
+
+    // The parser's message repeats the position at its end; the line is reported once, up front.
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return (cut < 0 ? message : message[..cut]).TrimEnd();
+    }
+
+    /// <summary>The "name" key of a file, without reporting anything: a file that does not parse is reported when it is built.</summary>
+    public static string? ReadName(string path)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path), Options);
+            var root = doc.RootElement;
+            return root.ValueKind == JsonValueKind.Object && root.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
+                ? n.GetString()
+                : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public static string? GetString(JsonObject o, string key) =>
+        o[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+}

@@ -1,0 +1,30 @@
+namespace Game;
+
+/// <summary>
+/// Finds the content folder: PLAYHOUSE_CONTENT when set, else the first "content" folder holding
+/// ProjectSettings.json or scenes/, walking up from the current directory, then from the program's folder.
+/// </summary>
+public static class ContentLocator
+{
+    public const string EnvironmentVariable = "PLAYHOUSE_CONTENT";
+
+    public static string? Find() =>
+        Find(Environment.GetEnvironmentVariable(EnvironmentVariable), Environment.CurrentDirectory, AppContext.BaseDirectory);
+
+    public static string? Find(string? overridePath, params string[] startDirectories)
+    {
+        if (!string.IsNullOrEmpty(overridePath)) return Path.GetFullPath(overridePath);
+        foreach (var start in startDirectories)
+        {
+            for (var dir = new DirectoryInfo(Path.GetFullPath(start)); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (IsContentFolder(candidate)) return candidate;
+            }
+        }
+        return null;
+    }
+
+    public static bool IsContentFolder(string path) =>
+        File.Exists(Path.Combine(path, "ProjectSettings.json")) || Directory.Exists(Path.Combine(path, "scenes"));
+}

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The one start-up of the game, shared by the window, the headless runner and tests: finds the
+/// content, reads the project settings, makes the runtime, wires the loaders and loads the first scene.
+/// </summary>
+public static class GameBoot
+{
+    public const string SettingsFile = "ProjectSettings.json";
+
+    /// <summary>Starts the game; throws <see cref="BootException"/> when it cannot start as asked.</summary>
+    public static Runtime Start(BootOptions options, GameWiring wiring)
+    {
+        var found = options.ContentRoot ?? ContentLocator.Find();
+        var contentRoot = found ?? Path.GetFullPath("content");
+        if (found != null && !Directory.Exists(found))
+            throw new BootException($"content folder \"{found}\" does not exist");
+        var settings = LoadSettings(contentRoot);
+        ProjectSettings.Current = settings;
+
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            DataDirectory = options.DataDirectory ?? DataFolder.DefaultPath(),
+            ContentRoot = found,
+            Web = options.Web,
+        });
+        runtime.Log.Echo = options.EchoLog;
+
+        var source = wiring.SceneSource(contentRoot);
+        runtime.Scenes.Source = source;
+        runtime.Assets.ClipFactory = wiring.ClipFactory?.Invoke(contentRoot);
+        runtime.Assets.AnimationFactory = wiring.AnimationFactory?.Invoke(contentRoot);
+
+        var scene = options.SceneFile != null ? AddSceneFile(options.SceneFile, source, wiring) : options.Scene ?? settings.FirstScene;
+        if (!source.Exists(scene))
+            throw new BootException($"scene \"{scene}\" does not exist (content folder: {found ?? "none found"})");
+        runtime.LoadScene(scene);
+        return runtime;
+    }
+
+    private static ProjectSettings LoadSettings(string contentRoot)
+    {
+        var file = Path.Combine(contentRoot, SettingsFile);
+        if (!File.Exists(file)) return new ProjectSettings();
+        try { return ProjectSettings.Load(file); }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            throw new BootException($"{file}: {e.Message}", e);
+        }
+    }
+
+    private static string AddSceneFile(string path, ISceneSource source, GameWiring wiring)
+    {
+        if (wiring.AddSceneFile == null) throw new BootException("this build cannot load scene files");
+        if (!File.Exists(path)) throw new BootException($"scene file \"{path}\" does not exist");
+        try { return wiring.AddSceneFile(source, Path.GetFullPath(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new BootException($"{path}: {e.Message}", e);
+        }
+    }
+}

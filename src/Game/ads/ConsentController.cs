@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The consent kit as the scene sees it; the ad manager asks it at launch.</summary>
+public sealed class ConsentController : Behaviour
+{
+    public bool CanRequestAds => AdNetworks.Consent.CanRequestAds;
+
+    public void GatherConsent(Action<string?> done) => AdNetworks.Consent.GatherConsent(done);
+}

@@ -1,0 +1,19 @@
+namespace Game;
+
+/// <summary>How the stand-in advert networks behave; tests set these to drive the manager's decisions.</summary>
+public sealed class LocalAdSettings
+{
+    public LocalAdOutcome BannerLoad { get; set; } = LocalAdOutcome.Succeed;
+    public LocalAdOutcome InterstitialLoad { get; set; } = LocalAdOutcome.Succeed;
+    public LocalAdOutcome RewardedLoad { get; set; } = LocalAdOutcome.Succeed;
+    public LocalAdOutcome AppOpenLoad { get; set; } = LocalAdOutcome.Succeed;
+    public bool SecondarySupported { get; set; } = true;
+    public LocalAdOutcome SecondaryInit { get; set; } = LocalAdOutcome.Succeed;
+    public LocalAdOutcome SecondaryLoad { get; set; } = LocalAdOutcome.Succeed;
+    public bool ConsentNeeded { get; set; } = true;
+    public LocalConsentAnswer ConsentAnswer { get; set; } = LocalConsentAnswer.AskPlayer;
+    /// <summary>Whether placeholder adverts are drawn (off in headless tests that only check decisions).</summary>
+    public bool ShowPlaceholders { get; set; } = true;
+    /// <summary>Every call the stand-ins received, in order (tests read it).</summary>
+    public List<string> Calls { get; } = new();
+}

@@ -1,0 +1,3 @@
+namespace Game;
+
+public enum AdSizes { Banner = 0, SmartBanner = 1 }

@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>The banner sizes the primary network offers.</summary>
+public enum BannerSize { Banner, SmartBanner, MediumRectangle }

@@ -1,0 +1,3 @@
+namespace Game;
+
+public enum BannerStatus { Show = 0, Hide = 1 }

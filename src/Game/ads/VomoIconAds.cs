@@ -1,0 +1,68 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+/// <summary>One icon slot: hidden until the entry with its number is fetched and ready, then shows it; a tap opens the store page.</summary>
+public sealed class VomoIconAds : Behaviour
+{
+    public int indexOfAd;
+    public bool showingAd;
+    public int tempIndex;
+
+    protected override void OnEnable()
+    {
+        if (showingAd) return;
+        SetVisible(false);
+        StartRoutine(CheckForIconAd());
+    }
+
+    public IEnumerator CheckForIconAd()
+    {
+        StartRoutine(WaitForAdsToBeFetched());
+        yield return Wait.Seconds(1f);
+        if (!showingAd) StartRoutine(CheckForIconAd());
+    }
+
+    public IEnumerator WaitForAdsToBeFetched()
+    {
+        yield return Wait.Seconds(0.5f);
+        var server = ServerIconAD.serverAdInstance;
+        if (server == null || !server.adsFetched || server.fetchedAds.Count == 0) yield break;
+        for (int i = 0; i < server.fetchedAds.Count; i++)
+        {
+            var ad = server.fetchedAds[i];
+            if (ad.id != indexOfAd || !ad.active || !ad.ready) continue;
+            tempIndex = i;
+            ShowAdIcon();
+        }
+    }
+
+    public void ShowAdIcon()
+    {
+        var server = ServerIconAD.serverAdInstance;
+        if (server == null || tempIndex < 0 || tempIndex >= server.fetchedAds.Count || !server.fetchedAds[tempIndex].ready) return;
+        showingAd = true;
+        var image = SceneObject.GetComponent<Image>();
+        if (image != null) image.Sprite = server.fetchedAds[tempIndex].spriteRunTime;
+        var button = SceneObject.GetComponent<Button>();
+        button?.OnClick.AddListener(onclick);
+        SetVisible(true);
+        if (Transform.ChildCount > 0) Transform.GetChild(0).SceneObject.SetActive(true);
+    }
+
+    public void onclick()
+    {
+        var server = ServerIconAD.serverAdInstance;
+        if (!showingAd || server == null || tempIndex >= server.fetchedAds.Count) return;
+        server.fetchedAds[tempIndex].CallIcon();
+    }
+
+    private void SetVisible(bool visible)
+    {
+        var image = SceneObject.GetComponent<Image>();
+        if (image != null) image.Enabled = visible;
+        var button = SceneObject.GetComponent<Button>();
+        if (button != null) button.Enabled = visible;
+    }
+}

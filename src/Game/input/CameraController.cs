@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Pans the room camera sideways while the background is dragged, inside the background's
+/// width. Reads the primary pointer itself; <see cref="stop"/> and <see cref="stopCam"/> hold it still.
+/// </summary>
+public sealed class CameraController : Behaviour
+{
+    public static CameraController? instance;
+    /// <summary>Set while the finger holds an item, a character or a pressed prop.</summary>
+    public static bool stop;
+
+    /// <summary>Set while a mini-game popup is open.</summary>
+    public bool stopCam;
+    public bool isTouchEnabled;
+    public bool onTouchMove;
+    public float minimum_CameraX, maximum_CameraX;
+    public Vector3 TouchStartingPosition;
+    public Vector3 CameraStartingPostion;
+    public Vector3 currentTouchPosition;
+
+    private Transform? background;
+    private Camera? mainCamera;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        isTouchEnabled = true;
+    }
+
+    protected override void OnStart()
+    {
+        mainCamera = Camera.Main;
+        background = MainScript.instance?.bgTransform;
+        var picture = background?.GetComponent<SpriteRenderer>();
+        if (mainCamera == null || picture == null)
+        {
+            Log.Warning("CameraController: no main camera or background; the room does not pan.");
+            return;
+        }
+        float halfView = mainCamera.OrthographicSize * Screen.Width / (float)Screen.Height;
+        float bx = background!.Position.X;
+        float bw = picture.Bounds.Size.X;
+        minimum_CameraX = halfView + (bx - bw / 2);
+        maximum_CameraX = bx + bw / 2 - halfView;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (stopCam || mainCamera == null || background == null) return;
+        if (Input.PointerDown) OnTouchBegin(Input.PointerPosition);
+        else if (Input.PointerUp) onTouchMove = false;
+        else if (onTouchMove) OnTouchMoved();
+    }
+
+    public void OnTouchBegin(Vector3 screenPosition)
+    {
+        if (EventSystem.IsPointerOverUI || EventSystem.Selected != null || stop) return;
+        TouchStartingPosition = screenPosition;
+        CameraStartingPostion = mainCamera!.Transform.Position;
+        onTouchMove = true;
+    }
+
+    public void OnTouchMoved()
+    {
+        if (stop) return;
+        currentTouchPosition = Input.PointerPosition;
+        float travel = mainCamera!.ScreenToWorldPoint(currentTouchPosition).X - mainCamera.ScreenToWorldPoint(TouchStartingPosition).X;
+        var t = mainCamera.Transform;
+        t.Position = new Vector3(Limits.Clamp(CameraStartingPostion.X - travel, minimum_CameraX, maximum_CameraX), t.Position.Y, -10f);
+    }
+
+    public void OnTouchEnded() => onTouchMove = false;
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        stop = false;
+    }
+}

@@ -1,0 +1,207 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Lets the child pick the topmost draggable item under the finger, drag it within the room's
+/// limits (scaled with its height) and let go; 0.05 s after the finger lifts the item decides
+/// where it lands. While an item is held the camera does not pan.
+/// </summary>
+public sealed class ItemMover : Behaviour
+{
+    private const float PickRadius = 0.1f;
+    private const float ReleaseDelay = 0.05f;
+    private const string DragLayer = "Drag_Layer";
+
+    public static ItemMover? instance;
+    /// <summary>The held item; null when nothing is held.</summary>
+    public static SceneObject? selectedItem;
+    /// <summary>World position of the held item when it was picked.</summary>
+    public static Vector3 previousPosition;
+
+    public LayerMask interactableLayer;
+    public bool isScalingEffectUse = true;
+    public float TopYLimit;
+    public float BottomYLimit = -2f;
+    public float minScaling = 0.4f;
+    public float maxScaling = 1f;
+    /// <summary>From a successful pick until its release was processed; blocks new picks.</summary>
+    public bool stop;
+    public Vector3 offset;
+    public Vector3 curPosition;
+    public float screenMaxHeight;
+
+    private Camera? mainCamera;
+    private readonly List<Collider2D> hits = new();
+    private readonly List<SpriteRenderer> pictures = new();
+    private readonly List<PlacingObjectData> areas = new();
+    private readonly ToolHooks tools = new();
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnEnable()
+    {
+        MainScript.TouchBegin += OnTouchBegin;
+        MainScript.TouchMoved += OnTouchMoved;
+        MainScript.TouchEnded += OnTouchEnded;
+    }
+
+    protected override void OnDisable()
+    {
+        MainScript.TouchBegin -= OnTouchBegin;
+        MainScript.TouchMoved -= OnTouchMoved;
+        MainScript.TouchEnded -= OnTouchEnded;
+    }
+
+    protected override void OnStart()
+    {
+        screenMaxHeight = MainScript.maxHeightFromCenter;
+        mainCamera = Camera.Main;
+    }
+
+    /// <summary>Picks the draggable item drawn highest under the screen position (pixels).</summary>
+    public void OnTouchBegin(Vector3 screenPosition)
+    {
+        mainCamera ??= Camera.Main;
+        if (mainCamera == null) return;
+        var w = mainCamera.ScreenToWorldPoint(screenPosition with { Z = 0 });
+        if (stop) return;
+        var item = TopmostDraggable(new Vector2(w.X, w.Y));
+        if (item != null) Lift(item);
+    }
+
+    /// <summary>Takes the item out of its place and draws it above everything while it is held.</summary>
+    private void Lift(Interactable item)
+    {
+        if (item.tappingSound != null) SoundManager.instance?.PlayEffect(item.tappingSound);
+        CameraController.stop = true;
+        stop = true;
+        var t = item.Transform;
+        selectedItem = item.SceneObject;
+        t.SetParent(null);
+        t.LocalScale = item.originalScale;
+        t.LocalRotation = item.originalRotation;
+        previousPosition = t.Position;
+        item.StartAction();
+        if (item is ClothAttacherObjects cloth) cloth.TakeUnfoldedLook();
+        pictures.Clear();
+        item.SceneObject.GetComponentsInChildren(pictures);
+        foreach (var r in pictures) r.SortingLayerName = DragLayer;
+        offset = t.Position - mainCamera!.ScreenToWorldPoint(Input.PointerPosition with { Z = 0 });
+        tools.OnPick(item.SceneObject);
+        SetOwnAreaColliders(item.SceneObject, false);
+        if (item.isAllowToChangeAnimation) PlayRestPose(item.GetComponent<Animator>());
+        item.StopLoopSound();
+        UndoLastArea(item);
+    }
+
+    private Interactable? TopmostDraggable(Vector2 w)
+    {
+        hits.Clear();
+        Physics2D.OverlapCircle(w, PickRadius, hits, interactableLayer);
+        Interactable? choice = null;
+        int best = -100;
+        foreach (var c in hits)
+        {
+            var it = c.GetComponent<Interactable>();
+            if (it == null || !it.isAllowToDrag) continue;
+            int order = it.GetHighestSortingOrder();
+            if (order > best) { best = order; choice = it; }
+        }
+        return choice;
+    }
+
+    /// <summary>Returns the area the item was last put into to its rest pose.</summary>
+    private static void UndoLastArea(Interactable item)
+    {
+        var last = item.lastInteractedWithObject;
+        if (last == null) return;
+        var animator = last.GetComponent<Animator>();
+        if (animator == null) return;
+        PlayRestPose(animator);
+        var lastItem = last.GetComponent<Interactable>();
+        if (lastItem != null) lastItem.isAllowToChangeAnimation = true;
+        last.GetComponent<PlacingObjectData>()?.StopLoopSound();
+        item.lastInteractedWithObject = null;
+    }
+
+    /// <summary>The rest pose is the state named after the controller's first clip.</summary>
+    internal static void PlayRestPose(Animator? animator)
+    {
+        if (animator != null && animator.Clips.Count > 0) animator.Play(animator.Clips[0].Name);
+    }
+
+    public void OnTouchMoved()
+    {
+        if (selectedItem == null || mainCamera == null) return;
+        var q = mainCamera.ScreenToWorldPoint(Input.PointerPosition with { Z = 0 });
+        curPosition = q + offset;
+        float camY = mainCamera.Transform.Position.Y;
+        curPosition.Y = Limits.Clamp(curPosition.Y, camY - screenMaxHeight, camY + screenMaxHeight);
+        var (lowX, highX) = HorizontalLimits(Scenes.ActiveSceneName);
+        curPosition.X = Limits.Clamp(curPosition.X, lowX, highX);
+        var t = selectedItem.Transform;
+        t.Position = curPosition;
+        tools.OnDrag();
+        if (isScalingEffectUse) ChangeMyScaleAccordingToWorld(t);
+    }
+
+    internal static (float low, float high) HorizontalLimits(string sceneName) => sceneName switch
+    {
+        "GroundFloor" => (-24.74f, 24.74f),
+        "OutDoor" => (-16.2f, 11.17f),
+        _ => (-10.85f, 11.17f),
+    };
+
+    /// <summary>Scale from <see cref="minScaling"/> at y ≥ 0 to <see cref="maxScaling"/> at <see cref="BottomYLimit"/> and below.</summary>
+    public void ChangeMyScaleAccordingToWorld(Transform t)
+    {
+        float factor = Limits.Clamp01((TopYLimit + t.Position.Y - TopYLimit) / BottomYLimit);
+        float s = minScaling + (maxScaling - minScaling) * factor;
+        t.LocalScale = new Vector3(s, s, s);
+    }
+
+    public void OnTouchEnded() => StartRoutine(x());
+
+    private IEnumerator x()
+    {
+        yield return Wait.Seconds(ReleaseDelay);
+        var held = selectedItem;
+        if (held != null)
+        {
+            var item = held.GetComponent<Interactable>();
+            tools.OnRelease();
+            selectedItem = null;
+            // An item destroyed while held is only let go of.
+            if (item != null && !held.IsDestroyed)
+            {
+                item.EndAction();
+                item.InteractedWith();
+                SetOwnAreaColliders(held, true);
+            }
+        }
+        CameraController.stop = false;
+        stop = false;
+    }
+
+    /// <summary>Switches the colliders of the areas inside the item, so it cannot be dropped onto itself.</summary>
+    private void SetOwnAreaColliders(SceneObject item, bool enabled)
+    {
+        areas.Clear();
+        item.GetComponentsInChildren(areas, includeInactive: true);
+        foreach (var area in areas)
+        {
+            var c = area.AreaCollider;
+            if (c != null) c.Enabled = enabled;
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        selectedItem = null;
+        previousPosition = Vector3.Zero;
+    }
+}

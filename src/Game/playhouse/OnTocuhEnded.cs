@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>An interactable was let go.</summary>
+public delegate void OnTocuhEnded();

@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>An interactable was picked up.</summary>
+public delegate void OnTocuhStart();

@@ -1,0 +1,59 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The room file on disk. A save goes to a temporary file in the same folder that then replaces
+/// the old file, so a crash during a save leaves the previous room intact. Neither operation
+/// throws: failures are logged and reported through the return value.
+/// </summary>
+public static class RoomFile
+{
+    public const string Extension = ".dat";
+
+    /// <summary>The room file of a scene in the persistent data folder.</summary>
+    public static string PathFor(string sceneName) => Runtime.Current.Data.File(sceneName + Extension);
+
+    public static bool Save(string path, MyLevelData data)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
+                    new RoomFileWriter(writer).Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Room file not saved ({path}): {e.Message}");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    /// <summary>The stored room, or null (with one log line) when the file is missing, unreadable or malformed.</summary>
+    public static MyLevelData? Load(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return RoomFileReader.Read(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Room file ignored ({path}): {e.Message}");
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+/// <summary>The loading scene: fills its bar in 5 s, asks for an interstitial on the way (not from the main menu), then loads its target.</summary>
+public sealed class LoadingScene : Behaviour
+{
+    public static string SceneName = "";
+    public static string? StopAdsFromMainScene;
+
+    public SceneObject? fillingBar;
+    public SceneObject? loadingAd;
+    public SceneObject? loading;
+
+    protected override void OnStart()
+    {
+        MobAdsNetwork.instance?.ShowBanner();
+        MobAdsNetwork.instance?.ShowCustomBanner();
+        loadingAd?.SetActive(false);
+        loading?.SetActive(true);
+        StartRoutine(AdRoutine());
+        var image = fillingBar?.GetComponent<Image>();
+        if (image == null)
+        {
+            HandOver();
+            return;
+        }
+        image.TweenFill(1f, 5f).SetEase(Ease.Linear).OnComplete(HandOver);
+    }
+
+    private IEnumerator AdRoutine()
+    {
+        yield return Wait.Seconds(2.5f);
+        if (StopAdsFromMainScene != "MainMenu") MobAdsNetwork.instance?.ShowInterstitial();
+    }
+
+    private void HandOver()
+    {
+        MobAdsNetwork.instance?.HideCustomBanner();
+        StopAdsFromMainScene = "OtherScenes";
+        Scenes.Load(SceneName);
+    }
+}

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The main menu: Play through the loading scene, Rate, privacy; starts the music.</summary>
+public sealed class MainMenu : Behaviour
+{
+    public static bool ExitIsOk;
+    public SceneObject? PrivacyBox;
+
+    protected override void OnStart()
+    {
+        Input.MultiTouchEnabled = false;
+        Screen.NeverSleep = true;
+        PrivacyBox?.SetActive(false);
+        var music = SoundManagers.instance;
+        if (music != null) music.PlayLoop(music.BGSound);
+        ExitIsOk = true;
+        if (MobAdsNetwork.instance is { initialized: true } ads) ads.ShowBanner();
+    }
+
+    public void PlayBtn(string NextSceneName)
+    {
+        LoadingScene.StopAdsFromMainScene = "MainMenu";
+        LoadingScene.SceneName = NextSceneName;
+        Scenes.Load("LoadingScene");
+    }
+
+    public void RateBtn() => StoreLinks.OpenAppPage(AppSettings.Current.appId);
+
+    public void PrivacyBtn() => Log.Info("Privacy Button Press");
+}

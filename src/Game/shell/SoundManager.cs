@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The room's sound player: one-shot effects and one loop.</summary>
+public sealed class SoundManager : Behaviour
+{
+    public static SoundManager? instance;
+
+    public AudioSource? effectSource;
+    public AudioSource? loopSource;
+    /// <summary>The click of the room doors.</summary>
+    public AudioClip? buttonClick;
+
+    protected override void OnCreate() => instance = this;
+
+    public void PlayEffect(AudioClip? x) => effectSource?.PlayOneShot(x);
+
+    public void PlayLoop(AudioClip? x) => SoundManagers.Restart(loopSource, x);
+
+    public void StopLoop() => SoundManagers.StopAndClear(loopSource);
+
+    internal static void ResetStatics() => instance = null;
+}

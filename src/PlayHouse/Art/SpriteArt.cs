@@ -1,0 +1,71 @@
+using Engine;
+
+namespace PlayHouse.Art;
+
+/// <summary>
+/// Where a sprite's pixels come from: the built-in shapes, pixels received at run time, or its SVG
+/// file under the art folder (through the disk cache). Safe to call from several threads.
+/// </summary>
+public sealed class SpriteArt
+{
+    private readonly string artFolder;
+    private readonly RasterCache? cache;
+    private int rasterised;
+    private int cacheFailures;
+
+    public SpriteArt(string artFolder, RasterCache? cache)
+    {
+        this.artFolder = artFolder;
+        this.cache = cache;
+    }
+
+    /// <summary>How many SVG files were drawn (not found in the cache).</summary>
+    public int Rasterised => rasterised;
+    /// <summary>How many rasterised pictures could not be written to the cache.</summary>
+    public int CacheFailures => cacheFailures;
+
+    /// <summary>The sprite's premultiplied pixels, or null with the reason in <paramref name="error"/>.</summary>
+    public SpriteImage? Load(Sprite sprite, out string? error)
+    {
+        error = null;
+        switch (sprite.Id)
+        {
+            case "builtin/square": return BuiltinShapes.Square(sprite.Width);
+            case "builtin/circle": return BuiltinShapes.Circle(sprite.Width);
+        }
+        if (sprite.Pixels is { } pixels)
+        {
+            var image = SpriteImage.FromStraight(sprite.Width, sprite.Height, pixels);
+            if (image == null) error = $"Sprite \"{sprite.Id}\": its pixels do not match {sprite.Width} x {sprite.Height}";
+            return image;
+        }
+        return LoadFile(sprite, out error);
+    }
+
+    private SpriteImage? LoadFile(Sprite sprite, out string? error)
+    {
+        error = null;
+        if (sprite.Id.Contains("..") || sprite.Width <= 0 || sprite.Height <= 0)
+        {
+            error = $"Sprite \"{sprite.Id}\": not a drawable picture";
+            return null;
+        }
+        var file = Path.Combine(artFolder, sprite.Id + ".svg");
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            var key = RasterCache.KeyOf(bytes, sprite.Width, sprite.Height);
+            var cached = cache?.TryLoad(key, sprite.Width, sprite.Height);
+            if (cached != null) return cached;
+            var image = SvgRasterizer.Rasterize(bytes, sprite.Width, sprite.Height);
+            Interlocked.Increment(ref rasterised);
+            if (cache != null && !cache.Store(key, image)) Interlocked.Increment(ref cacheFailures);
+            return image;
+        }
+        catch (Exception e) // a broken art file must not stop the game: it is logged and not drawn
+        {
+            error = $"Sprite \"{sprite.Id}\": {e.Message}";
+            return null;
+        }
+    }
+}

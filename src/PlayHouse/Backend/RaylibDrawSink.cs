@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Text;
+using Engine;
+using Raylib_cs;
+using Color = Engine.Color;
+
+namespace PlayHouse.Backend;
+
+/// <summary>
+/// Draws through rlgl's batch as textured quads with premultiplied alpha. A pass maps its units
+/// (world units or screen pixels) to logical pixels by a scale and an offset. Every change of
+/// texture and every batch flush starts a new draw call, and those are counted per frame.
+/// </summary>
+internal sealed unsafe class RaylibDrawSink : IDrawSink
+{
+    private readonly SpriteTextures textures;
+    private readonly Sprite circle;
+    private readonly Dictionary<string, byte[]> textBytes = new();
+    private float scale = 1f;
+    private Vector2 offset;
+    private uint texture;
+    private Vector2? whiteUv;
+
+    public RaylibDrawSink(SpriteTextures textures, Sprite circle)
+    {
+        this.textures = textures;
+        this.circle = circle;
+    }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts counting a frame; the first quad always counts as a new call.</summary>
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        texture = 0;
+        whiteUv = null;
+    }
+
+    /// <summary>Starts a pass: a point p of the pass lands on logical pixel p * scale + offset.</summary>
+    public void BeginPass(float passScale, Vector2 passOffset)
+    {
+        scale = passScale;
+        offset = passOffset;
+    }
+
+    public void DrawQuad(Sprite sprite, Vector2 uvMin, Vector2 uvMax, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint)
+    {
+        var region = textures.Resolve(sprite);
+        if (region.TextureId == 0) return;
+        var a = region.UvMin + uvMin * region.UvSize;
+        var b = region.UvMin + uvMax * region.UvSize;
+        Use(region.TextureId, region.WhiteUv);
+        // p0..p3 run counter-clockwise from the lower left; v grows downwards in the picture.
+        Quad(p0, p1, p2, p3, new Vector2(a.X, b.Y), b, new Vector2(b.X, a.Y), a, tint);
+    }
+
+    public void DrawSolid(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint)
+    {
+        if (whiteUv is not { } w)
+        {
+            var region = textures.Resolve(circle);
+            if (region.TextureId == 0 || region.WhiteUv is not { } white) return;
+            Use(region.TextureId, white);
+            w = white;
+        }
+        Quad(p0, p1, p2, p3, w, w, w, w, tint);
+    }
+
+    public void DrawCircle(Vector2 centre, float radius, Color tint)
+    {
+        var r = new Vector2(radius, radius);
+        var q = new Vector2(radius, -radius);
+        DrawQuad(circle, Vector2.Zero, Vector2.One, centre - r, centre + q, centre + r, centre - q, tint);
+    }
+
+    public void DrawText(string text, Vector2 position, float height, Color tint)
+    {
+        if (!textBytes.TryGetValue(text, out var bytes))
+        {
+            bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+            Encoding.UTF8.GetBytes(text, bytes);
+            textBytes[text] = bytes;
+        }
+        float size = height * scale;
+        var at = position * scale + offset;
+        var font = Raylib.GetFontDefault();
+        if (texture != font.Texture.Id) DrawCalls++;
+        // Glyphs are laid out downwards from their top line: flip about the line's top.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y + size, 0);
+        Rlgl.Scalef(1, -1, 1);
+        fixed (byte* p = bytes)
+            Raylib.DrawTextEx(font, (sbyte*)p, Vector2.Zero, size, size / 10f, ToRaylib(tint));
+        Rlgl.PopMatrix();
+        texture = font.Texture.Id;
+        whiteUv = null;
+    }
+
+    private void Use(uint id, Vector2? white)
+    {
+        if (id == texture) return;
+        texture = id;
+        whiteUv = white;
+        DrawCalls++;
+    }
+
+    private void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, Color tint)
+    {
+        // A full batch is drawn before this quad goes in: that is one more call.
+        if (Rlgl.CheckRenderBatchLimit(4)) DrawCalls++;
+        var c = ToRaylib(tint);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(p0, t0);
+        Vertex(p1, t1);
+        Vertex(p2, t2);
+        Vertex(p3, t3);
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 p, Vector2 uv)
+    {
+        var q = p * scale + offset;
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(q.X, q.Y);
+    }
+
+    /// <summary>Premultiplied tint; colours are stored unclamped, the screen takes 0..1.</summary>
+    public static Raylib_cs.Color ToRaylib(Color c)
+    {
+        float a = Math.Clamp(c.a, 0f, 1f);
+        return new Raylib_cs.Color(
+            (byte)(Math.Clamp(c.r, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(Math.Clamp(c.g, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(Math.Clamp(c.b, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(a * 255f + 0.5f));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Engine;
+using Raylib_cs;
+
+namespace PlayHouse.Backend;
+
+/// <summary>
+/// Runs a runtime in a desktop window until the window closes or the game quits. It wires the
+/// window's sound device (<c>runtime.Audio.Backend</c>) and, when none is set, the desktop platform
+/// (<c>runtime.App.Platform</c>). Returns the process exit code.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>Draw calls of the last frame shown, the presentation included.</summary>
+    public static int LastFrameDrawCalls { get; private set; }
+    /// <summary>Frames per second over the last run, from the first frame to the last.</summary>
+    public static double LastRunFramesPerSecond { get; private set; }
+
+    public static int Run(Runtime runtime, WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Without a frame cap (measurements) the display's refresh must not cap it either.
+        Raylib.SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window (is there a display?)");
+            return 1;
+        }
+        try
+        {
+            // Escape is the game's back key, not a way out.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(options.TargetFps);
+            Raylib.SetWindowMinSize(320, 180);
+            using var session = new WindowSession(runtime, options);
+            var clock = Stopwatch.StartNew();
+            int code = session.Run();
+            LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
+            LastFrameDrawCalls = session.LastFrameDrawCalls;
+            return code;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace PlayHouse.Backend;
+
+/// <summary>
+/// How the window runs. With a screenshot path the run takes <see cref="Frames"/> frames at a fixed
+/// 1/60 s step, saves the last one and ends; with frames and no screenshot it ends after that many.
+/// </summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Play-house";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Frames to run; 0 runs until the window closes or the game quits.</summary>
+    public int Frames { get; init; }
+    /// <summary>0 draws as fast as the machine allows.</summary>
+    public int TargetFps { get; init; } = 60;
+    /// <summary>Where rasterised art is kept between starts; null is the user's cache folder.</summary>
+    public string? ArtCacheDirectory { get; init; }
+}

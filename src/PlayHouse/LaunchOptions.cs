@@ -1,0 +1,112 @@
+using Game;
+using PlayHouse.Runner;
+
+namespace PlayHouse;
+
+/// <summary>The command line of the program (see the README, "Headless runner").</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        """
+        usage: PlayHouse [--scene NAME | --scene-file PATH] [--data-dir DIR] [--screen WxH] [--seed N]
+                         [--screenshot FILE.png --frames N]
+               PlayHouse --headless [scene options] [--frames N] [--input SCRIPT.json] [--dump STATE.json]
+               PlayHouse --bench [scene options] [--frames N] [--bench-json FILE]
+        """;
+
+    public const int DefaultHeadlessFrames = 60;
+    public const int DefaultBenchFrames = 600;
+
+    public LaunchMode Mode { get; init; } = LaunchMode.Window;
+    public bool Help { get; init; }
+    public string? Scene { get; init; }
+    public string? SceneFile { get; init; }
+    public string? DataDirectory { get; init; }
+    /// <summary>Null: the mode's default (headless 60, bench 600, window until closed).</summary>
+    public int? Frames { get; init; }
+    public string? InputScript { get; init; }
+    public string? Dump { get; init; }
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    public int Seed { get; init; } = 1;
+    public string? Screenshot { get; init; }
+    public string? BenchJson { get; init; }
+
+    public int FramesOrDefault => Frames ?? (Mode == LaunchMode.Bench ? DefaultBenchFrames : DefaultHeadlessFrames);
+
+    public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null) => new()
+    {
+        Scene = Scene,
+        SceneFile = SceneFile,
+        DataDirectory = DataDirectory,
+        Seed = Seed,
+        ScreenWidth = ScreenWidth,
+        ScreenHeight = ScreenHeight,
+        EchoLog = echoLog,
+        Web = web,
+    };
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name)) throw new UsageException($"{name} is given twice");
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{name} needs a value");
+                return args[++i];
+            }
+            o = name switch
+            {
+                "--help" or "-h" => o with { Help = true },
+                "--headless" => o with { Mode = SetMode(o, LaunchMode.Headless) },
+                "--bench" => o with { Mode = SetMode(o, LaunchMode.Bench) },
+                "--scene" => o with { Scene = Value() },
+                "--scene-file" => o with { SceneFile = Value() },
+                "--data-dir" => o with { DataDirectory = Value() },
+                "--frames" => o with { Frames = Number(name, Value(), min: 1) },
+                "--input" => o with { InputScript = Value() },
+                "--dump" => o with { Dump = Value() },
+                "--seed" => o with { Seed = Number(name, Value(), min: int.MinValue) },
+                "--screen" => WithScreen(o, Value()),
+                "--screenshot" => o with { Screenshot = Value() },
+                "--bench-json" => o with { BenchJson = Value() },
+                _ => throw new UsageException($"unknown option \"{name}\""),
+            };
+        }
+        Check(o);
+        return o;
+    }
+
+    private static LaunchMode SetMode(LaunchOptions o, LaunchMode mode) =>
+        o.Mode == LaunchMode.Window ? mode : throw new UsageException("--headless and --bench do not go together");
+
+    private static void Check(LaunchOptions o)
+    {
+        if (o.Scene != null && o.SceneFile != null) throw new UsageException("--scene and --scene-file do not go together");
+        if (o.Mode != LaunchMode.Headless && (o.InputScript != null || o.Dump != null))
+            throw new UsageException("--input and --dump need --headless");
+        if (o.Mode != LaunchMode.Window && o.Screenshot != null) throw new UsageException("--screenshot is for the window");
+        if (o.Mode != LaunchMode.Bench && o.BenchJson != null) throw new UsageException("--bench-json needs --bench");
+    }
+
+    private static int Number(string name, string text, int min) =>
+        int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n) && n >= min
+            ? n
+            : throw new UsageException($"{name} needs a whole number{(min == 1 ? " from 1" : "")}, got \"{text}\"");
+
+    private static LaunchOptions WithScreen(LaunchOptions o, string text)
+    {
+        var parts = text.Split('x');
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (parts.Length == 2 && int.TryParse(parts[0], System.Globalization.NumberStyles.None, invariant, out int w)
+            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, invariant, out int h)
+            && w is >= 16 and <= 16384 && h is >= 16 and <= 16384)
+            return o with { ScreenWidth = w, ScreenHeight = h };
+        throw new UsageException($"--screen needs WIDTHxHEIGHT in pixels (16 to 16384), got \"{text}\"");
+    }
+}

@@ -1,0 +1,3 @@
+namespace PlayHouse.Runner;
+
+public enum LaunchMode { Window, Headless, Bench }

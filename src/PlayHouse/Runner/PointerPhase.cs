@@ -1,0 +1,3 @@
+namespace PlayHouse.Runner;
+
+public enum PointerPhase { Down, Move, Up }

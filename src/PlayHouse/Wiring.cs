@@ -1,0 +1,24 @@
+using Engine;
+using Game;
+using PlayHouse.Backend;
+
+namespace PlayHouse;
+
+/// <summary>The one place where the real loaders and the window are wired into the program.</summary>
+internal static class Wiring
+{
+    public static GameWiring Create() => new()
+    {
+        SceneSource = root => new JsonSceneSource(root),
+        AddSceneFile = (source, path) => ((JsonSceneSource)source).AddSceneFile(path),
+        AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
+        ClipFactory = SoundRecipes.CreateFactory,
+    };
+
+    public static int RunWindow(Runtime runtime, LaunchOptions options)
+    {
+        int code = WindowHost.Run(runtime, new WindowOptions { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 });
+        Console.Error.WriteLine($"window: {WindowHost.LastRunFramesPerSecond:0} frames per second, {WindowHost.LastFrameDrawCalls} draw calls in the last frame");
+        return code;
+    }
+}

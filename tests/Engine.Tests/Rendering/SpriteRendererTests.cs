@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Rendering;
+
+public class SpriteRendererTests
+{
+    [Fact]
+    public void The_builtin_square_is_one_unit_scaled_by_a_size_and_a_y_turn_narrows_it()
+    {
+        var w = new TestWorld();
+        var o = w.Object("Table");
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = w.Runtime.Assets.GetSprite("builtin/square");
+        Assert.Equal(new Vector3(1, 1, 0), r.Bounds.Size);
+        r.Size = new Vector2(3, 1);
+        Assert.Equal(3f, r.Bounds.Size.X, 4);
+        o.Transform.LocalEulerAngles = new Vector3(0, 60, 0);
+        Assert.Equal(1.5f, r.Bounds.Size.X, 3);
+    }
+
+    [Fact]
+    public void Draw_order_is_layer_then_order_then_depth_then_age()
+    {
+        var w = new TestWorld();
+        Renderer Make(string name, string layer, int order, float z)
+        {
+            var o = w.Object(name);
+            o.Transform.Position = new Vector3(0, 0, z);
+            var r = o.AddComponent<SpriteRenderer>();
+            r.SortingLayerName = layer;
+            r.SortingOrder = order;
+            return r;
+        }
+        Make("dragged", "Drag_Layer", -5, 0);
+        Make("front", "Default", 10, 0);
+        Make("far", "Default", 3, 5);
+        Make("near", "Default", 3, 0);
+        Make("near2", "Default", 3, 0);
+        Make("bg", "Background", 100, 0);
+        Assert.Equal(["bg", "far", "near", "near2", "front", "dragged"], w.Runtime.Rendering.Sorted().Select(r => r.Name));
+    }
+}

@@ -1,0 +1,41 @@
+using Engine;
+using Game;
+
+namespace Game.Tests.Ads;
+
+/// <summary>A runtime with the stand-in advert networks (no placeholders drawn) and an ad manager.</summary>
+internal sealed class AdFixture
+{
+    public Runtime Runtime { get; }
+    public LocalAdSettings Settings { get; }
+    public MobAdsNetwork Ads { get; private set; } = null!;
+    public SceneObject Panel { get; }
+
+    public AdFixture(Action<LocalAdSettings>? configure = null, bool appOpenRequired = false)
+    {
+        MobAdsNetwork.instance = null;
+        LoadingScene.StopAdsFromMainScene = null;
+        LoadingScene.SceneName = "";
+        Runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
+        Settings = new LocalAdSettings { ShowPlaceholders = false, ConsentAnswer = LocalConsentAnswer.Accept };
+        configure?.Invoke(Settings);
+        AdNetworks.UseLocalStandIns(Settings);
+        Panel = new SceneObject("AdPanal");
+        Panel.SetActive(false);
+        var o = new SceneObject("Ads");
+        o.SetActive(false);
+        Ads = o.AddComponent<MobAdsNetwork>();
+        Ads.AdPanal = Panel;
+        Ads.AppOpenRequired = appOpenRequired;
+        o.SetActive(true);
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Runtime.Step(1f / 60f);
+    }
+
+    public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60f));
+
+    public int Count(string call) => Settings.Calls.Count(c => c == call || c.StartsWith(call + " "));
+}

@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using Engine;
+using Game;
+
+namespace Game.Tests.Ads;
+
+public class CrossPromotionTests : IDisposable
+{
+    private readonly LoopbackServer server = new();
+    private readonly Runtime runtime;
+
+    public CrossPromotionTests()
+    {
+        ServerIconAD.serverAdInstance = null;
+        AppSettings.Current = new AppSettings { storeHost = "store.test" };
+        runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
+        runtime.App.Platform = new FakeImagePlatform();
+        server.Reply("/icon1.png", 200, "IMG1");
+        server.Reply("/icon2.png", 200, "IMG2");
+        server.Reply("/hit", 200, "ok");
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private string Entry(int id, bool active = true, string icon = "icon1.png") =>
+        $"{{\"id\": {id}, \"bundle_id\": \"com.example.app{id}&x=1\", \"image_url\": \"\", \"active\": {(active ? "true" : "false")}, " +
+        $"\"image_link\": \"{server.Root}{icon}\", \"hit_link\": \"{server.Root}hit\"}}";
+
+    private ServerIconAD StartFetcher()
+    {
+        var o = new SceneObject("ServerIconAD");
+        o.SetActive(false);
+        var s = o.AddComponent<ServerIconAD>();
+        s.fetchURL = server.Root + "list";
+        o.SetActive(true);
+        return s;
+    }
+
+    private VomoIconAds Slot(int index)
+    {
+        var o = new SceneObject("Slot" + index);
+        o.SetActive(false);
+        o.AddComponent<Image>();
+        o.AddComponent<Button>();
+        var badge = new SceneObject("Badge", o.Transform);
+        badge.SetActive(false);
+        var slot = o.AddComponent<VomoIconAds>();
+        slot.indexOfAd = index;
+        o.SetActive(true);
+        return slot;
+    }
+
+    private bool RunUntil(Func<bool> done, float seconds = 8f)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            runtime.Step(1f / 60f);
+            if (done()) return true;
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    [Fact]
+    public void A_good_list_shows_matching_active_icons_and_a_tap_opens_the_store_and_pings_the_tracker()
+    {
+        server.Reply("/list", 200, "[" + Entry(1) + ",\n  " + Entry(2, active: false, icon: "icon2.png") + "]");
+        var fetcher = StartFetcher();
+        var shown = Slot(1);
+        var inactive = Slot(2);
+        Assert.True(RunUntil(() => shown.showingAd));
+        Assert.Equal(2, fetcher.fetchedAds.Count);
+        Assert.True(shown.GetComponent<Image>()!.Enabled);
+        Assert.True(shown.Transform.GetChild(0).SceneObject.ActiveSelf);
+        Assert.False(inactive.showingAd);
+        Assert.False(inactive.GetComponent<Image>()!.Enabled);
+
+        shown.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal("https://store.test/store/apps/details?id=com.example.app1%26x%3D1", runtime.App.OpenedUrls.Single());
+        Assert.True(RunUntil(() => server.Count("/hit") == 1));
+    }
+
+    [Theory]
+    [InlineData("{\"id\": 1}", 0, false)]               // a single object without the array does not read
+    [InlineData("[]", 0, true)]
+    [InlineData("[{\"id\": 1},{\"id\": 2}]", 2, true)]
+    [InlineData("[{\"id\": 1},\n{\"id\": 2, \"extra\": 5}]", 2, true)]
+    [InlineData("[{\"id\": 1},{\"id\": }]", 0, false)]  // a malformed piece ends the fetch
+    public void List_format(string body, int entries, bool readable)
+    {
+        bool ok;
+        int count = 0;
+        try { count = IconListParser.Parse(body).Count; ok = true; }
+        catch (System.Text.Json.JsonException) { ok = false; }
+        Assert.Equal(readable, ok);
+        if (ok) Assert.Equal(entries, count);
+    }
+
+    [Fact]
+    public void A_malformed_list_leaves_nothing_fetched()
+    {
+        server.Reply("/list", 200, "[" + Entry(1) + ",{\"id\": oops}]");
+        var fetcher = StartFetcher();
+        Assert.True(RunUntil(() => server.Count("/list") >= 1 && !runtime.App.HasPendingRequests));
+        RunUntil(() => false, 0.3f);
+        Assert.False(fetcher.adsFetched);
+        Assert.Equal(0, server.Count("/icon1.png"));
+    }
+
+    [Fact]
+    public void A_server_error_is_retried_until_the_list_arrives()
+    {
+        server.Reply("/list", 500, "busy");
+        server.Reply("/list", 200, "[" + Entry(1) + "]");
+        var fetcher = StartFetcher();
+        Assert.True(RunUntil(() => fetcher.adsFetched));
+        Assert.Equal(2, server.Count("/list"));
+    }
+
+    [Fact]
+    public void Offline_waits_grow_by_a_second_and_the_fetch_starts_once_online()
+    {
+        server.Reply("/list", 200, "[" + Entry(1) + "]");
+        runtime.App.Reachability = Reachability.NotReachable;
+        var fetcher = StartFetcher();
+        for (int i = 0; i < 60 * 6 + 5; i++) runtime.Step(1f / 60f); // waits of 1 + 2 + 3 s
+        Assert.Equal(4, fetcher.waitTime);
+        Assert.Equal(0, server.Count("/list"));
+        runtime.App.Reachability = Reachability.ViaLocalAreaNetwork;
+        Assert.True(RunUntil(() => fetcher.adsFetched));
+    }
+
+    [Fact]
+    public void A_failed_icon_leaves_its_slot_hidden()
+    {
+        server.Reply("/broken.png", 404, "");
+        server.Reply("/list", 200, "[" + Entry(3, icon: "broken.png") + "]");
+        var fetcher = StartFetcher();
+        var slot = Slot(3);
+        Assert.True(RunUntil(() => fetcher.adsFetched && server.Count("/broken.png") == 1 && !runtime.App.HasPendingRequests));
+        RunUntil(() => false, 1.6f);
+        Assert.False(fetcher.fetchedAds[0].ready);
+        Assert.False(slot.showingAd);
+    }
+
+    [Fact]
+    public void No_address_means_no_request()
+    {
+        var o = new SceneObject("ServerIconAD");
+        o.AddComponent<ServerIconAD>();
+        RunUntil(() => false, 0.2f);
+        Assert.Empty(server.Requests);
+        Assert.False(runtime.App.HasPendingRequests);
+    }
+}

@@ -1,0 +1,140 @@
+using Engine;
+using Game;
+
+namespace Game.Tests.Ads;
+
+public class MobAdsNetworkTests
+{
+    [Fact]
+    public void Launch_gathers_consent_initialises_once_and_opens_the_main_menu_once_after_four_seconds()
+    {
+        // Consent already given: both launch steps ask to initialise.
+        var f = new AdFixture(s => s.ConsentNeeded = false);
+        f.Seconds(3.9f);
+        Assert.Equal("Empty", f.Runtime.Scenes.ActiveSceneName);
+        f.Seconds(0.3f);
+        Assert.Equal("MainMenu", f.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal("MainMenu", LoadingScene.StopAdsFromMainScene);
+        Assert.Equal(1, f.Count("primary.initialize"));
+        Assert.True(f.Ads.initialized);
+        Assert.Same(f.Ads, MobAdsNetwork.instance);
+        Assert.False(f.Ads.IsDestroyed);
+    }
+
+    [Fact]
+    public void Failed_consent_stores_zero_and_still_reaches_the_main_menu()
+    {
+        var f = new AdFixture(s => s.ConsentAnswer = LocalConsentAnswer.Error);
+        Prefs.SetInt("Consent", 5);
+        f.Seconds(4.2f);
+        Assert.Equal(0, Prefs.GetInt("Consent"));
+        Assert.Contains(f.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Failed to gather consent with error: "));
+        Assert.Equal("MainMenu", f.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Without_network_an_interstitial_request_only_hides_the_overlay()
+    {
+        var f = new AdFixture();
+        f.Frames(5);
+        LoadingScene.StopAdsFromMainScene = "OtherScenes";
+        f.Runtime.App.Reachability = Reachability.NotReachable;
+        f.Panel.SetActive(true);
+        f.Ads.ShowInterstitial();
+        f.Seconds(2.5f);
+        Assert.False(f.Ads.isAdLoad);
+        Assert.False(f.Panel.ActiveSelf);
+        Assert.Equal(0, f.Count("interstitial.show"));
+    }
+
+    [Fact]
+    public void From_the_main_menu_no_interstitial_is_shown()
+    {
+        var f = new AdFixture();
+        f.Frames(5);
+        LoadingScene.StopAdsFromMainScene = "MainMenu";
+        f.Ads.ShowInterstitial();
+        f.Seconds(2.5f);
+        Assert.Equal(0, f.Count("interstitial.show"));
+        Assert.False(f.Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_ready_interstitial_shows_after_two_seconds_and_its_close_blocks_the_next_app_open()
+    {
+        var f = new AdFixture(appOpenRequired: true);
+        f.Frames(5);
+        LoadingScene.StopAdsFromMainScene = "OtherScenes";
+        f.Ads.ShowInterstitial();
+        Assert.True(f.Panel.ActiveSelf);
+        f.Seconds(1.9f);
+        Assert.Equal(0, f.Count("interstitial.show"));
+        f.Seconds(0.2f);
+        Assert.Equal(1, f.Count("interstitial.show"));
+        f.Frames(2); // the stand-in closes it in the next frame
+        Assert.False(f.Panel.ActiveSelf);
+        Assert.True(f.Ads.isAdClosed);
+        f.Runtime.App.SetPaused(true);
+        f.Runtime.App.SetPaused(false);
+        Assert.Equal(0, f.Count("appopen.show"));
+        Assert.False(f.Ads.isAdClosed);
+        // The next resume shows the loaded app-open advert.
+        f.Runtime.App.SetPaused(true);
+        f.Runtime.App.SetPaused(false);
+        Assert.Equal(1, f.Count("appopen.show"));
+    }
+
+    [Fact]
+    public void With_no_primary_interstitial_the_secondary_network_plays_and_hides_the_overlay()
+    {
+        var f = new AdFixture(s => s.InterstitialLoad = LocalAdOutcome.Fail);
+        f.Frames(5);
+        LoadingScene.StopAdsFromMainScene = "OtherScenes";
+        f.Ads.ShowInterstitial();
+        Assert.True(f.Panel.ActiveSelf);
+        f.Seconds(2.1f);
+        Assert.Equal(1, f.Count("secondary.show Interstitial_Android"));
+        f.Frames(2);
+        Assert.False(f.Panel.ActiveSelf);
+        Assert.True(f.Ads.isAdClosed);
+        Assert.False(f.Ads.isAdRunning);
+    }
+
+    [Fact]
+    public void A_rewarded_request_with_nothing_loaded_fails_at_once_and_reloads()
+    {
+        var f = new AdFixture(s => { s.RewardedLoad = LocalAdOutcome.Fail; s.SecondarySupported = false; });
+        f.Frames(5);
+        int loadsBefore = f.Count("rewarded.load");
+        bool failed = false, succeeded = false;
+        f.Ads.ShowRewardedAd(() => succeeded = true, () => failed = true);
+        Assert.True(failed);
+        Assert.False(succeeded);
+        Assert.Equal(loadsBefore + 1, f.Count("rewarded.load"));
+    }
+
+    [Fact]
+    public void A_loaded_rewarded_advert_runs_success()
+    {
+        var f = new AdFixture();
+        f.Frames(5);
+        bool succeeded = false;
+        f.Ads.ShowRewardedAd(() => succeeded = true, () => { });
+        f.Frames(2);
+        Assert.True(succeeded);
+        Assert.True(f.Ads.isAdClosed);
+    }
+
+    [Fact]
+    public void A_banner_loaded_after_hide_stays_hidden_until_shown()
+    {
+        var f = new AdFixture();
+        f.Frames(1); // initialisation requested
+        f.Ads.HideBanner();
+        f.Frames(5); // banner loads now
+        Assert.NotNull(f.Ads.bannerView);
+        Assert.False(f.Ads.bannerView!.IsShowing);
+        f.Ads.ShowBanner();
+        Assert.True(f.Ads.bannerView.IsShowing);
+    }
+}

@@ -1,0 +1,69 @@
+using Engine;
+
+namespace Game.Tests.Props;
+
+public sealed class RoomFileTests : IDisposable
+{
+    private readonly Runtime runtime = new(new RuntimeOptions { PersistPreferences = false });
+    private readonly string path;
+
+    public RoomFileTests() => path = RoomFile.PathFor("Bedroom");
+
+    public void Dispose() => Directory.Delete(runtime.Data.Path, recursive: true);
+
+    private int Warnings() => runtime.Log.Lines.Count(l => l.Level != LogLevel.Info);
+
+    [Fact]
+    public void The_file_is_named_after_the_scene_in_the_data_folder()
+    {
+        Assert.Equal(Path.Combine(runtime.Data.Path, "Bedroom.dat"), path);
+        Assert.Throws<ArgumentException>(() => RoomFile.PathFor("../Bedroom"));
+    }
+
+    [Fact]
+    public void A_save_replaces_the_room_and_leaves_no_temporary_file()
+    {
+        Assert.True(RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0) { CameraX = 1 }));
+        Assert.True(RoomFile.Save(path, RoomFileFixture.Data()));
+
+        Assert.Equal(RoomFileFixture.Bytes(), File.ReadAllBytes(path));
+        Assert.Equal(["Bedroom.dat"], Directory.GetFiles(runtime.Data.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_previous_room()
+    {
+        RoomFile.Save(path, RoomFileFixture.Data());
+        Directory.CreateDirectory(path + ".tmp");
+
+        Assert.False(RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0)));
+
+        Assert.Equal(4.5f, RoomFile.Load(path)!.CameraX);
+        Assert.Equal(1, Warnings());
+    }
+
+    public static TheoryData<string, byte[]> BrokenFiles => new()
+    {
+        { "empty", [] },
+        { "truncated", RoomFileFixture.Bytes()[..200] },
+        { "another class", RoomFileFixture.Bytes(rootName: "Settings") },
+        { "not a record stream", "{\"CameraX\": 1}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_loads_as_nothing_with_one_log_line(string kind, byte[] content)
+    {
+        _ = kind;
+        File.WriteAllBytes(path, content);
+
+        Assert.Null(RoomFile.Load(path));
+        Assert.Equal(1, Warnings());
+    }
+
+    [Fact]
+    public void A_missing_file_loads_as_nothing()
+    {
+        Assert.Null(RoomFile.Load(path));
+    }
+}

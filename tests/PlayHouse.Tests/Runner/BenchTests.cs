@@ -1,0 +1,76 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine;
+using Game;
+using PlayHouse.Runner;
+
+namespace PlayHouse.Tests.Runner;
+
+public class BenchTests : IDisposable
+{
+    private readonly RunnerHarness run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void Steady_state_frames_allocate_nothing()
+    {
+        var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
+
+        var result = BenchRunner.Measure(runtime, 400, DateTime.UtcNow);
+
+        Assert.Equal(300, result.MeasuredFrames);
+        Assert.True(result.DrawCallsPerFrame > 0);
+        Assert.Equal(0, result.AllocatedBytesPerFrame);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("a a a", 1)]
+    [InlineData("a b a", 3)]
+    [InlineData("a a solid a", 3)]
+    [InlineData("solid solid", 2)]
+    [InlineData("a text circle a", 4)]
+    [InlineData("own own", 2)]
+    [InlineData("a own a", 3)]
+    public void Draw_calls_break_on_an_atlas_change_an_own_texture_and_every_unbatched_draw(string draws, int expected)
+    {
+        var sprites = new Dictionary<string, Sprite>
+        {
+            ["a"] = new("rooms/a", 10, 10) { AtlasGroup = "rooms" },
+            ["b"] = new("kitchen/b", 10, 10) { AtlasGroup = "kitchen" },
+        };
+        var sink = new CountingDrawSink();
+        sink.BeginFrame();
+        foreach (var d in draws.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var v = Vector2.Zero;
+            switch (d)
+            {
+                case "solid": sink.DrawSolid(v, v, v, v, Color.White); break;
+                case "circle": sink.DrawCircle(v, 1, Color.White); break;
+                case "text": sink.DrawText("Ad", v, 10, Color.White); break;
+                case "own": sink.DrawQuad(Sprite.FromPixels("icon", 1, 1, [0, 0, 0, 255]), v, Vector2.One, v, v, v, v, Color.White); break;
+                default: sink.DrawQuad(sprites[d], v, Vector2.One, v, v, v, v, Color.White); break;
+            }
+        }
+
+        Assert.Equal(expected, sink.DrawCalls);
+    }
+
+    [Fact]
+    public void Bench_mode_prints_its_figures_and_writes_them_as_json()
+    {
+        var json = Path.Combine(run.Folder, "bench.json");
+
+        Assert.Equal(0, run.Run("--bench", "--scene", "Spinning", "--frames", "40", "--bench-json", json));
+
+        foreach (var line in new[] { "scene: Spinning", "frames: 40 (30 measured after 10 warm-up)", "frame time median:", "frame time p99:",
+                     "draw calls per frame: 23.0", "allocated bytes per frame:", "time to first frame:" })
+            Assert.Contains(line, run.Output);
+        var figures = JsonDocument.Parse(File.ReadAllText(json)).RootElement;
+        Assert.Equal(["scene", "frames", "measuredFrames", "frameTimeMedianMs", "frameTimeP99Ms", "drawCallsPerFrame",
+            "allocatedBytesPerFrame", "timeToFirstFrameMs"], figures.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(23.0, figures.GetProperty("drawCallsPerFrame").GetDouble()); // 20 sprites of alternating atlases, then 2 line segments and their joint
+    }
+}

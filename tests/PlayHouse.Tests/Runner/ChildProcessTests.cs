@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Game;
+using PlayHouse.Runner;
+
+namespace PlayHouse.Tests.Runner;
+
+/// <summary>The built program, started as its own process, as a script or CI would start it.</summary>
+public class ChildProcessTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("playhouse-child-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (int code, string output, string errors) Start(string contentRoot, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PlayHouse.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Path.Combine(folder, "data"));
+        start.Environment[ContentLocator.EnvironmentVariable] = contentRoot;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the program did not finish");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>A content folder whose first scene is a small scene file.</summary>
+    private string Content()
+    {
+        var content = Path.Combine(folder, "content");
+        Directory.CreateDirectory(Path.Combine(content, "scenes"));
+        File.WriteAllText(Path.Combine(content, "ProjectSettings.json"), """{"firstScene": "Fixture"}""");
+        File.WriteAllText(Path.Combine(content, "scenes", "Fixture.json"), """
+            {"name": "Fixture",
+             "objects": [
+               {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10],
+                "components": [{"type": "Camera", "orthographicSize": 5}]},
+               {"name": "Table", "position": [2, -1, 0],
+                "components": [{"type": "SpriteRenderer", "sprite": "builtin/square", "sortingOrder": 10}],
+                "children": [{"name": "P1", "position": [-1, 0.5, 0]}]}]}
+            """);
+        return content;
+    }
+
+    [Fact]
+    public void A_headless_run_of_the_first_scene_writes_the_dump_and_exits_0()
+    {
+        var dump = Path.Combine(folder, "state.json");
+
+        var (code, _, errors) = Start(Content(), "--headless", "--frames", "5", "--dump", dump);
+
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        var state = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
+        Assert.Equal("Fixture", state.GetProperty("scene").GetString());
+        Assert.Equal(5, state.GetProperty("frame").GetInt32());
+        var p1 = RunnerHarness.Object(state, "Table/P1");
+        Assert.Equal([1f, -0.5f, 0f], p1.GetProperty("position").EnumerateArray().Select(v => v.GetSingle()));
+        var table = RunnerHarness.Object(state, "Table");
+        Assert.Equal("square", table.GetProperty("renderers")[0].GetProperty("sprite").GetString());
+        Assert.Equal(10, table.GetProperty("renderers")[0].GetProperty("sortingOrder").GetInt32());
+    }
+
+    [Fact]
+    public void A_bad_input_script_exits_2_with_the_fault_named()
+    {
+        var script = Path.Combine(folder, "input.json");
+        File.WriteAllText(script, """[{"frame": 0, "pointer": "down", "world": [0, 0]}, {"frame": "soon"}]""");
+
+        var (code, _, errors) = Start(Content(), "--headless", "--input", script);
+
+        Assert.Equal(ExitCodes.BadStart, code);
+        Assert.Contains("input script: event 1: \"frame\" must be a whole number", errors);
+    }
+}
