@@ -27,7 +27,16 @@ internal static class ButtonClickBinding
                     at.Report($"an object with a behaviour that has \"{method}\"", $"\"{path}\" (none has it)");
                     return;
                 }
-                button.OnClick.AddListener(() => Call(target, type, method, argument));
+                var value = argument;
+                // An operation that takes an object gets the object at the argument's path.
+                if (argument is string argPath && ObjectParameter(Receiver(target, type, method)!, method) is { } paramType)
+                {
+                    var found = ObjectPaths.Resolve(argPath, holder);
+                    value = found == null ? null : paramType == typeof(SceneObject) ? found
+                        : paramType == typeof(Transform) ? found.Transform : found.GetComponent(paramType);
+                    if (value == null) { at.Field("argument").Report($"a path to an object for {method}", $"\"{argPath}\" (no such object)"); return; }
+                }
+                button.OnClick.AddListener(() => Call(target, type, method, value));
             });
         }
     }
@@ -64,6 +73,14 @@ internal static class ButtonClickBinding
             if (argument == null) { at.Field("argument").Report("a string or a number", arg); ok = false; }
         }
         return ok;
+    }
+
+    private static Type? ObjectParameter(Behaviour receiver, string method)
+    {
+        var ps = MethodCache.Lookup(receiver.GetType(), method)?.GetParameters();
+        if (ps is not { Length: 1 }) return null;
+        var t = ps[0].ParameterType;
+        return t == typeof(SceneObject) || typeof(Component).IsAssignableFrom(t) ? t : null;
     }
 
     private static Behaviour? Receiver(SceneObject target, Type? type, string method)
