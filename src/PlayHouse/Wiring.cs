@@ -12,8 +12,13 @@ internal static class Wiring
         SceneSource = root => new JsonSceneSource(root),
         AddSceneFile = (source, path) => ((JsonSceneSource)source).AddSceneFile(path),
         AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
+        ClipFactory = SoundRecipes.CreateFactory,
     };
 
-    public static int RunWindow(Runtime runtime, LaunchOptions options) =>
-        WindowHost.Run(runtime, new WindowOptions { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 });
+    public static int RunWindow(Runtime runtime, LaunchOptions options)
+    {
+        int code = WindowHost.Run(runtime, new WindowOptions { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 });
+        Console.Error.WriteLine($"window: {WindowHost.LastRunFramesPerSecond:0} frames per second, {WindowHost.LastFrameDrawCalls} draw calls in the last frame");
+        return code;
+    }
 }

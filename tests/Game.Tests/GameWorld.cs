@@ -143,6 +143,16 @@ internal sealed class GameWorld : IDisposable
 
     public static AudioClip Clip(string name, float seconds = 1f) => new(name, new float[(int)(44100 * seconds)]);
 
+    /// <summary>A screen canvas with a 100 x 100 button at the screen's centre (world origin while the camera is at rest).</summary>
+    public static Button UiButton(string name = "Button")
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var o = new SceneObject(name, canvas.Transform);
+        o.AddComponent<Image>();
+        return o.AddComponent<Button>();
+    }
+
     public bool Logged(string line) => Runtime.Log.Contains(line);
 
     public void Dispose()

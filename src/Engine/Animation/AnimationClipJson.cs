@@ -52,8 +52,8 @@ internal static class AnimationClipJson
             string path = c.TryGetProperty("path", out var p) ? Text(p, where + " path") : "";
             if (!c.TryGetProperty("property", out var prop)) throw new FormatException($"{where} has no \"property\"");
             var property = Property(Text(prop, where + " property"), where);
-            where = $"curve {index - 1} (\"{path}\" {property})";
-            curves.Add(new AnimationCurve { Path = path, Property = property, Keys = ReadKeys(c, where, property, assets) });
+            var keys = ReadKeys(c, $"{where} (\"{path}\" {property})", property, assets);
+            curves.Add(new AnimationCurve { Path = path, Property = property, Keys = keys });
         }
         return curves;
     }

@@ -3,13 +3,15 @@ namespace Engine;
 /// <summary>
 /// Advances live animators once per frame, after the tweens, in scaled time: samples the current
 /// clip at its state time (loop clips wrap, others hold their end), then sends the events whose
-/// time was passed during the frame, in time order, once per pass of a looping clip.
+/// time was passed during the frame, in time order, once per pass of a looping clip. Then the live
+/// IK chains solve toward their targets, so they bend the pose the clips left.
 /// </summary>
 public sealed class AnimationSystem
 {
     private readonly Runtime runtime;
     private readonly List<Animator> live = new();
     private readonly List<Animator> stepping = new();
+    private readonly List<CcdChain> chains = new();
 
     internal AnimationSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -20,6 +22,13 @@ public sealed class AnimationSystem
 
     internal void Remove(Animator a) => live.Remove(a);
 
+    internal void Add(CcdChain c)
+    {
+        if (!chains.Contains(c)) chains.Add(c);
+    }
+
+    internal void Remove(CcdChain c) => chains.Remove(c);
+
     internal void Update()
     {
         float dt = runtime.Clock.DeltaTime;
@@ -29,11 +38,18 @@ public sealed class AnimationSystem
         for (int i = 0; i < stepping.Count; i++)
         {
             var a = stepping[i];
-            if (!a.IsLive || a.CurrentClip == null) continue;
+            if (!a.IsLive) continue;
+            if (a.CurrentClip == null) a.PlayDefaultIfIdle();
+            if (a.CurrentClip == null) continue;
             try { Step(a, dt); }
             catch (Exception e) { Log.Exception(e, a); }
         }
         stepping.Clear();
+        for (int i = 0; i < chains.Count; i++)
+        {
+            try { chains[i].Solve(); }
+            catch (Exception e) { Log.Exception(e, chains[i]); }
+        }
     }
 
     private static void Step(Animator a, float dt)

@@ -75,12 +75,16 @@ public sealed class Animator : LiveComponent
         if (live)
         {
             SceneObject.Runtime.Animation.Add(this);
-            if (CurrentState == null)
-            {
-                var first = DefaultState ?? (Clips.Count > 0 ? Clips[0].Name : null);
-                if (first != null) Play(first);
-            }
+            PlayDefaultIfIdle();
         }
         else SceneObject.Runtime.Animation.Remove(this);
+    }
+
+    /// <summary>Starts the default state (else the first clip) if nothing was played yet, also when clips are set after adding.</summary>
+    internal void PlayDefaultIfIdle()
+    {
+        if (CurrentState != null) return;
+        var first = DefaultState ?? (Clips.Count > 0 ? Clips[0].Name : null);
+        if (first != null) Play(first);
     }
 }

@@ -16,9 +16,6 @@ internal sealed class ObjectBuilder
     private readonly BuildContext context;
     private readonly ComponentBinder components;
     private readonly List<string> templateChain = new();
-    private bool holding;
-    private SceneObject? heldRoot;
-    private bool heldRootActive = true;
 
     public ObjectBuilder(BuildContext context)
     {
@@ -26,58 +23,37 @@ internal sealed class ObjectBuilder
         components = new ComponentBinder(context);
     }
 
-    /// <summary>
-    /// Builds one template copy whose root stays inactive until <see cref="ReleaseRoot"/>, so no
-    /// hook runs before its references are bound.
-    /// </summary>
-    public SceneObject? BuildHeld(Template template, Transform? parent)
+    /// <summary>Builds a copy of a template, which counts as included for the cycle guard.</summary>
+    public SceneObject? BuildTemplate(Template template, Transform? parent)
     {
-        holding = true;
-        heldRoot = null;
-        heldRootActive = true;
         templateChain.Add(template.Id);
-        try { return Build(template.Data, template.File, parent, new SceneError(template.File, "/", "")); }
-        finally
-        {
-            templateChain.Clear();
-            holding = false;
-        }
+        try { return Build(template.Data, template.File, parent, new SceneError(template.File, "/" + template.Name, "")); }
+        finally { templateChain.Clear(); }
     }
 
-    public void ReleaseRoot()
-    {
-        if (heldRoot != null && heldRootActive) heldRoot.SetActive(true);
-        heldRoot = null;
-    }
-
-    /// <summary>Builds an entry under a parent (null: a scene root); null when nothing could be built.</summary>
-    public SceneObject? Build(JsonNode? node, string file, Transform? parent, SceneError site)
+    /// <summary>
+    /// Builds an entry under a parent (null: a scene root); null when nothing could be built.
+    /// <paramref name="rename"/> is the name an including entry gives, set first so error lines name the copy.
+    /// </summary>
+    public SceneObject? Build(JsonNode? node, string file, Transform? parent, SceneError site, string? rename = null)
     {
         if (node is not JsonObject entry) { site.Report("an object entry", node); return null; }
         SceneObject? obj;
         bool include = entry.ContainsKey("template");
         if (include)
         {
-            obj = Include(entry, file, parent, site.At("template"));
+            obj = Include(entry, file, parent, site.At("template"), rename ?? SceneJson.GetString(entry, "name"));
             if (obj == null) return null;
         }
         else
         {
-            obj = new SceneObject(SceneJson.GetString(entry, "name") ?? "Object", parent);
-            // Held from creation: components added below must not go live before they are bound.
-            if (holding && heldRoot == null) Hold(obj);
+            obj = new SceneObject(rename ?? SceneJson.GetString(entry, "name") ?? "Object", parent);
         }
         ApplyKeys(obj, entry, file, include);
         return obj;
     }
 
-    private void Hold(SceneObject obj)
-    {
-        heldRoot = obj;
-        obj.SetActive(false);
-    }
-
-    private SceneObject? Include(JsonObject entry, string file, Transform? parent, SceneError site)
+    private SceneObject? Include(JsonObject entry, string file, Transform? parent, SceneError site, string? rename)
     {
         var idNode = entry["template"];
         var id = SceneJson.GetString(entry, "template");
@@ -94,7 +70,7 @@ internal sealed class ObjectBuilder
             return null;
         }
         templateChain.Add(id);
-        try { return Build(template.Data, template.File, parent, new SceneError(template.File, site.ObjectPath, "")); }
+        try { return Build(template.Data, template.File, parent, new SceneError(template.File, site.ObjectPath, ""), rename); }
         finally { templateChain.RemoveAt(templateChain.Count - 1); }
     }
 
@@ -106,7 +82,7 @@ internal sealed class ObjectBuilder
             var at = site.At(key);
             switch (key)
             {
-                case "name": if (SceneJson.GetString(entry, key) is { } name) obj.Name = name; else at.Report("a string", node); break;
+                case "name": if (SceneJson.GetString(entry, key) == null) at.Report("a string", node); break;
                 case "tag": SetTag(obj, node, at); break;
                 case "layer": SetLayer(obj, node, at); break;
                 case "position": components.Values.Bind(node, typeof(Vector3), at, obj, v => obj.Transform.LocalPosition = (Vector3)v!); break;
@@ -160,17 +136,16 @@ internal sealed class ObjectBuilder
         components.Values.Bind(node, typeof(Vector3), at, obj, v => obj.Transform.LocalScale = (Vector3)v!);
     }
 
-    private void SetActive(SceneObject obj, JsonNode? node, SceneError at)
+    private static void SetActive(SceneObject obj, JsonNode? node, SceneError at)
     {
         if (node?.GetValueKind() is not (JsonValueKind.True or JsonValueKind.False)) { at.Report("true or false", node); return; }
-        bool active = node.GetValue<bool>();
-        if (obj == heldRoot) heldRootActive = active;
-        else obj.SetActive(active);
+        obj.SetActive(node.GetValue<bool>());
     }
 
     private void AddComponents(SceneObject obj, JsonNode? node, string file, SceneError site, bool overrideByType)
     {
         if (node is not JsonArray list) { site.Report("an array of component entries", node); return; }
+        var claimed = new List<Component>();
         for (int i = 0; i < list.Count; i++)
         {
             var at = site.Index(i);
@@ -183,10 +158,20 @@ internal sealed class ObjectBuilder
                 at.Field("type").Report("a component type name" + (problem == null ? "" : $" ({problem})"), entry["type"]);
                 continue;
             }
-            var component = type == typeof(Transform) || overrideByType ? obj.GetComponent(type) : null;
+            var component = type == typeof(Transform) || overrideByType ? obj.GetComponent(type) : Unclaimed(obj, type, claimed);
             component ??= Add(obj, type, at);
-            if (component != null) components.Apply(component, entry, file);
+            if (component == null) continue;
+            claimed.Add(component);
+            components.Apply(component, entry, file);
         }
+    }
+
+    // A component that an earlier entry's requirement added is the one a later entry of its type sets.
+    private static Component? Unclaimed(SceneObject obj, Type type, List<Component> claimed)
+    {
+        foreach (var c in obj.Components)
+            if (c.GetType() == type && !claimed.Contains(c)) return c;
+        return null;
     }
 
     private static Component? Add(SceneObject obj, Type type, SceneError at)

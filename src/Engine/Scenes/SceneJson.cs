@@ -10,6 +10,7 @@ internal static class SceneJson
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
     };
 
     public static JsonObject? Read(string path, string displayName)
@@ -30,13 +31,32 @@ internal static class SceneJson
         try { node = JsonNode.Parse(text, documentOptions: Options); }
         catch (JsonException e)
         {
-            long line = (e.LineNumber ?? 0) + 1;
+            long line = (e.LineNumber ?? DuplicateKeyLine(text)) + 1;
             Log.Error($"{displayName}: line {line}: expected valid JSON, got {FirstSentence(e.Message)}");
             return null;
         }
         if (node is JsonObject o) return o;
         Log.Error($"{displayName}: line 1: expected a JSON object, got {SceneError.Describe(node)}");
         return null;
+    }
+
+    // The parser names a repeated key but not where it is: find its zero-based line.
+    private static long DuplicateKeyLine(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var keys = new Stack<HashSet<string>>();
+        while (reader.Read())
+        {
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.StartObject: keys.Push(new HashSet<string>(StringComparer.Ordinal)); break;
+                case JsonTokenType.EndObject: keys.Pop(); break;
+                case JsonTokenType.PropertyName when !keys.Peek().Add(reader.GetString()!):
+                    return bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
+            }
+        }
+        return 0;
     }
 
     // The parser's message repeats the position at its end; the line is reported once, up front.

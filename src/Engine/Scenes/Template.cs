@@ -40,17 +40,27 @@ public sealed class Template
 
     private SceneObject Copy(Transform? parent, Vector3? position, Quaternion rotation)
     {
-        var context = new BuildContext(Runtime.Current, library);
-        var builder = new ObjectBuilder(context);
-        // A template that cannot be built (its error is logged) still yields an object to hold on to.
-        var copy = builder.BuildHeld(this, parent) ?? new SceneObject(Name, parent);
-        if (position is { } p)
+        var runtime = Runtime.Current;
+        var context = new BuildContext(runtime, library);
+        SceneObject copy;
+        // Hooks wait until the whole copy is built and bound, as in a scene load.
+        runtime.Lifecycle.Suspend();
+        try
         {
-            copy.Transform.Position = p;
-            copy.Transform.Rotation = rotation;
+            // A template that cannot be built (its error is logged) still yields an object to hold on to.
+            copy = new ObjectBuilder(context).BuildTemplate(this, parent) ?? new SceneObject(Name, parent);
+            if (position is { } p)
+            {
+                copy.Transform.Position = p;
+                copy.Transform.Rotation = rotation;
+            }
+            context.Deferred.ResolveAll();
         }
-        context.Deferred.ResolveAll();
-        builder.ReleaseRoot();
+        finally
+        {
+            runtime.Lifecycle.Resume(null);
+        }
+        runtime.Lifecycle.HierarchyActivationChanged(copy);
         return copy;
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -44,16 +43,13 @@ internal sealed class ValueBinder
         handled = true;
         bool ok = type switch
         {
-            _ when type == typeof(bool) => TryBool(node, out value),
-            _ when type == typeof(string) => TryString(node, out value),
-            _ when type.IsEnum => TryEnum(node, type, out value),
-            _ when type.IsPrimitive || type == typeof(decimal) => TryNumber(node, type, out value),
-            _ when type == typeof(Vector2) => TryVector(node, 2, 2, out var v) && Set(new Vector2(v.X, v.Y), out value),
-            _ when type == typeof(Vector3) => TryVector(node, 2, 3, out var v) && Set(new Vector3(v.X, v.Y, v.Z), out value),
-            _ when type == typeof(Vector4) => TryVector(node, 4, 4, out var v) && Set(v, out value),
-            _ when type == typeof(Quaternion) => TryVector(node, 2, 3, out var v) && Set(EulerAngles.ToQuaternion(new Vector3(v.X, v.Y, v.Z)), out value),
-            _ when type == typeof(Color) => TryColor(node, out value),
-            _ when type == typeof(LayerMask) => TryLayerMask(node, site, out value),
+            _ when type == typeof(bool) => JsonScalars.TryBool(node, out value),
+            _ when type == typeof(string) => JsonScalars.TryString(node, out value),
+            _ when type.IsEnum => JsonScalars.TryEnum(node, type, out value),
+            _ when type.IsPrimitive || type == typeof(decimal) => JsonScalars.TryNumber(node, type, out value),
+            _ when type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) => JsonScalars.TryVector(node, type, out value),
+            _ when type == typeof(Color) => JsonScalars.TryColor(node, out value),
+            _ when type == typeof(LayerMask) => JsonScalars.TryLayerMask(node, site, out value),
             _ when type == typeof(Sprite) => TryAsset(node, context.Runtime.Assets.GetSprite, out value),
             _ when type == typeof(AudioClip) => TryAsset(node, context.Runtime.Assets.GetClip, out value),
             _ when type == typeof(AnimationClip) => TryAsset(node, context.Runtime.Assets.GetAnimation, out value),
@@ -70,111 +66,15 @@ internal sealed class ValueBinder
         return false;
     }
 
-    private static bool Set<T>(T v, out object? value)
-    {
-        value = v;
-        return true;
-    }
-
-    private static bool TryBool(JsonNode node, out object? value)
-    {
-        value = null;
-        if (node.GetValueKind() is not (JsonValueKind.True or JsonValueKind.False)) return false;
-        value = node.GetValue<bool>();
-        return true;
-    }
-
-    private static bool TryString(JsonNode node, out object? value)
-    {
-        value = node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : null;
-        return value != null;
-    }
-
-    private static bool TryEnum(JsonNode node, Type type, out object? value)
-    {
-        value = null;
-        if (node.GetValueKind() == JsonValueKind.Number)
-        {
-            if (!node.AsValue().TryGetValue<int>(out int n)) return false;
-            value = Enum.ToObject(type, n);
-            return true;
-        }
-        if (!TryString(node, out var s)) return false;
-        var text = (string)s!;
-        if (text.Length == 0 || char.IsDigit(text[0]) || text[0] == '-') return false;
-        return Enum.TryParse(type, text, ignoreCase: true, out value);
-    }
-
-    private static bool TryNumber(JsonNode node, Type type, out object? value)
-    {
-        value = null;
-        if (node.GetValueKind() != JsonValueKind.Number || !node.AsValue().TryGetValue<double>(out double d)) return false;
-        bool integral = type != typeof(float) && type != typeof(double) && type != typeof(decimal);
-        if (integral && d != Math.Floor(d)) return false;
-        try { value = Convert.ChangeType(d, type, System.Globalization.CultureInfo.InvariantCulture); }
-        catch (OverflowException) { return false; }
-        return true;
-    }
-
-    private static bool TryFloat(JsonNode? node, out float f)
-    {
-        f = 0;
-        if (node == null || node.GetValueKind() != JsonValueKind.Number) return false;
-        f = (float)node.GetValue<double>();
-        return true;
-    }
-
-    private static bool TryVector(JsonNode node, int min, int max, out Vector4 v)
-    {
-        v = default;
-        if (node is not JsonArray a || a.Count < min || a.Count > max) return false;
-        Span<float> xs = stackalloc float[4];
-        for (int i = 0; i < a.Count; i++)
-            if (!TryFloat(a[i], out xs[i])) return false;
-        v = new Vector4(xs[0], xs[1], xs[2], xs[3]);
-        return true;
-    }
-
-    private static bool TryColor(JsonNode node, out object? value)
-    {
-        value = null;
-        if (node.GetValueKind() == JsonValueKind.String)
-        {
-            var hex = node.GetValue<string>().TrimStart('#');
-            if (hex.Length is not (6 or 8) || !hex.All(Uri.IsHexDigit)) return false;
-            value = Color.FromHex(hex);
-            return true;
-        }
-        if (!TryVector(node, 3, 4, out var v)) return false;
-        value = new Color(v.X, v.Y, v.Z, ((JsonArray)node).Count == 3 ? 1f : v.W);
-        return true;
-    }
-
-    private static bool TryLayerMask(JsonNode node, SceneError site, out object? value)
-    {
-        value = null;
-        if (node is not JsonArray a) return false;
-        int mask = 0;
-        var settings = ProjectSettings.Current;
-        for (int i = 0; i < a.Count; i++)
-        {
-            int layer = a[i] is JsonValue v && v.TryGetValue<string>(out var name) ? settings.LayerIndex(name) : -1;
-            if (layer < 0) site.Index(i).Report($"a physics layer ({string.Join(", ", settings.LayerNames)})", a[i]);
-            else mask |= 1 << layer;
-        }
-        value = new LayerMask(mask);
-        return true;
-    }
-
     private static bool TryAsset<T>(JsonNode node, Func<string, T?> lookup, out object? value) where T : class
     {
-        value = TryString(node, out var id) ? lookup((string)id!) : null;
+        value = JsonScalars.TryString(node, out var id) ? lookup((string)id!) : null;
         return value != null;
     }
 
     private void BindReference(JsonNode node, Type type, SceneError site, SceneObject holder, Action<object?> assign)
     {
-        if (!TryString(node, out var p) || ((string)p!).Length == 0) { site.Report(Expected(type), node); return; }
+        if (!JsonScalars.TryString(node, out var p) || ((string)p!).Length == 0) { site.Report(Expected(type), node); return; }
         var path = (string)p!;
         context.Deferred.Add(() =>
         {
@@ -235,14 +135,14 @@ internal sealed class ValueBinder
         if (type.IsValueType && context.Deferred.Count > before) context.Deferred.Add(() => assign(instance));
     }
 
-    private static string Got(JsonNode node, Type type)
+    private string Got(JsonNode node, Type type)
     {
         var text = SceneError.Describe(node);
         if (node.GetValueKind() != JsonValueKind.String) return text;
         if (type == typeof(Sprite)) return text + " (no such sprite)";
         if (type == typeof(AudioClip)) return text + " (no such sound clip)";
         if (type == typeof(AnimationClip)) return text + " (no such animation clip)";
-        if (type == typeof(Template)) return text + " (no such template)";
+        if (type == typeof(Template)) return $"{text} ({context.Templates.Problem(node.GetValue<string>())})";
         return text;
     }
 

@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// One running tween. Configure it fluently right after creating it; its start value is read when it
-/// starts, on the first tween update after its delay. A finished tween leaves exactly its end value
+/// One running tween. Configure it fluently right after creating it. It first moves in the frame after
+/// the one it was created in, and reads its start value then (after its delay, if it has one), so the
+/// frame that creates it still shows the start value. A finished tween leaves exactly its end value
 /// (the start value after an even number of yoyo cycles), then runs its completion once. Killed,
 /// paused or endless tweens never complete; a tween whose target is destroyed stops silently.
 /// </summary>
@@ -28,6 +29,8 @@ public abstract class Tween
     public bool IsPlaying { get; internal set; } = true;
     public bool IsComplete { get; internal set; }
     internal bool Unscaled { get; private set; }
+    /// <summary>The frame the tween was created in; it first moves on the frame after.</summary>
+    internal long CreatedFrame;
 
     /// <summary>Seconds per cycle; for a speed-based tween the speed until it starts, then the derived duration.</summary>
     public float Duration => durationOrSpeed;

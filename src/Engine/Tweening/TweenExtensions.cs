@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Tween shortcuts. Each starts a tween on the target's runtime, keyed by the target for kill and
-/// pause. Axis moves write only their axis, so two tweens may drive one transform at once.
+/// pause. Axis moves write only their axis, so two tweens may drive one transform at once. End
+/// values land exactly on what the tween writes; a world move of a parented object goes through the
+/// parent's transform, so its world read-back can differ from the target by float rounding.
 /// </summary>
 public static class TweenExtensions
 {

@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Advances tweens once per frame, after routines and delayed calls, in the order they were started;
-/// two that end in the same frame complete in that order. A tween started during the update (for
-/// example by a completion) first moves on the next frame. Nothing is allocated per frame.
+/// two that end in the same frame complete in that order. A tween first moves in the frame after the
+/// one it was created in (also when a completion creates it). Nothing is allocated per frame.
 /// </summary>
 public sealed class TweenManager
 {
@@ -26,6 +26,7 @@ public sealed class TweenManager
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.CreatedFrame = runtime.Clock.FrameCount;
         tweens.Add(tween);
         return tween;
     }
@@ -34,11 +35,12 @@ public sealed class TweenManager
     {
         float scaled = runtime.Clock.DeltaTime;
         float real = runtime.Clock.UnscaledDeltaTime;
+        long frame = runtime.Clock.FrameCount;
         int count = tweens.Count;
         for (int i = 0; i < count; i++)
         {
             var t = tweens[i];
-            if (!t.IsActive) continue;
+            if (!t.IsActive || t.CreatedFrame == frame) continue;
             try { t.Advance(t.Unscaled ? real : scaled); }
             catch (Exception e)
             {

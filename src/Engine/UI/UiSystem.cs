@@ -8,10 +8,11 @@ namespace Engine;
 /// real time, so the UI keeps working at time scale 0.
 /// <para>Hits: raycast-target images of live elements; screen canvases first, the topmost
 /// (last drawn) first, then world-space canvases, the front one first.</para>
-/// <para>Selection: a press over an enabled, interactable button selects its object; a press
-/// that selects no button (over nothing, or over a plain image) clears the selection, and so
-/// does the selected object being hidden or destroyed. A click is the release over the same
-/// button that was pressed.</para>
+/// <para>Selection: a press over an enabled, interactable button selects its object at once. A
+/// press that selects no button (over nothing, or over a plain image) clears the selection at
+/// once, before the game sees the press, so a child's first touch after a button click plays
+/// as usual. A hidden or destroyed selected object is cleared too. A click is the release over
+/// the same button that was pressed.</para>
 /// </summary>
 public sealed class UiSystem
 {
@@ -22,7 +23,6 @@ public sealed class UiSystem
     private readonly List<Canvas> screenOrder = new();
     private readonly List<Canvas> worldOrder = new();
     private int sequence;
-    private bool switchedOff;
     private Button? pressed;
     private static readonly Comparison<Canvas> ScreenOrder = (a, b) =>
     {
@@ -38,14 +38,10 @@ public sealed class UiSystem
     public SceneObject? Selected { get; set; }
 
     /// <summary>
-    /// True while any live canvas exists (a scene with UI has an event system); false without
-    /// one, or after it is set false, which makes every touch off the UI until it is set true.
+    /// True unless switched off; false makes every touch off the UI and no button clickable. A
+    /// scene without UI needs no switch: with no canvas nothing is ever over the UI or selected.
     /// </summary>
-    public bool Enabled
-    {
-        get => !switchedOff && canvases.Count > 0;
-        set => switchedOff = !value;
-    }
+    public bool Enabled { get; set; } = true;
 
     internal void Add(Canvas c)
     {
@@ -71,7 +67,8 @@ public sealed class UiSystem
         {
             var button = hit == null ? null : ButtonOf(hit.SceneObject);
             pressed = button is { CanPress: true } ? button : null;
-            Selected = pressed?.SceneObject;
+            if (pressed != null) Selected = pressed.SceneObject;
+            else Selected = null;
             if (!input.PointerReleased) return;
         }
         if (input.PointerReleased && pressed != null)

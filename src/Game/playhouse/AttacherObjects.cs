@@ -16,7 +16,7 @@ public sealed class AttacherObjects : Interactable
     /// <summary>The end of the thread on the item.</summary>
     public Transform? endingMovingPoint;
     /// <summary>Template of the thread: a <see cref="ThreadRenderer"/> with a line renderer.</summary>
-    public SceneObject? threadTemplate;
+    public Template? threadTemplate;
     /// <summary>Optional picture drawn along the line.</summary>
     public Sprite? threadMaterial;
     public Color threadColor = Color.White;
@@ -31,7 +31,8 @@ public sealed class AttacherObjects : Interactable
         if (threadTemplate == null) return;
         // One thread per item: the one made at an earlier enabling goes.
         if (threadUsing != null) SceneObject.Destroy(threadUsing.SceneObject);
-        var thread = SceneObject.Instantiate(threadTemplate);
+        var thread = threadTemplate.Instantiate();
+        thread.SetActive(true);
         threadUsing = thread.GetComponent<ThreadRenderer>();
         var line = thread.GetComponent<LineRenderer>();
         if (line != null)

@@ -8,7 +8,10 @@ namespace Game;
 /// decides where it lands when let go (<see cref="InteractedWith"/>): the nearest free point of
 /// an accepting area, an area without points, the floor it stands on, the nearest floor below,
 /// or home. Owns the item's draw order (by place or by height), its placement sounds and its loop.
+/// Items take their first-frame values before other behaviours start, because a room restore
+/// re-runs their release decision on its own first frame.
 /// </summary>
+[RunOrder(-100)]
 public class Interactable : Behaviour
 {
     internal const string InteractableLayerName = "InteractableObject";

@@ -69,8 +69,12 @@ public sealed class ItemMover : Behaviour
         var w = mainCamera.ScreenToWorldPoint(screenPosition with { Z = 0 });
         if (stop) return;
         var item = TopmostDraggable(new Vector2(w.X, w.Y));
-        if (item == null) return;
+        if (item != null) Lift(item);
+    }
 
+    /// <summary>Takes the item out of its place and draws it above everything while it is held.</summary>
+    private void Lift(Interactable item)
+    {
         if (item.tappingSound != null) SoundManager.instance?.PlayEffect(item.tappingSound);
         CameraController.stop = true;
         stop = true;
@@ -85,7 +89,7 @@ public sealed class ItemMover : Behaviour
         pictures.Clear();
         item.SceneObject.GetComponentsInChildren(pictures);
         foreach (var r in pictures) r.SortingLayerName = DragLayer;
-        offset = t.Position - mainCamera.ScreenToWorldPoint(Input.PointerPosition with { Z = 0 });
+        offset = t.Position - mainCamera!.ScreenToWorldPoint(Input.PointerPosition with { Z = 0 });
         tools.OnPick(item.SceneObject);
         SetOwnAreaColliders(item.SceneObject, false);
         if (item.isAllowToChangeAnimation) PlayRestPose(item.GetComponent<Animator>());
@@ -165,17 +169,18 @@ public sealed class ItemMover : Behaviour
     {
         yield return Wait.Seconds(ReleaseDelay);
         var held = selectedItem;
-        if (held != null && !held.IsDestroyed)
+        if (held != null)
         {
             var item = held.GetComponent<Interactable>();
             tools.OnRelease();
             selectedItem = null;
-            if (item != null)
+            // An item destroyed while held is only let go of.
+            if (item != null && !held.IsDestroyed)
             {
                 item.EndAction();
                 item.InteractedWith();
+                SetOwnAreaColliders(held, true);
             }
-            SetOwnAreaColliders(held, true);
         }
         CameraController.stop = false;
         stop = false;

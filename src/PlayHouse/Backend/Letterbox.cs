@@ -10,6 +10,9 @@ public readonly record struct Letterbox(float X, float Y, float Width, float Hei
 {
     public static Letterbox Fit(int windowWidth, int windowHeight, int screenWidth, int screenHeight)
     {
+        // A minimised window reports no size; keep the mapping finite.
+        windowWidth = Math.Max(1, windowWidth);
+        windowHeight = Math.Max(1, windowHeight);
         float scale = Math.Min((float)windowWidth / screenWidth, (float)windowHeight / screenHeight);
         float w = screenWidth * scale, h = screenHeight * scale;
         return new Letterbox((windowWidth - w) * 0.5f, (windowHeight - h) * 0.5f, w, h, screenWidth, screenHeight);

@@ -58,6 +58,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             var source = sources[i];
             if (!states.TryGetValue(source, out var state))
             {
+                // A source heard of for the first time starts what it plays.
                 state = new SourceState { Generation = source.PlayGeneration - 1 };
                 states[source] = state;
             }
@@ -83,10 +84,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             state.Generation = source.PlayGeneration;
             StopMain(state);
-            if (playing)
-            {
-                state.Main = Start(source.Clip!, volume, reserve: true);
-            }
+            if (playing) state.Main = Start(source.Clip!, volume, reserve: true);
         }
         else if (!playing) StopMain(state);
         if (state.Main is not { } voice) return;

@@ -29,20 +29,19 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
 
     public int DrawCalls { get; private set; }
 
-    public void BeginFrame() => DrawCalls = 0;
+    /// <summary>Starts counting a frame; the first quad always counts as a new call.</summary>
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        texture = 0;
+        whiteUv = null;
+    }
 
     /// <summary>Starts a pass: a point p of the pass lands on logical pixel p * scale + offset.</summary>
     public void BeginPass(float passScale, Vector2 passOffset)
     {
         scale = passScale;
         offset = passOffset;
-    }
-
-    /// <summary>Called after something outside this sink drew, so the next quad counts a new call.</summary>
-    public void Forget()
-    {
-        texture = 0;
-        whiteUv = null;
     }
 
     public void DrawQuad(Sprite sprite, Vector2 uvMin, Vector2 uvMax, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint)

@@ -17,29 +17,20 @@ internal sealed unsafe class SpriteTextures : IDisposable
     {
         public readonly Texture2D Texture = texture;
         public readonly string Group = group;
-        public readonly List<TextureRegion> Regions = new();
-        public readonly List<Sprite> Sprites = new();
+        public readonly List<(Sprite sprite, TextureRegion region)> Regions = new();
     }
 
     private const string BuiltinGroup = "builtin";
-    private readonly AssetDatabase assets;
     private readonly SpriteArt art;
     private readonly List<GpuTexture> textures = new();
-    private readonly HashSet<string> groupsInUse = new();
     private bool cacheWarned;
 
-    public SpriteTextures(AssetDatabase assets, SpriteArt art)
-    {
-        this.assets = assets;
-        this.art = art;
-    }
-
-    public int TextureCount => textures.Count;
+    public SpriteTextures(SpriteArt art) => this.art = art;
 
     /// <summary>The region a sprite is drawn from; texture 0 when its picture could not be loaded.</summary>
     public TextureRegion Resolve(Sprite sprite)
     {
-        if (sprite.BackendHandle is TextureRegion r && r.Owner == this && r.Live) return r;
+        if (sprite.BackendHandle is TextureRegion r && r.Owner == this) return r;
         var image = art.Load(sprite, out var error);
         if (image == null) return Missing(sprite, error);
         var tex = Upload(image.Width, image.Height, image.Rgba, sprite.AtlasGroup);
@@ -51,22 +42,21 @@ internal sealed unsafe class SpriteTextures : IDisposable
     {
         var drawn = new HashSet<Sprite>();
         CollectDrawn(runtime, drawn);
-        groupsInUse.Clear();
-        groupsInUse.Add(BuiltinGroup);
+        var groupsInUse = new HashSet<string> { BuiltinGroup };
         foreach (var s in drawn) groupsInUse.Add(s.AtlasGroup);
         for (int i = textures.Count - 1; i >= 0; i--)
             if (!groupsInUse.Contains(textures[i].Group)) Release(i);
 
-        var pending = new List<Sprite>();
-        foreach (var s in assets.LoadedSprites)
+        var pending = new HashSet<Sprite>();
+        foreach (var s in runtime.Assets.LoadedSprites)
             if (groupsInUse.Contains(s.AtlasGroup) && NeedsPacking(s)) pending.Add(s);
         foreach (var s in drawn)
-            if (NeedsPacking(s) && !pending.Contains(s)) pending.Add(s);
-        Pack(pending);
+            if (NeedsPacking(s)) pending.Add(s);
+        Pack(pending.ToList());
     }
 
     private bool NeedsPacking(Sprite s) =>
-        s.Pixels == null && !(s.BackendHandle is TextureRegion r && r.Owner == this && r.Live);
+        s.Pixels == null && !(s.BackendHandle is TextureRegion r && r.Owner == this);
 
     private static void CollectDrawn(Runtime runtime, HashSet<Sprite> drawn)
     {
@@ -77,7 +67,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
         foreach (var image in SceneObject.FindObjectsOfType<Engine.Image>())
             if (image.Sprite != null) drawn.Add(image.Sprite);
-        if (runtime.Assets.GetSprite("builtin/circle") is { } circle) drawn.Add(circle);
     }
 
     private void Pack(List<Sprite> sprites)
@@ -128,8 +117,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private static TextureRegion Assign(GpuTexture tex, Sprite sprite, TextureRegion region)
     {
-        tex.Regions.Add(region);
-        tex.Sprites.Add(sprite);
+        tex.Regions.Add((sprite, region));
         sprite.BackendHandle = region;
         return region;
     }
@@ -152,9 +140,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private void Release(int index)
     {
         var tex = textures[index];
-        foreach (var r in tex.Regions) r.Live = false;
-        foreach (var s in tex.Sprites)
-            if (s.BackendHandle is TextureRegion { Live: false }) s.BackendHandle = null;
+        // A released sprite is loaded again if it is drawn later.
+        foreach (var (sprite, region) in tex.Regions)
+            if (ReferenceEquals(sprite.BackendHandle, region)) sprite.BackendHandle = null;
         Raylib.UnloadTexture(tex.Texture);
         textures.RemoveAt(index);
     }

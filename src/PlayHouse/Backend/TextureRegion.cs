@@ -3,12 +3,15 @@ using System.Numerics;
 namespace PlayHouse.Backend;
 
 /// <summary>
-/// What <c>Sprite.BackendHandle</c> holds in the window: the texture a sprite is drawn from and
-/// its rectangle there in uv (v down from the top). <see cref="WhiteUv"/> is a white point of the
-/// same texture for flat colours, or null when the texture has none.
+/// What <c>Sprite.BackendHandle</c> holds in the window: the texture a sprite is drawn from (0: its
+/// picture could not be loaded, nothing is drawn) and its rectangle there in uv (v down from the
+/// top). <see cref="WhiteUv"/> is a white point of the same texture for flat colours, if it has one.
 /// </summary>
-internal sealed record TextureRegion(SpriteTextures Owner, uint TextureId, Vector2 UvMin, Vector2 UvSize, Vector2? WhiteUv)
+internal sealed class TextureRegion(SpriteTextures owner, uint textureId, Vector2 uvMin, Vector2 uvSize, Vector2? whiteUv)
 {
-    /// <summary>Cleared when its texture is released; a stale handle is then loaded again.</summary>
-    public bool Live { get; set; } = true;
+    public SpriteTextures Owner { get; } = owner;
+    public uint TextureId { get; } = textureId;
+    public Vector2 UvMin { get; } = uvMin;
+    public Vector2 UvSize { get; } = uvSize;
+    public Vector2? WhiteUv { get; } = whiteUv;
 }

@@ -19,7 +19,8 @@ public static class WindowHost
     public static int Run(Runtime runtime, WindowOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Without a frame cap (measurements) the display's refresh must not cap it either.
+        Raylib.SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -31,6 +32,7 @@ public static class WindowHost
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.TargetFps);
+            Raylib.SetWindowMinSize(320, 180);
             using var session = new WindowSession(runtime, options);
             var clock = Stopwatch.StartNew();
             int code = session.Run();

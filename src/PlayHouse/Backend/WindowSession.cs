@@ -28,13 +28,13 @@ internal sealed unsafe class WindowSession : IDisposable
         this.options = options;
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
-        textures = new SpriteTextures(runtime.Assets, new SpriteArt(runtime.Assets.ArtFolder, cache));
+        textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
         target = LoadTarget();
 
         Raylib.InitAudioDevice();
-        audioStarted = true;
-        if (Raylib.IsAudioDeviceReady())
+        audioStarted = Raylib.IsAudioDeviceReady();
+        if (audioStarted)
         {
             audio = new RaylibAudio();
             runtime.Audio.Backend = audio;
@@ -94,7 +94,6 @@ internal sealed unsafe class WindowSession : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         sink.BeginFrame();
-        sink.Forget();
 
         var camera = runtime.Cameras.Main;
         var bg = camera?.BackgroundColor ?? Engine.Color.Black;

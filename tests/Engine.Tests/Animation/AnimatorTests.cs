@@ -111,6 +111,19 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Clips_set_after_adding_the_animator_start_the_default_state()
+    {
+        var w = new TestWorld();
+        var o = w.Object("Splash");
+        var a = o.AddComponent<Animator>();
+        a.Clips = [Clip("Idle", true), Clip("Open", false, Curve("", AnimationProperty.ScaleX, (0, 0), (1, 3)))];
+        a.DefaultState = "Open";
+        w.Frames(61);
+        Assert.Equal("Open", a.CurrentState);
+        Assert.Equal(3f, o.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void A_disabled_animator_holds_its_time_and_pose()
     {
         var (w, o, _, animator) = Character(Clip("Walk", true, Curve("", AnimationProperty.PositionX, (0, 0), (1, 1))));

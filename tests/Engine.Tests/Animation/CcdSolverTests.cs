@@ -47,4 +47,24 @@ public class CcdSolverTests
         }
         Assert.InRange(Vector3.Distance(tip.Position, chain[0].Position), 2.99f, 3.0001f);
     }
+
+    [Fact]
+    public void A_chain_component_follows_its_target_each_frame_while_live()
+    {
+        var w = new TestWorld();
+        var (chain, tip) = Arm(w);
+        var target = w.Object("IK_CCD").Transform;
+        var ik = chain[0].SceneObject.AddComponent<CcdChain>();
+        ik.Bones = [.. chain];
+        ik.EndEffector = tip;
+        ik.Target = target;
+        target.Position = new Vector3(2.5f, 2.5f, 0);
+        w.Frames(1);
+        Assert.InRange(Vector3.Distance(tip.Position, target.Position), 0f, 0.01f);
+
+        ik.Enabled = false;
+        target.Position = new Vector3(1f, 3f, 0);
+        w.Frames(1);
+        Assert.True(Vector3.Distance(tip.Position, target.Position) > 0.5f);
+    }
 }

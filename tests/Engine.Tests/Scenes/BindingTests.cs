@@ -72,6 +72,20 @@ public class BindingTests
     }
 
     [Fact]
+    public void A_component_required_by_an_earlier_entry_is_the_one_a_later_entry_of_its_type_sets()
+    {
+        using var c = new SceneContent();
+        c.Scene("Required", """
+            [{"name": "O", "components": [{"type": "NeedsPicture"}, {"type": "SpriteRenderer", "sortingOrder": 5}, {"type": "SpriteRenderer"}]}]
+            """);
+        c.Load("Required");
+
+        var renderers = c.Find("/O").GetComponents<SpriteRenderer>();
+        Assert.Equal(2, renderers.Length);
+        Assert.Equal(5, renderers[0].SortingOrder);
+    }
+
+    [Fact]
     public void A_button_calls_the_named_operation_with_its_argument_on_the_first_behaviour_that_has_it()
     {
         using var c = new SceneContent();

@@ -48,19 +48,33 @@ public class SceneFileErrorTests
         Assert.Equal(4, SceneObject.Find("Good")!.GetComponent<ScenesProbe>()!.count);
     }
 
-    [Fact]
-    public void A_file_that_does_not_parse_loads_an_empty_scene_with_one_error_naming_the_line()
+    [Theory]
+    [InlineData("{\"name\": \"Broken\",\n \"objects\": [\n  {\"name\": \"A\"}\n  {\"name\": \"B\"}]}", 4)]
+    [InlineData("{\"name\": \"Broken\",\n \"objects\": [\n  {\"name\": \"A\",\n   \"name\": \"B\"}]}", 4)]
+    [InlineData("[{\"name\": \"A\"}]", 1)]
+    public void A_file_that_does_not_parse_loads_an_empty_scene_with_one_error_naming_the_line(string text, int line)
     {
         using var c = new SceneContent();
-        c.Write("scenes/Broken.json", "{\"name\": \"Broken\",\n \"objects\": [\n  {\"name\": \"A\"}\n  {\"name\": \"B\"}]}");
+        c.Write("scenes/Broken.json", text);
         c.Scene("Before", """[{"name": "Old"}]""");
         c.Load("Before");
         c.Load("Broken");
 
         var error = Assert.Single(c.Errors);
-        Assert.StartsWith("scenes/Broken.json: line 4: expected valid JSON, got ", error);
+        Assert.Matches($"^scenes/Broken.json: line {line}: expected (valid JSON|a JSON object), got ", error);
         Assert.Equal("Broken", c.World.Runtime.Scenes.ActiveSceneName);
         Assert.Empty(c.World.Runtime.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void An_error_inside_a_template_names_the_template_file_and_the_path_of_the_copy()
+    {
+        using var c = new SceneContent();
+        c.Write("templates/Cup.json", """{"name": "Cup", "children": [{"name": "Handle", "components": [{"type": "ScenesProbe", "count": "two"}]}]}""");
+        c.Scene("Room", """[{"template": "templates/Cup", "name": "Red cup"}]""");
+        c.Load("Room");
+
+        Assert.Equal(["templates/Cup.json: /Red cup/Handle: ScenesProbe.count: expected an integer, got \"two\""], c.Errors);
     }
 
     [Fact]

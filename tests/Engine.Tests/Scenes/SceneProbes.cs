@@ -17,6 +17,9 @@ public sealed class Interactable : Behaviour
     public float speed = 1f;
 }
 
+[RequiresComponent(typeof(SpriteRenderer))]
+public sealed class NeedsPicture : Behaviour { }
+
 public enum ProbeMood { Calm, Busy }
 
 public sealed class ProbeSlot

@@ -21,6 +21,36 @@ public class TweenControlTests
         Assert.Equal(home, positionAtShrinkEnd);
     }
 
+    private sealed class Pulse : Behaviour
+    {
+        protected internal override void OnStart() => Transform.TweenScale(2f, 0.5f).SetEase(Ease.Linear);
+    }
+
+    [Fact]
+    public void A_tween_first_moves_in_the_frame_after_it_was_created()
+    {
+        var w = new TestWorld();
+        var card = w.Object("Card");
+        card.AddComponent<Pulse>();
+        var cloud = w.Object("Cloud").Transform;
+        int legs = 0;
+        void Cross()
+        {
+            cloud.Position = Vector3.Zero;
+            legs++;
+            cloud.TweenMoveX(1f, 0.25f).SetEase(Ease.Linear).OnComplete(Cross);
+        }
+        Cross();
+        w.Frames(1);
+        Assert.Equal(Vector3.One, card.Transform.LocalScale);
+        w.Frames(14);
+        Assert.Equal(2, legs);
+        Assert.Equal(0f, cloud.Position.X);
+        w.Frames(1);
+        Assert.Equal(1.5f, card.Transform.LocalScale.X, 3);
+        Assert.Equal(1f / 15f, cloud.Position.X, 4);
+    }
+
     [Fact]
     public void Kill_stops_tweens_where_they_are_without_running_completions()
     {

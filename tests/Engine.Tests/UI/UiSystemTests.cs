@@ -40,10 +40,20 @@ public class UiSystemTests
         Assert.False(w.Runtime.UI.IsPointerOverUI);
     }
 
+    private sealed class BeginProbe : Behaviour
+    {
+        public readonly List<bool> SelectedAtPress = new();
+        protected internal override void OnUpdate()
+        {
+            if (global::Engine.Input.PointerDown) SelectedAtPress.Add(EventSystem.Selected != null);
+        }
+    }
+
     [Fact]
-    public void A_press_selects_the_button_and_a_press_that_selects_no_button_clears_it()
+    public void A_press_selects_the_button_and_a_press_that_selects_no_button_clears_it_before_the_game_sees_it()
     {
         var w = new TestWorld();
+        var probe = w.Object("Game").AddComponent<BeginProbe>();
         var canvas = ScreenCanvas();
         var (button, _) = Button(canvas.Transform, "Settings", new Vector2(100, 100));
         Image(canvas.Transform, "Panel", new Vector2(100, 100), new Vector2(400, 0));
@@ -56,10 +66,11 @@ public class UiSystemTests
         Tap(w, Centre + new Vector2(400, 0));
         Assert.Null(EventSystem.Selected);
 
+        // The first touch after a button click already plays: game code no longer sees the selection.
         Tap(w, Centre);
-        Press(w, new Vector2(10, 10));
+        Tap(w, new Vector2(10, 10));
         Assert.Null(EventSystem.Selected);
-        Assert.False(EventSystem.IsPointerOverUI);
+        Assert.Equal([true, false, true, false], probe.SelectedAtPress);
     }
 
     [Fact]
@@ -150,16 +161,11 @@ public class UiSystemTests
     }
 
     [Fact]
-    public void Without_a_canvas_or_when_switched_off_every_touch_is_off_the_ui()
+    public void Switched_off_every_touch_is_off_the_ui_and_no_button_clicks()
     {
         var w = new TestWorld();
-        Press(w, Centre);
-        Assert.False(w.Runtime.UI.Enabled);
-        Release(w, Centre);
-
         var canvas = ScreenCanvas();
         var (_, clicks) = Button(canvas.Transform, "Play", new Vector2(100, 100));
-        Assert.True(w.Runtime.UI.Enabled);
         w.Runtime.UI.Enabled = false;
         Press(w, Centre);
         Assert.False(EventSystem.IsPointerOverUI);
@@ -167,6 +173,10 @@ public class UiSystemTests
         Release(w, Centre);
         Assert.Empty(clicks);
         Assert.Null(EventSystem.Selected);
+
+        w.Runtime.UI.Enabled = true;
+        Tap(w, Centre);
+        Assert.Single(clicks);
     }
 
     [Fact]
@@ -187,6 +197,19 @@ public class UiSystemTests
         Assert.Single(clicks);
         Tap(w, new Vector2(960 - 324, 540));
         Assert.Equal(2, clicks.Count);
+    }
+
+    [Fact]
+    public void A_tween_of_a_button_s_local_position_moves_where_it_is_hit()
+    {
+        var w = new TestWorld();
+        var canvas = ScreenCanvas();
+        var (button, clicks) = Button(canvas.Transform, "Panel", new Vector2(100, 100), new Vector2(0, -400));
+        button.Transform.TweenLocalMoveY(0, 0.5f);
+        w.Frames(40);
+        Assert.Equal(0f, button.Transform.LocalPosition.Y);
+        Tap(w, Centre);
+        Assert.Single(clicks);
     }
 
     private sealed class DownProbe : Behaviour

@@ -53,14 +53,14 @@ public class CameraControllerTests
 
     [Theory]
     [InlineData("stop")]
-    [InlineData("selected UI element")]
+    [InlineData("button")]
     [InlineData("mini-game popup")]
     public void No_pan_starts_while_something_holds_the_camera(string blocker)
     {
         using var w = new GameWorld(withMover: false);
         var controller = AddController(w);
         if (blocker == "stop") CameraController.stop = true;
-        if (blocker == "selected UI element") w.Runtime.UI.Selected = new SceneObject("Button");
+        if (blocker == "button") GameWorld.UiButton();
         if (blocker == "mini-game popup") controller.stopCam = true;
 
         w.Down(Vector2.Zero);

@@ -29,11 +29,11 @@ public class MainScriptTests
     }
 
     [Fact]
-    public void A_touch_beginning_while_a_UI_element_is_selected_raises_no_begin_but_still_moves_and_ends()
+    public void A_touch_beginning_on_a_button_raises_no_begin_but_still_moves_and_ends()
     {
         using var w = new GameWorld(withMover: false);
         var rec = (TouchRecorder)new SceneObject("Recorder").AddComponent(new TouchRecorder());
-        w.Runtime.UI.Selected = new SceneObject("Button");
+        GameWorld.UiButton();
 
         w.Down(Vector2.Zero);
         w.Move(Vector2.One);

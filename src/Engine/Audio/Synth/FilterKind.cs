@@ -1,0 +1,3 @@
+namespace Engine;
+
+internal enum FilterKind { LowPass, HighPass, BandPass }

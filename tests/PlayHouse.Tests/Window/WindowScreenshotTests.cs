@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using PlayHouse.Backend;
+using SkiaSharp;
+
+namespace PlayHouse.Tests.Window;
+
+public sealed class WindowScreenshotTests
+{
+    // Set for the copy of a test that runs under xvfb-run, so it never starts another.
+    private const string ChildMarker = "PLAYHOUSE_WINDOW_TEST_CHILD";
+
+    [WindowFact]
+    public void Screenshot_shows_the_sprites_where_the_camera_puts_them()
+    {
+        if (!WindowEnvironment.HasDisplay)
+        {
+            RunUnderXvfb();
+            return;
+        }
+        using var scene = new WindowTestScene();
+        using var picture = RunAndShoot(scene);
+
+        AssertColour(picture, new Vector2(-7.5f, 4.5f), 0.2f, 0.2f, 0.2f);     // background
+        AssertColour(picture, new Vector2(-5f, 2.5f), 1f, 0f, 0f);            // red square, upper left
+        AssertColour(picture, new Vector2(5f, -2.5f), 0f, 1f, 0f);            // green circle, lower right
+        AssertColour(picture, new Vector2(4.1f, -1.6f), 0.2f, 0.2f, 0.2f);    // outside the circle, inside its square
+        AssertColour(picture, new Vector2(-5f, -2.5f), 0.6f, 0.6f, 0.6f);     // half white over the background
+        AssertColour(picture, new Vector2(0f, 0.9f), 1f, 0f, 1f);             // the SVG's top band is at the top
+        AssertColour(picture, new Vector2(0f, -0.5f), 0f, 0f, 1f);
+        AssertColour(picture, new Vector2(5f, 2.5f), 1f, 0.92f, 0.016f);      // mirrored yellow square
+        AssertColour(picture, new Vector2(0f, -3.5f), 0f, 1f, 1f);            // run-time pixels
+        // Texture runs: builtin atlas, the scene's atlas, builtin again, the icon; then the presentation.
+        Assert.Equal(5, WindowHost.LastFrameDrawCalls);
+    }
+
+    [WindowFact]
+    public void A_scene_loaded_in_the_window_is_drawn_from_one_atlas_built_at_the_load()
+    {
+        if (!WindowEnvironment.HasDisplay)
+        {
+            RunUnderXvfb();
+            return;
+        }
+        using var scene = new WindowTestScene();
+        // Loads at the end of the window's first frame.
+        scene.Runtime.Scenes.Load("Second");
+        using var picture = RunAndShoot(scene);
+
+        Assert.Equal("Second", scene.Runtime.Scenes.ActiveSceneName);
+        AssertColour(picture, new Vector2(-4f, 0f), 1f, 0f, 0f);
+        AssertColour(picture, new Vector2(0f, 0f), 0f, 1f, 0f);
+        AssertColour(picture, new Vector2(4f, 0f), 0f, 0f, 1f);
+        AssertColour(picture, new Vector2(-5f, 2.5f), 0.2f, 0.2f, 0.2f);      // the first scene is gone
+        // Three sprites of one group, one page: one call, then the presentation.
+        Assert.Equal(2, WindowHost.LastFrameDrawCalls);
+    }
+
+    private static SKBitmap RunAndShoot(WindowTestScene scene)
+    {
+        var shot = Path.Combine(scene.Root, "shot.png");
+        int code = WindowHost.Run(scene.Runtime, new WindowOptions
+        {
+            ScreenshotPath = shot,
+            Frames = 3,
+            ArtCacheDirectory = Path.Combine(scene.Root, "cache"),
+        });
+        Assert.Equal(0, code);
+        var picture = SKBitmap.Decode(shot);
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        return picture;
+    }
+
+    private static void AssertColour(SKBitmap picture, Vector2 world, float r, float g, float b)
+    {
+        var (x, y) = WindowTestScene.PictureOf(world);
+        var c = picture.GetPixel(x, y);
+        const int tolerance = 8;
+        Assert.True(Math.Abs(c.Red - r * 255) <= tolerance && Math.Abs(c.Green - g * 255) <= tolerance && Math.Abs(c.Blue - b * 255) <= tolerance,
+            $"pixel ({x}, {y}) for world {world} is {c}, expected ({r}, {g}, {b})");
+    }
+
+    /// <summary>Runs the calling test again in a child test run that has a virtual display.</summary>
+    private static void RunUnderXvfb([CallerMemberName] string test = "")
+    {
+        Assert.Null(Environment.GetEnvironmentVariable(ChildMarker));
+        var info = new ProcessStartInfo(WindowEnvironment.XvfbRun!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet", "test", typeof(WindowScreenshotTests).Assembly.Location,
+                     "--filter", $"FullyQualifiedName={typeof(WindowScreenshotTests).FullName}.{test}" })
+            info.ArgumentList.Add(arg);
+        info.Environment[ChildMarker] = "1";
+        using var child = Process.Start(info)!;
+        var output = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            child.Kill(entireProcessTree: true);
+            Assert.Fail("the window test under xvfb-run did not finish");
+        }
+        Assert.True(child.ExitCode == 0, $"the window test under xvfb-run failed:\n{output.Result}\n{errors.Result}");
+        Assert.Contains("Passed", output.Result);
+    }
+}
