@@ -24,6 +24,7 @@ internal sealed class SceneRun : IDisposable
             new GameWiring
             {
                 SceneSource = root => new JsonSceneSource(root),
+                ClipFactory = SoundRecipes.CreateFactory,
                 AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
             });
     }
