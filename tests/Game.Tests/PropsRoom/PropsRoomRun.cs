@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.PropsRoom;
+
+/// <summary>The props room through the real loader, with helpers to look at a prop and touch it in world units.</summary>
+internal sealed class PropsRoomRun : IDisposable
+{
+    public const string Scene = "PropsRoom";
+
+    public SceneRun Run { get; } = new(Scene);
+
+    public PropsRoomRun() => Run.Frames(2);
+
+    /// <summary>An object by its path from the scene root, inactive ones included.</summary>
+    public static SceneObject Find(string path)
+    {
+        var parts = path.TrimStart('/').Split('/', 2);
+        var root = SceneRun.Find("/" + parts[0]);
+        if (parts.Length == 1) return root;
+        return root.Transform.Find(parts[1])?.SceneObject ?? throw new InvalidOperationException($"no object {path}");
+    }
+
+    public static T Get<T>(string path) where T : class =>
+        Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on {path}");
+
+    public void Frames(int n) => Run.Frames(n);
+
+    /// <summary>Puts the camera over a world x, so a prop anywhere in the room is on screen.</summary>
+    public void LookAt(float x)
+    {
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(x, cam.Position.Y, cam.Position.Z);
+        Run.Frames();
+    }
+
+    public void Tap(Vector2 world)
+    {
+        LookAt(world.X);
+        Run.Tap(Run.ScreenOf(world));
+    }
+
+    public void Tap(string path, Vector2 offset = default) => Tap(Flat(Find(path).Transform.Position) + offset);
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        LookAt((from.X + to.X) / 2);
+        Run.Drag(from, to);
+    }
+
+    public void PressBack()
+    {
+        Run.Runtime.Input.PushKey(Key.Escape, true);
+        Run.Frames();
+        Run.Runtime.Input.PushKey(Key.Escape, false);
+        Run.Frames(2);
+    }
+
+    /// <summary>Opens the character bar and takes a character out of it onto a world point.</summary>
+    public void TakeCharacterTo(string character, Vector2 to)
+    {
+        LookAt(0);
+        Run.Tap(new Vector2(960, 60));
+        Run.Frames(60);
+        var body = Flat(Find(character).Transform.Position) + new Vector2(0, 1.2f);
+        LookAt(to.X);
+        body = Flat(Find(character).Transform.Position) + new Vector2(0, 1.2f);
+        Run.Drag(body, to);
+    }
+
+    public IEnumerable<string> Errors => Run.Errors;
+
+    public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    public void Dispose() => Run.Dispose();
+}
