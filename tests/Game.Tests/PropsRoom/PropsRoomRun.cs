@@ -57,16 +57,21 @@ internal sealed class PropsRoomRun : IDisposable
         Run.Frames(2);
     }
 
-    /// <summary>Opens the character bar and takes a character out of it onto a world point.</summary>
-    public void TakeCharacterTo(string character, Vector2 to)
+    /// <summary>Opens the character bar and drags a character out of it so that its feet land on a world point.</summary>
+    public void TakeCharacterTo(string character, Vector2 feet) => TakeCharacterTo(Find(character), feet);
+
+    public void TakeCharacterTo(SceneObject character, Vector2 feet)
     {
-        LookAt(0);
-        Run.Tap(new Vector2(960, 60));
+        LookAt(feet.X);
         Run.Frames(60);
-        var body = Flat(Find(character).Transform.Position) + new Vector2(0, 1.2f);
-        LookAt(to.X);
-        body = Flat(Find(character).Transform.Position) + new Vector2(0, 1.2f);
-        Run.Drag(body, to);
+        if (!CharacterBarController.instance!.isCharacterPanelOpen)
+        {
+            Run.Tap(new Vector2(960, 60));
+            Run.Frames(60);
+        }
+        var at = Flat(character.Transform.Position);
+        var grip = at + new Vector2(0, 0.8f);
+        Run.Drag(grip, grip + feet - at);
     }
 
     public IEnumerable<string> Errors => Run.Errors;
