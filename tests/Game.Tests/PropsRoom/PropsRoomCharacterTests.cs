@@ -58,7 +58,8 @@ public sealed class PropsRoomCharacterTests
 
         // The player goes back into the bar; the instrument goes back to the shelf and falls silent.
         var grip = At(player) + new Vector2(0, 0.8f);
-        room.Drag(grip, room.Run.Runtime.Cameras.Main!.ScreenToWorldPoint(new Vector3(960, 150, 0)) is var bar ? new Vector2(bar.X, bar.Y) : grip);
+        var bar = Camera.Main!.ScreenToWorldPoint(new Vector3(960, 150, 0));
+        room.Drag(grip, new Vector2(bar.X, bar.Y));
         Assert.Equal("P", violin.Transform.Parent?.Name);
         Assert.Equal("MusicShelf", violin.Transform.Parent?.Parent?.Parent?.Name);
         Assert.False(music.IsPlaying);
@@ -76,13 +77,13 @@ public sealed class PropsRoomCharacterTests
         room.TakeCharacterTo(Musician, new Vector2(9.5f, -3.9f));
 
         room.Drag(At(tambourine), At(guitar));
-        Assert.True(point.GetComponent<Engine.AudioSource>()?.IsPlaying == true);
+        Assert.True(point.GetComponent<AudioSource>()?.IsPlaying == true);
         Assert.False(harp.ActiveSelf);
 
         // Held by its outer edge: a tie in draw order would hand the press to the character.
         room.Drag(At(tambourine) + new Vector2(-0.26f, 0), At("/MusicShelf/Holder2"));
         room.Frames(1);
-        Assert.Null(point.GetComponent<Engine.AudioSource>());
+        Assert.Null(point.GetComponent<AudioSource>());
         Assert.True(harp.ActiveSelf);
     }
 
