@@ -70,18 +70,47 @@ public sealed class AssetDatabase
         return meta?.Border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
     }
 
-    /// <summary>Loads a sprite by a resource path ("Basement/washing machine/on"): the id itself, else the id whose last segments match.</summary>
+    private string[]? artIds;
+    private readonly Dictionary<string, string?> resourcePaths = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Loads a sprite by a resource path ("Basement/washing machine/on"): the id itself, else the
+    /// sprite whose id shares the most trailing path segments with it, ignoring case, so that
+    /// "Basement/washing machine/on" finds "basement/washing machine/on" and not "playroom/on".
+    /// </summary>
     public Sprite? LoadSprite(string resourcePath)
     {
         var s = GetSprite(resourcePath);
         if (s != null || ContentRoot == null) return s;
-        var suffix = "/" + resourcePath;
-        foreach (var file in Directory.EnumerateFiles(ArtFolder, "*.svg", SearchOption.AllDirectories))
+        if (!resourcePaths.TryGetValue(resourcePath, out var id))
         {
-            var id = Path.GetRelativePath(ArtFolder, file)[..^4].Replace('\\', '/');
-            if (id.EndsWith(suffix, StringComparison.Ordinal)) return GetSprite(id);
+            id = BestTrailingMatch(resourcePath);
+            resourcePaths[resourcePath] = id;
+            if (id == null) Log.Warning($"No sprite for the resource path \"{resourcePath}\".");
         }
-        return null;
+        return id == null ? null : GetSprite(id);
+    }
+
+    private string? BestTrailingMatch(string resourcePath)
+    {
+        artIds ??= Directory.Exists(ArtFolder)
+            ? Directory.EnumerateFiles(ArtFolder, "*.svg", SearchOption.AllDirectories)
+                .Select(f => Path.GetRelativePath(ArtFolder, f)[..^4].Replace('\\', '/'))
+                .Order(StringComparer.Ordinal).ToArray()
+            : [];
+        var wanted = resourcePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        string? best = null;
+        int bestScore = 0;
+        foreach (var id in artIds)
+        {
+            var parts = id.Split('/');
+            int score = 0;
+            while (score < parts.Length && score < wanted.Length &&
+                   string.Equals(parts[^(score + 1)], wanted[^(score + 1)], StringComparison.OrdinalIgnoreCase))
+                score++;
+            if (score > bestScore) { best = id; bestScore = score; }
+        }
+        return best;
     }
 
     public AudioClip? GetClip(string id)

@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// A decoration that starts its tween on its first frame, from the object's values at that moment.
-/// The tween ends with the behaviour, so an effect removed by another Part leaves nothing running.
+/// The tween ends with the behaviour, so an effect removed by the code that added it leaves nothing running.
 /// </summary>
 public abstract class AmbientTween : Behaviour
 {

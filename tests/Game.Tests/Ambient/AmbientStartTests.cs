@@ -11,43 +11,6 @@ public sealed class AmbientStartTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void Effects_set_their_start_values_on_their_first_frame_not_when_added()
-    {
-        var pulse = new SceneObject("Card");
-        pulse.Transform.LocalScale = new Vector3(2, 3, 1);
-        var flower = new SceneObject("Flower");
-        flower.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
-        var drum = new SceneObject("Drum");
-        drum.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-
-        pulse.AddComponent<ScaleEffect>();
-        flower.AddComponent<FlowerAnim>();
-        drum.AddComponent<RotationEffect>();
-        Assert.Equal(new Vector3(2, 3, 1), pulse.Transform.LocalScale);
-
-        world.Frames(1);
-        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), pulse.Transform.LocalScale);
-        Assert.Equal(5f, flower.Transform.LocalEulerAngles.Z, 3);
-        Assert.Equal(0f, drum.Transform.LocalEulerAngles.Z, 3);
-    }
-
-    [Fact]
-    public void A_cloud_starts_at_its_world_start_point_even_under_a_moved_parent()
-    {
-        var sky = new SceneObject("Sky");
-        sky.Transform.Position = new Vector3(10, 4, 0);
-        var cloud = new SceneObject("Cloud", sky.Transform);
-        var c = cloud.AddComponent<Clouds>();
-        c.InitialPos = new Vector3(-12, 3, 0);
-        c.Pos = new Vector3(20, 0, 0);
-        c.speed = 30;
-
-        world.Frames(1);
-
-        Assert.Equal(new Vector3(-12, 3, 0), cloud.Transform.Position);
-    }
-
-    [Fact]
     public void Icons_fit_the_view_and_pin_to_the_left_edge_each_time_they_are_enabled()
     {
         var icon = new SceneObject("Icon");

@@ -35,6 +35,14 @@ public sealed class RoomFileFormatTests
     }
 
     [Fact]
+    public void The_record_is_recognised_by_its_class_name_whatever_library_wrote_it()
+    {
+        var bytes = RoomFileWriter.ToBytes(RoomFileFixture.Data(), "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null");
+
+        Assert.Equal(4.5f, Decode(bytes).CameraX);
+    }
+
+    [Fact]
     public void Empty_lists_write_zero_length_arrays_and_keep_the_camera()
     {
         var d = Decode(RoomFileWriter.ToBytes(new MyLevelData(0, 0, 0, 0, 0) { CameraX = -13.25f }));

@@ -1,0 +1,275 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Saves the room when it is left and restores it when it is entered again. On the first frame it
+/// either starts the restore (a valid room file exists) or gives the room its fresh start. Runs its
+/// first frame after the items' own, which the fresh start relies on.
+/// </summary>
+[RunOrder(100)]
+public sealed class StateSaverAndLoader : Behaviour
+{
+    private const string DefaultLayer = "Default";
+    private const float RestoreDelay = 1f;
+
+    public static StateSaverAndLoader? instance;
+
+    public Interactable[] arrayOfObjectStateToSave = [];
+    public PlacingObjectData[] arrayOfPlacingObjectsToRefresh = [];
+    public ObjectGenerator[] arrayOfGeneratorsObjects = [];
+    public SwitcherObject[] arrayOfSwitcherObjects = [];
+    public StateChangerObject[] arrayOfStateChangerObjects = [];
+    public List<Transform> arrayOfAllObjects = new();
+    public Transform[] arrayOfInteractableForInitStoringOrder = [];
+
+    private string savingFileName = "";
+    private string pathName = "";
+    private Camera? myCamera;
+    /// <summary>The record read on the first frame, until the restore has applied it.</summary>
+    private MyLevelData? pendingRestore;
+    private bool started;
+    private readonly List<SpriteRenderer> renderers = new();
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        started = true;
+        myCamera = Camera.Main;
+        savingFileName = Scenes.ActiveSceneName;
+        try
+        {
+            pathName = RoomFile.PathFor(savingFileName);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Warning($"Room state is not kept: {e.Message}");
+            FreshStart();
+            return;
+        }
+        Log.Info("Saving Path Name = " + pathName);
+
+        if (!File.Exists(pathName))
+        {
+            FreshStart();
+            return;
+        }
+        pendingRestore = RoomFile.Load(pathName);
+        if (pendingRestore != null && !FitsTheScene(pendingRestore))
+        {
+            Log.Warning($"Room file {pathName} does not match the scene's lists; the room starts fresh");
+            pendingRestore = null;
+        }
+        if (pendingRestore == null) FreshStart();
+        else StartRoutine(LoadTheState());
+    }
+
+    // ---- fresh start ----
+
+    private void FreshStart()
+    {
+        foreach (var t in arrayOfInteractableForInitStoringOrder)
+            if (t != null) ChangeMySortingOrder(t);
+        SettlePlacingAreas();
+    }
+
+    private void SettlePlacingAreas()
+    {
+        foreach (var area in arrayOfPlacingObjectsToRefresh)
+        {
+            if (area == null) continue;
+            foreach (var item in area.GetComponentsInChildren<Interactable>())
+                item.InteractedWith();
+        }
+    }
+
+    /// <summary>Gives an object the draw order of its height: the higher it stands, the further back.</summary>
+    public void ChangeMySortingOrder(Transform item)
+    {
+        int order = Math.Abs((int)(MainScript.maxHeightFromCenter * 100f) - (int)(item.Position.Y * 100f));
+        renderers.Clear();
+        item.SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
+        Reorder(order, meshes: false);
+        Reorder(order, meshes: true);
+    }
+
+    /// <summary>Moves the first renderer of the kind to the order and keeps the others' offsets from it.</summary>
+    private void Reorder(int order, bool meshes)
+    {
+        bool found = false;
+        int first = 0;
+        foreach (var r in renderers)
+        {
+            if (r is SkinnedSpriteMesh != meshes) continue;
+            if (!found) { first = r.SortingOrder; found = true; }
+            r.SortingLayerName = DefaultLayer;
+            r.SortingOrder = order + (r.SortingOrder - first);
+        }
+    }
+
+    // ---- save ----
+
+    /// <summary>
+    /// Writes the room file. Before the restore has run the stored room is kept as it is, so that
+    /// leaving at once never replaces it with the room as authored.
+    /// </summary>
+    public void SaveTheState()
+    {
+        if (!started || pathName.Length == 0) return;
+        if (pendingRestore != null)
+        {
+            Log.Info("State is not saved: the room was not restored yet");
+            return;
+        }
+        Log.Info("State is Saving,...");
+        int n = arrayOfObjectStateToSave.Length;
+        var data = new MyLevelData(n, arrayOfAllObjects.Count, arrayOfGeneratorsObjects.Length,
+            arrayOfSwitcherObjects.Length, arrayOfStateChangerObjects.Length);
+
+        var bar = CharacterBarController.instance;
+        if (bar != null && !bar.IsDestroyed) bar.ClosePanel();
+        foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>()) locker.LockObjects();
+
+        data.arrayOfStructure = ParentLinks.Capture(arrayOfAllObjects);
+        for (int i = 0; i < n; i++)
+        {
+            var item = arrayOfObjectStateToSave[i];
+            if (item == null) { data.arrayOfSortingLayerName[i] = DefaultLayer; continue; }
+            var t = item.Transform;
+            // An item the restore detaches (its parent is not listed) is kept in root space, so it
+            // comes back where it stood instead of at its old local offset from the root.
+            bool detached = DetachedOnRestore(t, data.arrayOfStructure);
+            var position = detached ? t.Position : t.LocalPosition;
+            data.arrayOfPositionsX[i] = position.X;
+            data.arrayOfPositionsY[i] = position.Y;
+            data.arrayOfPositionsZ[i] = position.Z;
+            data.arrayOfLocalScaleX[i] = detached ? t.LossyScale.X : t.LocalScale.X;
+            data.arrayOfBaseSortingOrder[i] = item.GetLowesetSortingOrder();
+            data.arrayOfSortingLayerName[i] = LayerOf(item);
+            data.arrayOfIsAllowToDrag[i] = item.isAllowToDrag;
+            data.arrayOfActiveStatus[i] = item.SceneObject.ActiveSelf;
+        }
+        for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
+            data.arrayOfGeneratorObjectUsed[i] = arrayOfGeneratorsObjects[i]?.currentIndexToActive ?? 0;
+        for (int i = 0; i < arrayOfSwitcherObjects.Length; i++)
+            data.arrayOfSwitcherObjectsUsed[i] = arrayOfSwitcherObjects[i]?.touchCount ?? true;
+        for (int i = 0; i < arrayOfStateChangerObjects.Length; i++)
+            data.arrayOfStateChangerObjectsUsed[i] = arrayOfStateChangerObjects[i]?.touchCount ?? 0;
+        data.CameraX = myCamera != null && !myCamera.IsDestroyed ? myCamera.Transform.Position.X : 0f;
+
+        RoomFile.Save(pathName, data);
+    }
+
+    private bool DetachedOnRestore(Transform t, serializationInfo[] links)
+    {
+        if (t.Parent == null) return false;
+        int i = arrayOfAllObjects.IndexOf(t);
+        return i >= 0 && links[i].parentIndex < 0;
+    }
+
+    /// <summary>
+    /// The layer of the first active sprite renderer, else of the first active skinned mesh; an item
+    /// with neither (a hidden one) keeps the layer of its first renderer of any kind.
+    /// </summary>
+    private string LayerOf(Interactable item)
+    {
+        renderers.Clear();
+        item.SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
+        SpriteRenderer? mesh = null, anySprite = null, anyMesh = null;
+        foreach (var r in renderers)
+        {
+            bool active = r.IsActiveAndEnabled;
+            if (r is SkinnedSpriteMesh)
+            {
+                anyMesh ??= r;
+                if (active) mesh ??= r;
+            }
+            else
+            {
+                if (active) return r.SortingLayerName;
+                anySprite ??= r;
+            }
+        }
+        return (mesh ?? anySprite ?? anyMesh)?.SortingLayerName ?? DefaultLayer;
+    }
+
+    // ---- restore ----
+
+    private bool FitsTheScene(MyLevelData d)
+    {
+        if (d.arrayOfPositionsX.Length != arrayOfObjectStateToSave.Length
+            || d.arrayOfGeneratorObjectUsed.Length != arrayOfGeneratorsObjects.Length
+            || d.arrayOfSwitcherObjectsUsed.Length != arrayOfSwitcherObjects.Length
+            || d.arrayOfStateChangerObjectsUsed.Length != arrayOfStateChangerObjects.Length
+            || !ParentLinks.Fit(d.arrayOfStructure, arrayOfAllObjects.Count))
+            return false;
+        // The counts are replayed tap by tap and the indices pick stock items: keep them within their rows.
+        for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
+        {
+            int stock = arrayOfGeneratorsObjects[i]?.arrayOfObjectsHolding.Length ?? 0;
+            if (d.arrayOfGeneratorObjectUsed[i] < 0 || d.arrayOfGeneratorObjectUsed[i] > stock) return false;
+        }
+        for (int i = 0; i < arrayOfStateChangerObjects.Length; i++)
+        {
+            int states = arrayOfStateChangerObjects[i]?.StateCount ?? 0;
+            if (d.arrayOfStateChangerObjectsUsed[i] < 0 || d.arrayOfStateChangerObjectsUsed[i] > states) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The timed restore: one second after the first frame the room is put back as the file says.</summary>
+    public IEnumerator LoadTheState()
+    {
+        Log.Info("State is Loading,...");
+        yield return Wait.Seconds(RestoreDelay);
+        var data = pendingRestore;
+        pendingRestore = null;
+        if (data == null || !File.Exists(pathName)) yield break;
+        Restore(data);
+    }
+
+    private void Restore(MyLevelData d)
+    {
+        ParentLinks.Restore(arrayOfAllObjects, d.arrayOfStructure);
+
+        if (myCamera != null && !myCamera.IsDestroyed)
+        {
+            var c = myCamera.Transform.Position;
+            myCamera.Transform.Position = new System.Numerics.Vector3(d.CameraX, c.Y, c.Z);
+        }
+        for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
+            if (arrayOfGeneratorsObjects[i] != null) arrayOfGeneratorsObjects[i].currentIndexToActive = d.arrayOfGeneratorObjectUsed[i];
+        for (int i = 0; i < arrayOfSwitcherObjects.Length; i++)
+        {
+            var s = arrayOfSwitcherObjects[i];
+            if (s != null && s.touchCount != d.arrayOfSwitcherObjectsUsed[i]) s.Tap();
+        }
+        for (int i = 0; i < arrayOfStateChangerObjects.Length; i++)
+        {
+            var s = arrayOfStateChangerObjects[i];
+            if (s == null) continue;
+            for (int k = 0; k < d.arrayOfStateChangerObjectsUsed[i]; k++) s.Tap();
+        }
+        CameraController.stop = false;
+
+        for (int i = 0; i < arrayOfObjectStateToSave.Length; i++)
+        {
+            var item = arrayOfObjectStateToSave[i];
+            if (item == null) continue;
+            item.Transform.LocalPosition = new System.Numerics.Vector3(d.arrayOfPositionsX[i], d.arrayOfPositionsY[i], 0);
+            float s = d.arrayOfLocalScaleX[i];
+            item.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1);
+        }
+        for (int i = 0; i < arrayOfObjectStateToSave.Length; i++)
+        {
+            var item = arrayOfObjectStateToSave[i];
+            if (item == null) continue;
+            item.isAllowToDrag = d.arrayOfIsAllowToDrag[i];
+            item.SceneObject.SetActive(d.arrayOfActiveStatus[i]);
+            item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, d.arrayOfSortingLayerName[i] ?? LayerOf(item));
+        }
+        SettlePlacingAreas();
+    }
+}

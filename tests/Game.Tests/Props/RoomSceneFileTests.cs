@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Props;
+
+/// <summary>A room written as a scene file: the saver's lists and the props' fields come from the file.</summary>
+public sealed class RoomSceneFileTests : IDisposable
+{
+    private const string Scene = """
+        {"name": "Attic", "objects": [
+          {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "orthographicSize": 5}]},
+          {"name": "Background", "scale": [40, 10], "components": [
+            {"type": "SpriteRenderer", "sprite": "builtin/square"}, {"type": "MainScript", "bgTransform": "."}]},
+          {"name": "Shelf", "position": [4, 1]},
+          {"name": "Cup", "position": [0, -1], "components": [
+            {"type": "SpriteRenderer", "sprite": "builtin/square", "sortingOrder": 10},
+            {"type": "BoxCollider2D"}, {"type": "Interactable"}]},
+          {"name": "Light", "active": false},
+          {"name": "Lamp", "position": [6, -3], "components": [
+            {"type": "SpriteRenderer", "sprite": "builtin/square", "sortingOrder": 5},
+            {"type": "BoxCollider2D"}, {"type": "SwitcherObject", "arrayOfToTurnOn": ["/Light"]}]},
+          {"name": "Door", "position": [-6, 0], "components": [
+            {"type": "SpriteRenderer", "sprite": "builtin/square"},
+            {"type": "BoxCollider2D"}, {"type": "LockerObject", "rotationAngleY": 60, "currentState": "mid"}]},
+          {"name": "StateSaver", "components": [{"type": "StateSaverAndLoader",
+            "arrayOfObjectStateToSave": ["/Cup"], "arrayOfAllObjects": ["/Shelf", "/Cup"],
+            "arrayOfSwitcherObjects": ["/Lamp"], "arrayOfInteractableForInitStoringOrder": ["/Cup"]}]}]}
+        """;
+
+    private readonly GameWorld world = new("Empty");
+
+    public RoomSceneFileTests()
+    {
+        var folder = world.Runtime.Data.Path;
+        var source = new JsonSceneSource(folder);
+        var file = Path.Combine(folder, "Attic.json");
+        File.WriteAllText(file, Scene);
+        source.AddSceneFile(file);
+        world.Runtime.Scenes.Source = source;
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private void Enter()
+    {
+        world.Runtime.LoadScene("Attic");
+        world.Frames();
+    }
+
+    [Fact]
+    public void A_room_from_a_scene_file_starts_fresh_then_comes_back_as_it_was_left()
+    {
+        Enter();
+        Assert.DoesNotContain(world.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
+        var saver = StateSaverAndLoader.instance!;
+        var cup = SceneObject.Find("Cup")!.GetComponent<Interactable>()!;
+        Assert.Equal(600, cup.GetLowesetSortingOrder());
+
+        cup.Transform.SetParent(SceneObject.Find("Shelf")!.Transform);
+        SceneObject.Find("Lamp")!.GetComponent<SwitcherObject>()!.Tap();
+        saver.SaveTheState();
+
+        Enter();
+        world.Seconds(1f);
+
+        cup = SceneObject.Find("Cup")!.GetComponent<Interactable>()!;
+        Assert.Equal("Shelf", cup.Transform.Parent?.SceneObject.Name);
+        Assert.Equal(new Vector3(0, -1, 0), cup.Transform.Position);
+        Assert.Equal(601, cup.GetLowesetSortingOrder());
+        Assert.NotNull(SceneObject.Find("Light"));
+        Assert.Equal(lockerState.close, SceneObject.Find("Door")!.GetComponent<LockerObject>()!.CurrentState);
+    }
+}
