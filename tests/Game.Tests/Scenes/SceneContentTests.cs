@@ -88,6 +88,52 @@ public sealed class SceneContentTests
         }
     }
 
+    public static IEnumerable<object[]> Rooms =>
+        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_room_left_by_its_door_has_a_moved_item_back_on_its_point_when_entered_again(string room)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        var (item, point) = ItemWithAFreePlace();
+        run.Drag(Flat(item.Transform.Position), Flat(point.Position));
+        Assert.Same(point, item.Transform.Parent);
+        string name = item.SceneObject.Name, pointPath = point.Path;
+
+        var door = SceneRun.Find("ExitDoor");
+        var closed = door.Transform.Find("Closed")!.GetComponent<SpriteRenderer>()!.Bounds.Center;
+        run.Down(run.ScreenOf(Flat(closed)));
+        run.Up(run.ScreenOf(Flat(closed)));
+        var go = door.Transform.Find("GoCanvas/Go")!.SceneObject;
+        Assert.True(go.ActiveInHierarchy);
+        go.GetComponent<Button>()!.OnClick.Invoke();
+        run.Frames(150);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+
+        run.Runtime.Scenes.LoadImmediately(room);
+        run.Frames(90);
+        Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
+        Assert.Equal(pointPath, SceneRun.Find(name).Transform.Parent?.Path);
+    }
+
+    private static (Interactable, Transform) ItemWithAFreePlace()
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<Interactable>())
+        {
+            if (item is CharacterManager or AttacherObjects || !item.isAllowToDrag || !item.SceneObject.ActiveInHierarchy) continue;
+            foreach (var c in item.arrayOfAreasToCollideWith)
+            {
+                var area = c?.GetComponent<PlacingObjectData>();
+                if (area == null || !area.SceneObject.ActiveInHierarchy || area.GetComponentInParent<CharacterManager>() != null) continue;
+                var free = area.arrayOfPoints.FirstOrDefault(p => p.ChildCount == 0 && p.Parent == area.Transform);
+                if (free != null) return (item, free);
+            }
+        }
+        throw new InvalidOperationException("no item has a free place to go");
+    }
+
     [Fact]
     public void In_the_play_room_a_cup_snaps_onto_the_shelf_and_a_character_from_the_bar_sits_on_the_chair()
     {
