@@ -180,6 +180,30 @@ public sealed class SceneContentTests
         Assert.True(shirt.Transform.Position.Y < -2.5f);
     }
 
+    [Fact]
+    public void A_character_given_the_play_room_drum_plays_it_and_stops_when_it_is_taken_away()
+    {
+        using var run = new SceneRun("PlayRoom");
+        run.Frames(60);
+        run.Tap(new Vector2(960, 60));
+        run.Frames(60);
+        var father = SceneRun.Find("MaleChar1");
+        var grip = Flat(father.Transform.Position) + new Vector2(0, 0.8f);
+        run.Drag(grip, new Vector2(-1f, -2.6f));
+
+        var drum = SceneRun.Find("MusicInstrument");
+        var place = father.Transform.Find("MusicPlace/InstrumentPoint")!;
+        run.Drag(Flat(drum.Transform.Position), Flat(place.Position));
+        Assert.Same(place, drum.Transform.Parent);
+        Assert.Equal("CharacterMusicAnim", father.GetComponent<Animator>()!.CurrentState);
+        Assert.True(drum.Transform.Find("Sound")!.GetComponent<AudioSource>()!.IsPlaying);
+
+        run.Drag(Flat(drum.Transform.Position), new Vector2(3f, -3.6f));
+        Assert.Null(drum.Transform.Parent);
+        Assert.False(drum.Transform.Find("Sound")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal("CharacterIdle", father.GetComponent<Animator>()!.CurrentState);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static Vector2 ViewPoint(Random rng)
