@@ -241,7 +241,8 @@ def washroom():
 def basement():
     R = Room("Basement", "basement/background")
     R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.8, 4, "points"), ("ShelvesMiddle", 2.0, 0.8, 4, "points"), ("ShelvesBottom", 1.0, 0.8, 4, "points")])
-    R.furniture("WashingMachine", "basement/washing machine/off", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")])
+    porthole = {"name": "MachineDoor", "position": [0, -0.28], "components": [sr("basement/washing machine/door", height_order(STAND_Y) + 1)]}
+    R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")], children=[porthole])
     R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
