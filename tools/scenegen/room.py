@@ -4,6 +4,8 @@ from characters import SCALES
 
 FLOOR_TOP = -2.5
 FLOOR_Y = -3.4          # where fallen items and characters come to rest
+BAR_STEP = 2.5          # distance between standing points of the character bar
+VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
 # A seated character's feet go this far below the seat, so that it sits on it.
 SEAT_DROP = -0.8
 STAND_Y = -3.0          # standing line of furniture against the wall
@@ -351,15 +353,17 @@ class Room:
         bw, bh = size("ui/bar")
         stands = []
         n = max(1, len(self.bar_chars))
-        span = min(bw - 2, 2.3 * n)
+        span = BAR_STEP * n
+        # Wider than the view, so that the child scrolls the bar to reach every character.
+        width = max(VIEW_WIDTH, span + 1.5)
         for i, c in enumerate(self.bar_chars):
             x = -span / 2 + span * (i + 0.5) / n
             stands.append({"name": f"Stand{i + 1}", "position": [r(x), r(-bh / 2 + 0.15)],
                            "children": [{"template": f"templates/characters/{c}", "position": [0, 0],
                                          "components": [{"type": "CharacterManager", "arrayOfAreasToCollideWith": self._area_paths(self.seats)}]}]})
         return {"name": "CharacterBar", "position": [0, r(-5 - bh / 2), 10],
-                "components": [sr("ui/bar", 0, "Character_Layer"),
-                               {"type": "CharacterBarController", "isScrollingOff": True, "isAutoGetStandingPoints": True,
+                "components": [sr("ui/bar", 0, "Character_Layer", drawMode="Sliced", size=[r(width), bh]),
+                               {"type": "CharacterBarController", "isScrollingOff": False, "isAutoGetStandingPoints": True,
                                 "CharacterScalingUpFactor": 0.6, "characterPanelTransform": "/Canvas/CharacterButton",
                                 "ButtonYPositionWithHiddenPanel": 60, "ButtonYPositionWithShowingPanel": r(60 + bh * 108)}],
                 "children": stands}

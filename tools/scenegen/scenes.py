@@ -40,7 +40,7 @@ def playroom():
     R.cloth("pent", 4, 7.0)
     R.cloth("shoes", 1, 7.8)
     R.seats = ["Seat", "SofaSeat"]
-    R.characters("MaleChar1", "FemaleChar1", "MaleChar3", "FemaleChar4", "MaleChar5")
+    R.characters("MaleChar1", "FemaleChar1", "MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5")
     # A kite tied by its string to a hook on the wall; it goes into the toy box or the shelves.
     kite_hook = {"name": "KiteHook", "position": [9.3, 2.6]}
     write("templates/threads/KiteString.json", {
@@ -108,7 +108,7 @@ def groundfloor():
         R.item(s, where, LIVING)
     R.item("livingroom/guitar", 14.8, LIVING, extra="music")
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
-    R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar4", "FemaleChar3")
+    R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8)
     return R.build()
 
@@ -173,7 +173,7 @@ def bedroom():
     R.cloth("pent", 2, 2.8)
     R.cloth("shoes", 3, 7.4)
     R.seats = ["BedSeat"]
-    R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5")
+    R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
     return R.build()
 
@@ -201,7 +201,7 @@ def kidsroom():
     R.cloth("female", 3, -7.6)
     R.cloth("shoes", 4, 11.8)
     R.seats = ["LowerBunkSeat", "SofaSeat", "HorseSaddle"]
-    R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5")
+    R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
     return R.build()
 
@@ -233,7 +233,7 @@ def washroom():
               ("washroom/scale", 6.0), ("washroom/toothbrush", -2.4), ("washroom/toilet roll", 1.6), ("kitchen/sponge", -5.6),
               ("bedroom/hairbrush", 8.2), ("shared/duck", -10.8), ("shared/flower vase", 11.0)], places)
     R.seats = ["BathSeat", "ToiletSeat"]
-    R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5")
+    R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
     return R.build()
 
@@ -259,7 +259,7 @@ def basement():
     R.cloth("shirt", 4, 0.6)
     R.cloth("pent", 1, 2.0)
     R.cloth("female", 0, -11.6)
-    R.characters("MaleChar1", "FemaleChar1", "MaleChar6", "FemaleChar2")
+    R.characters("MaleChar1", "FemaleChar1", "MaleChar6", "FemaleChar2", "MaleChar2", "FemaleChar6", "MaleChar3", "FemaleChar3")
     return R.build()
 
 
@@ -291,7 +291,7 @@ def outdoor():
     birds = [{"name": f"Bird{i + 1}", "position": [x, y], "components": [sr(f"outdoor/bird_{i % 2 + 1}", 3),
               {"type": "BirdsFlying", "Pos": [tx, 8]}]} for i, (x, y, tx) in enumerate([(-12.2, 1.6, -20), (-11.6, 1.2, 6)])]
     R.seats = ["SwingSeat", "BenchSeat"]
-    R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1")
+    R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33)
     return R.build(extra_objects=clouds + birds)
 

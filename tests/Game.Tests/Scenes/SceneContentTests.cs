@@ -156,6 +156,24 @@ public sealed class SceneContentTests
     }
 
     [Fact]
+    public void The_open_character_bar_scrolls_with_the_finger_and_stops_at_its_end()
+    {
+        using var run = new SceneRun("PlayRoom");
+        run.Frames(60);
+        run.Tap(new Vector2(960, 60));
+        run.Frames(60);
+        var bar = SceneRun.Find("CharacterBar").Transform;
+        var gap = Flat(bar.Position) + new Vector2(-7.5f, 0);
+        run.Drag(gap, gap + new Vector2(1f, 0));
+        Assert.Equal(1f, bar.LocalPosition.X, 0.01f);
+        run.Drag(gap + new Vector2(1f, 0), gap + new Vector2(9f, 0));
+        float end = bar.LocalPosition.X;
+        Assert.InRange(end, 1.5f, 7f);
+        run.Drag(gap + new Vector2(1f, 0), gap + new Vector2(9f, 0));
+        Assert.Equal(end, bar.LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
     public void A_shirt_dropped_on_a_character_dresses_it_and_its_old_shirt_lands_folded_on_the_floor()
     {
         using var run = new SceneRun("PlayRoom");
