@@ -4,6 +4,8 @@ from characters import SCALES
 
 FLOOR_TOP = -2.5
 FLOOR_Y = -3.4          # where fallen items and characters come to rest
+# What a character does in a seat, where it is not just sitting.
+SEAT_CLIPS = {"ArmchairSeat": "characters/CharacterReading", "SwingSeat": "characters/CharacterSitting"}
 BAR_STEP = 2.5          # distance between standing points of the character bar
 VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
 # A seated character's feet go this far below the seat, so that it sits on it.
@@ -85,7 +87,7 @@ class Room:
                     "components": [{"type": "BoxCollider2D", "size": [r(aw), r(area_h / scale)], "isTrigger": True},
                                    {"type": "PlacingObjectData", "isAutoGet": kind != "none", "objectForReference_SP": ref,
                                     "isTouchedObjectReset": kind == "reset",
-                                    **({"clipToPlay": "characters/CharacterSitting"} if kind == "seat" else {}),
+                                    **({"clipToPlay": SEAT_CLIPS.get(aname, "characters/CharacterSitting")} if kind == "seat" else {}),
                                     **({"arrayOfObjectPlacedSounds": sounds} if sounds else {})}],
                     "children": []}
             pts = []

@@ -122,6 +122,10 @@ def lobby():
         {"name": "Background", "components": [sr("lobby/background", 0, "Background")]},
         {"name": "House", "position": [0, -0.4], "scale": [house_scale, house_scale, 1], "components": [sr("lobby/house", 10)]},
         {"name": "YardTree", "position": [-6.9, -2.2], "components": [sr("outdoor/tree", 20)]},
+        {"name": "Cloud1", "position": [-6, 3.6], "components": [sr("outdoor/cloud_1", 2, "Background"),
+                                                              {"type": "Clouds", "InitialPos": [-12, 3.6, 0], "Pos": [12, 3.6, 0], "speed": 70}]},
+        {"name": "Cloud2", "position": [5, 4.2], "components": [sr("outdoor/cloud_2", 2, "Background"),
+                                                             {"type": "Clouds", "InitialPos": [-12, 4.2, 0], "Pos": [12, 4.2, 0], "speed": 90}]},
         {"name": "Lobby", "components": [{"type": "Lobby"}]},
         {"name": "SoundManager", "components": [{"type": "SoundManager", "effectSource": "EffectSource", "loopSource": "LoopSource", "buttonClick": "click"}],
          "children": [{"name": "EffectSource", "components": [{"type": "AudioSource", "playOnAwake": False}]},
@@ -130,7 +134,7 @@ def lobby():
     doors = []
     for i, (room, x, y, w, h) in enumerate(LOBBY_DOORS):
         doors.append({"name": f"{room}Door{i + 1}", "position": [x, y],
-                      "components": [{"type": "Image", "color": [1, 1, 1, 0.01], "size": [w, h]},
+                      "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]},
                                      {"type": "Button", "onClick": [{"target": "/Lobby", "method": "NextScene", "argument": room}]}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
