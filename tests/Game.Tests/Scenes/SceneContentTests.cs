@@ -88,6 +88,25 @@ public sealed class SceneContentTests
         }
     }
 
+    [Fact]
+    public void Every_door_of_the_lobby_leads_through_the_loading_scene_to_a_room_that_exists()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames();
+        var source = run.Runtime.Scenes.Source!;
+        var doors = SceneRun.Find("Canvas").GetComponentsInChildren<Button>();
+        Assert.NotEmpty(doors);
+        var reached = new HashSet<string>();
+        foreach (var door in doors)
+        {
+            LoadingScene.SceneName = "";
+            door.OnClick.Invoke();
+            Assert.True(source.Exists(LoadingScene.SceneName), $"{door.SceneObject.Name} leads to \"{LoadingScene.SceneName}\"");
+            reached.Add(LoadingScene.SceneName);
+        }
+        Assert.Equal(Rooms.Select(r => (string)r[0]).Order(), reached.Order());
+    }
+
     public static IEnumerable<object[]> Rooms =>
         new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
 
