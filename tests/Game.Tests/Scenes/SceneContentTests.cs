@@ -7,6 +7,9 @@ public sealed class SceneContentTests
 {
     public static IEnumerable<object[]> Scenes => SceneRun.All();
 
+    public static IEnumerable<object[]> Rooms =>
+        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_scene_loads_and_runs_without_an_error_line(string scene)
@@ -36,35 +39,27 @@ public sealed class SceneContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
-    public void A_minute_of_random_dragging_loses_nothing_and_logs_no_error(string scene)
+    [MemberData(nameof(Rooms))]
+    public void A_minute_of_random_dragging_loses_nothing_and_logs_no_error(string room)
     {
-        using var run = new SceneRun(scene);
+        using var run = new SceneRun(room);
         run.Frames(60);
-        if (SceneObject.FindObjectOfType<MainScript>() == null) return; // only rooms are played in
         var rng = new Random(7);
         var items = SceneObject.FindObjectsOfType<Interactable>().ToList();
         var points = SceneObject.FindObjectsOfType<PlacingObjectData>().SelectMany(a => a.arrayOfPoints).ToList();
         var homes = items.ToDictionary(i => i, i => i.Transform.Parent);
-        int frame = 0;
-        while (frame < 3600)
+        for (int frame = 0; frame < 3600;)
         {
-            int start = frame;
-            Vector2 from = rng.Next(10) switch
+            if (rng.Next(10) == 0)
             {
-                < 6 => Flat(items[rng.Next(items.Count)].Transform.Position),
-                < 8 => ViewPoint(rng),
-                _ => Vector2.Zero,
-            };
-            if (from == Vector2.Zero)
-            {
-                // The character bar's button, closed or open.
+                // The character bar's button, where it sits with the bar closed or open.
                 run.Tap(new Vector2(960, rng.Next(2) == 0 ? 60 : 304));
                 frame += 2;
             }
             else
             {
-                var to = points.Count > 0 && rng.Next(2) == 0 ? Flat(points[rng.Next(points.Count)].Position) : ViewPoint(rng);
+                var from = rng.Next(4) < 3 ? Flat(items[rng.Next(items.Count)].Transform.Position) : ViewPoint(rng);
+                var to = rng.Next(2) == 0 ? Flat(points[rng.Next(points.Count)].Position) : ViewPoint(rng);
                 int steps = rng.Next(3, 20);
                 run.Down(run.ScreenOf(from));
                 for (int i = 1; i <= steps; i++) run.Move(run.ScreenOf(Vector2.Lerp(from, to, i / (float)steps)));
@@ -107,9 +102,6 @@ public sealed class SceneContentTests
         Assert.Equal(Rooms.Select(r => (string)r[0]).Order(), reached.Order());
     }
 
-    public static IEnumerable<object[]> Rooms =>
-        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
-
     [Theory]
     [MemberData(nameof(Rooms))]
     public void A_room_left_by_its_door_has_a_moved_item_back_on_its_point_when_entered_again(string room)
@@ -123,6 +115,9 @@ public sealed class SceneContentTests
 
         var door = SceneRun.Find("ExitDoor");
         var closed = door.Transform.Find("Closed")!.GetComponent<SpriteRenderer>()!.Bounds.Center;
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(closed.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
         run.Down(run.ScreenOf(Flat(closed)));
         run.Up(run.ScreenOf(Flat(closed)));
         var go = door.Transform.Find("GoCanvas/Go")!.SceneObject;
