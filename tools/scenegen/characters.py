@@ -94,17 +94,22 @@ def animations():
     la, ra = anchor(f"characters/{ref}_leftarm"), anchor(f"characters/{ref}_rightarm")
     rest = [curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, 0)), curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 0)),
             curve("Legs", "scaleY", (0, 1)), curve("Legs", "positionY", (0, 0.66)),
+            curve("Pents", "scaleY", (0, 1)), curve("Pents", "positionY", (0, 0)), curve("Shoes", "positionY", (0, 0)),
+            curve("Head", "rotationZ", (0, 0)),
             curve("SpriteMeshes/LeftArm_2", "positionY", (0, la[1])), curve("SpriteMeshes/RightArm_2", "positionY", (0, ra[1]))]
     hand_reset = [{"time": 0, "function": "ResetMyAnimatorEventValues"}]
+    # Seated: legs, trousers and shoes fold up under the seat together.
+    def seated(t):
+        return [curve("Legs", "scaleY", (0, 1), (t, 0.45)), curve("Legs", "positionY", (0, 0.66), (t, 0.95)),
+                curve("Pents", "scaleY", (0, 1), (t, 0.45)), curve("Pents", "positionY", (0, 0), (t, 0.59)),
+                curve("Shoes", "positionY", (0, 0), (t, 0.55))]
     out = {
         "CharacterIdle": clip("CharacterIdle", 1.0, False, rest, hand_reset),
-        # Seated: the legs fold under the seat.
-        "CharacterSitting": clip("CharacterSitting", 0.3, False, [
-            curve("Legs", "scaleY", (0, 1), (0.3, 0.45)), curve("Legs", "positionY", (0, 0.66), (0.3, 0.95)),
+        "CharacterSitting": clip("CharacterSitting", 0.3, False, seated(0.3) + [
             curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, 0), (0.3, -15)),
             curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 0), (0.3, 15))], hand_reset),
         # Both hands come up in front of the body to hold the book.
-        "CharacterReading": clip("CharacterReading", 0.4, False, [
+        "CharacterReading": clip("CharacterReading", 0.4, False, seated(0.3) + [
             curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, 0), (0.4, -40)),
             curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 0), (0.4, 40))],
             [{"time": 0, "function": "ResetMyAnimatorEventValues"}, {"time": 0.2, "function": "ChangeLeftHandSorting", "int": 1}]),
@@ -116,7 +121,7 @@ def animations():
         "ManAnimationSitar": clip("ManAnimationSitar", 0.6, True, [
             curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 20), (0.3, 45), (0.6, 20)),
             curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, -30), (0.6, -30)),
-            curve("Legs", "scaleY", (0, 0.45)), curve("Legs", "positionY", (0, 0.95))],
+            *seated(0.01)],
             [{"time": 0, "function": "ResetMyAnimatorEventValues"}, {"time": 0, "function": "ChangeLeftHandSorting", "int": 1}]),
     }
     for n, c in out.items():
