@@ -83,6 +83,44 @@ public sealed class SceneContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_lamp_tap_changing_picture_and_locker_of_a_room_answers_a_tap(string room)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
+        {
+            var on = lamp.Transform.Find("On")!.SceneObject;
+            TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
+            Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
+        }
+        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
+        {
+            var picture = changer.GetComponent<SpriteRenderer>()!;
+            var before = picture.Sprite;
+            TapOn(run, picture);
+            Assert.True(before != picture.Sprite, $"{changer.SceneObject.Name} kept its picture");
+        }
+        foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
+        {
+            TapOn(run, locker.CloseStateImage!.GetComponent<SpriteRenderer>()!);
+            Assert.True(locker.OpenStateImage!.ActiveSelf, $"{locker.SceneObject.Name} did not open");
+        }
+    }
+
+    /// <summary>Taps the prop where it answers: on its enabled collider, else on its picture.</summary>
+    private static void TapOn(SceneRun run, SpriteRenderer picture)
+    {
+        var collider = picture.SceneObject.GetComponents<Collider2D>().FirstOrDefault(c => c.Enabled);
+        var at = collider?.Bounds.Center ?? picture.Bounds.Center;
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(at.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
+        run.Tap(run.ScreenOf(Flat(at)));
+        run.Frames(40);
+    }
+
     [Fact]
     public void Every_door_of_the_lobby_leads_through_the_loading_scene_to_a_room_that_exists()
     {
