@@ -5,7 +5,7 @@ namespace Game.Tests.Reactions;
 
 public sealed class NewspaperTests : IDisposable
 {
-    private readonly GameWorld world = new(withMover: false);
+    private readonly GameWorld world = new();
     private readonly Sprite open = GameWorld.Picture("open newspaper", 2f, 1.5f);
     // The closed picture is the rolled one, so a closed newspaper can be read again.
     private readonly Sprite closed = GameWorld.Picture("roll newspapper", 1f, 0.4f);
@@ -68,6 +68,33 @@ public sealed class NewspaperTests : IDisposable
         Places.Put(paper, place);
         world.Frames();
         AssertPicture(paper, open);
+    }
+
+    [Fact]
+    public void Dragging_the_newspaper_onto_the_reading_place_and_back_to_its_stand_opens_and_closes_it()
+    {
+        var readingArea = GameWorld.Area("ReadingArea", Vector2.Zero, new Vector2(2, 1), [Vector2.Zero]);
+        var stand = GameWorld.Area("Stand", new Vector2(5, 0), new Vector2(2, 1), [new Vector2(5, 0)]);
+        readingArea.SceneObject.AddComponent(new PlacingObjectDataEventHandler
+        {
+            character = readerPicture, NewsPaperOpen = open, NewsPaperClose = closed, Arm1 = arm1, Arm2 = arm2, NewspaperPicker = body,
+        });
+        var paper = GameWorld.Item("Newspaper", new Vector2(5, 0), parent: stand.arrayOfPoints[0], setup: i =>
+            i.arrayOfAreasToCollideWith = [readingArea.GetComponent<Collider2D>()!, stand.GetComponent<Collider2D>()!]);
+        paper.GetComponent<SpriteRenderer>()!.Sprite = closed;
+        world.Frames();
+
+        world.Drag(new Vector2(5, 0), new Vector2(0, 0.2f));
+        world.Seconds(0.3f);
+        Assert.Same(readingArea.arrayOfPoints[0], paper.Transform.Parent);
+        AssertPicture(paper.SceneObject, open);
+        Assert.False(arm1.ActiveSelf || arm2.ActiveSelf);
+
+        world.Drag(new Vector2(0, 0.5f), new Vector2(5, 0.2f));
+        world.Seconds(0.3f);
+        Assert.Same(stand.arrayOfPoints[0], paper.Transform.Parent);
+        AssertPicture(paper.SceneObject, closed);
+        Assert.True(ArmsShown);
     }
 
     [Theory]
