@@ -48,6 +48,20 @@ public sealed class ToolEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_tool_stopped_before_it_has_turned_ends_at_its_first_angle()
+    {
+        var tool = (InteractableEventHandler)new SceneObject("Mixer").AddComponent(new InteractableEventHandler { rotationAngle = 60 });
+        world.Frames();
+
+        tool.StartEffect();
+        world.Seconds(0.1f);
+        tool.EndEffect();
+        world.Seconds(1f);
+
+        Assert.Equal(0, WorldZ(tool.Transform), 2);
+    }
+
+    [Fact]
     public void A_tool_without_a_sound_leaves_the_rooms_loop_alone()
     {
         roomLoop.Clip = GameWorld.Clip("fridge hum", 10f);
