@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Playhouse;
 
 namespace Game.Tests.Reactions;
 
@@ -135,6 +136,26 @@ public sealed class NewspaperTests : IDisposable
         Assert.Equal(Vector3.One, paper.Transform.LocalScale);
         Assert.Equal(1, paper.GetComponent<SpriteRenderer>()!.SortingOrder);
         AssertPicture(paper, closed);
+    }
+
+    [Fact]
+    public void A_newspaper_sent_back_from_a_reader_taken_into_the_bar_stands_in_the_room_again()
+    {
+        var reader = Characters.Make("ReaderChar", new Vector2(3, 2));
+        body.Transform.SetParent(reader.Transform);
+        place.Transform.SetParent(reader.Transform);
+        var paper = Newspaper();
+        Places.Put(paper, place);
+        var bar = Characters.Bar();
+        Characters.Open(world, bar);
+
+        world.Drag(new Vector2(3, 2), new Vector2(1.4f, -4));
+        world.Frames();
+
+        Assert.Equal("Character_Layer", body.SortingLayerName);
+        Assert.Same(Places.Point(holders[1]), paper.Transform.Parent);
+        var picture = paper.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(("Default", 1), (picture.SortingLayerName, picture.SortingOrder));
     }
 
     [Theory]
