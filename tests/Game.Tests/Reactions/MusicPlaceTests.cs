@@ -99,16 +99,18 @@ public sealed class MusicPlaceTests : IDisposable
     {
         Places.Put(instrument.SceneObject, musicPlace);
         world.Frames();
-        var picture = instrument.GetComponent<SpriteRenderer>()!;
-        picture.SortingLayerName = "Character_Layer";
         instrument.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var bar = Characters.Bar();
+        Characters.Open(world, bar);
 
-        body.SortingLayerName = "Character_Layer";
-        world.Frames(2);
+        world.Drag(CharacterAt, new Vector2(1.4f, -4));
+        world.Frames();
 
+        Assert.Equal("Character_Layer", body.SortingLayerName);
         Assert.Same(Places.Point(holders[1]), instrument.Transform.Parent);
         Assert.Equal(new Vector3(0, 0.3f, 0), instrument.Transform.LocalPosition);
         Assert.Equal(Vector3.One, instrument.Transform.LocalScale);
+        var picture = instrument.GetComponent<SpriteRenderer>()!;
         Assert.Equal(("Default", 1), (picture.SortingLayerName, picture.SortingOrder));
         Assert.False(tune.IsPlaying || instrumentNotes.IsPlaying);
     }
