@@ -51,14 +51,15 @@ public sealed class PictureFollowingPropsTests : IDisposable
     [Theory]
     [InlineData("curtainOpen", true)]
     [InlineData("curtainClose", false)]
-    public void The_tub_and_the_character_in_it_can_be_used_only_while_the_curtain_is_open(string picture, bool open)
+    public void Only_an_open_curtain_lets_the_child_in_the_tub_be_taken_out_and_things_be_put_in(string picture, bool open)
     {
         var curtain = new SceneObject("Curtain");
         curtain.AddComponent<SpriteRenderer>();
         Show(curtain, "curtainOpen");
         var front = curtain.AddComponent(new BoxCollider2D { Size = new Vector2(4, 1) });
         var back = curtain.AddComponent(new BoxCollider2D { Size = new Vector2(1, 4) });
-        var tub = GameWorld.Area("BathTub", new Vector2(4, 0), new Vector2(3, 2), [new Vector2(4, 0)]);
+        var tub = GameWorld.Area("BathTub", new Vector2(4, 0), new Vector2(3, 2), [new Vector2(4, 0), new Vector2(5, 0)]);
+        var duck = GameWorld.Item("Duck", new Vector2(-6, 3), setup: i => i.arrayOfAreasToCollideWith = [tub.GetComponent<Collider2D>()!]);
         var child = Characters.Make("KidChar", new Vector2(4, 0));
         child.Transform.SetParent(tub.Transform.GetChild(0));
         curtain.AddComponent(new CurtainHandling { BathTubPlacingObject = tub });
@@ -70,6 +71,9 @@ public sealed class PictureFollowingPropsTests : IDisposable
         Assert.Equal((open, !open), (front.Enabled, back.Enabled));
         Assert.Equal(open, tub.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.Equal(open, child.isAllowToDrag);
+        duck.Transform.Position = new Vector3(5, 0.2f, 0);
+        duck.InteractedWith();
+        Assert.Equal(open, duck.Transform.Parent == tub.arrayOfPoints[1]);
         world.Down(new Vector2(4, 0));
         Assert.Equal(open, ItemMover.selectedItem == child.SceneObject);
     }
