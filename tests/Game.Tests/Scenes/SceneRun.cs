@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// A scene of content/scenes started the way the program starts it (the real scene loader and
+/// animation reader), on a 1920 x 1080 screen stepped at 1/60 s, with its data in a fresh folder.
+/// Disposing unloads it and resets the statics the game keeps.
+/// </summary>
+internal sealed class SceneRun : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "playhouse-scenes-" + Guid.NewGuid().ToString("N"));
+
+    public Runtime Runtime { get; }
+
+    public SceneRun(string scene)
+    {
+        ResetStatics();
+        Runtime = GameBoot.Start(
+            new BootOptions { Scene = scene, ContentRoot = ContentRoot, DataDirectory = dataDir },
+            new GameWiring
+            {
+                SceneSource = root => new JsonSceneSource(root),
+                ClipFactory = SoundRecipes.CreateFactory,
+                AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
+            });
+    }
+
+    public static string ContentRoot => ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found");
+
+    /// <summary>The scenes of the content folder, by file name.</summary>
+    public static IEnumerable<object[]> All() =>
+        Directory.GetFiles(Path.Combine(ContentRoot, "scenes"), "*.json").Select(f => new object[] { Path.GetFileNameWithoutExtension(f) }).Order(new ByName());
+
+    public IEnumerable<string> Errors => Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+
+    public void Frames(int n = 1)
+    {
+        for (int i = 0; i < n; i++) Runtime.Step(Step);
+    }
+
+    public Vector2 ScreenOf(Vector2 world)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Down(Vector2 screen) { Runtime.Input.PushPointerDown(screen); Frames(); }
+    public void Move(Vector2 screen) { Runtime.Input.PushPointerMove(screen); Frames(); }
+    public void Up(Vector2 screen) { Runtime.Input.PushPointerUp(screen); Frames(); }
+
+    /// <summary>Presses at a world point, drags to another in a few steps, lets go and waits for the landing.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 5)
+    {
+        Down(ScreenOf(from));
+        for (int i = 1; i <= steps; i++) Move(ScreenOf(Vector2.Lerp(from, to, i / (float)steps)));
+        Up(ScreenOf(to));
+        Frames(60);
+    }
+
+    public void Tap(Vector2 screen)
+    {
+        Down(screen);
+        Up(screen);
+    }
+
+    public static SceneObject Find(string path) => SceneObject.Find(path) ?? throw new InvalidOperationException($"no object {path}");
+
+    public void Dispose()
+    {
+        Runtime.Scenes.Source = new NoScenes();
+        Runtime.Scenes.LoadImmediately("Empty");
+        ResetStatics();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+    }
+
+    private static void ResetStatics()
+    {
+        CameraController.ResetStatics();
+        ItemMover.ResetStatics();
+        CharacterBarController.ResetStatics();
+        SoundManagers.ResetStatics();
+        SoundManager.ResetStatics();
+        BgSoundController.ResetStatics();
+        MainScene.ResetStatics();
+    }
+
+    private sealed class NoScenes : ISceneSource
+    {
+        public bool Exists(string sceneName) => true;
+        public void Build(string sceneName) { }
+    }
+
+    private sealed class ByName : IComparer<object[]>
+    {
+        public int Compare(object[]? a, object[]? b) => string.CompareOrdinal((string)a![0], (string)b![0]);
+    }
+}
