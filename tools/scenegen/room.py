@@ -199,7 +199,7 @@ class Room:
         objs = []
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
-                     "children": [self._bar()]})
+                     "children": [self._bar(), SPLASH]})
         objs.append({"name": "Background", "position": [0, 0],
                      "components": [sr(self.background, 0, "Background")]})
         objs.append({"name": "Floor", "tag": "Ground", "position": [0, FLOOR_Y],
@@ -377,6 +377,24 @@ class Room:
 }
 
 
+# The room's opening and closing fade, over everything in the view.
+SPLASH = {"name": "Splash", "position": [0, 0, 10],
+          "components": [sr("builtin/square", 32000, "Drag_Layer", color="#5A3B2E", size=[40, 14]),
+                         {"type": "Animator", "clips": ["rooms/SplashOpen", "rooms/SplashClose"]},
+                         {"type": "SplashController", "openingAnimation": "rooms/SplashOpen", "closingAnimation": "rooms/SplashClose"}]}
+
+
+def write_splash_clips():
+    for name, keys in [("SplashOpen", [(0, 1), (0.6, 0)]), ("SplashClose", [(0, 0), (1.2, 1)])]:
+        clip = {"name": name, "length": keys[-1][0], "loop": False,
+                "curves": [{"path": "", "property": "colorA", "keys": [{"time": t, "value": v} for t, v in keys]}]}
+        full = f"{ROOT}/animations/rooms/{name}.json"
+        os.makedirs(os.path.dirname(full), exist_ok=True)
+        with open(full, "w") as f:
+            json.dump(clip, f, indent=1)
+            f.write("\n")
+
+
 def settings_canvas(options):
     """Settings: four option buttons, their four open-position markers, the panel button last.
     Options are (name, sprite, target, method, argument)."""
@@ -417,5 +435,6 @@ def write_settings_templates():
 
 def write_item_templates():
     write_settings_templates()
+    write_splash_clips()
     for tid, t in ITEM_TEMPLATES.items():
         write(tid + ".json", t)
