@@ -305,7 +305,8 @@ class Room:
                 comps.append({"type": "MusicalInstrument", "Music": "Sound", "MusicNotes": "Notes"})
             if isinstance(where, (int, float)):
                 w, h = size(it["sprite"])
-                y = FLOOR_Y + 0.1 - (len(out) % 3) * 0.35
+                # Spread along the floor's depth, tall things kept clear of the view's bottom edge.
+                y = max(FLOOR_Y + 0.1 - (len(out) % 3) * 0.35, -4.9 + h / 2)
                 entry["position"] = [r(where), r(y)]
                 comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": height_order(y)})
                 entry["components"] = comps
