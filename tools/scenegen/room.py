@@ -410,8 +410,10 @@ def settings_canvas(options):
         {"name": "MaskingImage", "active": False,
          "components": [{"type": "Image", "color": [0, 0, 0, 0.35], "size": [4000, 1200]},
                         {"type": "Button", "onClick": [{"target": panel, "method": "ClikMaskingImager", "argument": panel}]}]},
-        {"name": "SettingsPanel", "position": [860, 440],
-         "components": [{"type": "SoundController", "soundButton": "SoundButton", "soundButton1": "MusicButton",
+        # Held to the screen's top right corner whatever the screen's shape.
+        {"name": "SettingsPanel", "position": [-100, -100],
+         "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [0, 0], "anchor": [1, 1], "raycastTarget": False},
+                        {"type": "SoundController", "soundButton": "SoundButton", "soundButton1": "MusicButton",
                          "maskingImage": "/SettingsCanvas/MaskingImage",
                          "soundOnSp": "ui/sound on", "soundOffSp": "ui/sound off", "musicOnSp": "ui/music on", "musicOffSp": "ui/music off",
                          "crossSp": "ui/close", "settingsSp": "ui/Settings"}],
