@@ -129,7 +129,7 @@ class Room:
                           "children": [{"name": "Go", "components": [{"type": "Image", "sprite": "ui/play", "size": [1.1, 1.1]},
                                                                      {"type": "Button"}]}]}]})
 
-    def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click"):
+    def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
         """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
         if not PROPS:
             return self.deco(name, off_sprite, x, y, order=order)
@@ -137,7 +137,8 @@ class Room:
         return self.deco(name, off_sprite, x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
                                      {"type": "SwitcherObject", "arrayOfToTurnOn": ["On"], "tappingSound": sound}],
-                         children=[{"name": "On", "active": False, "components": [sr(on_sprite, order + 1)]}])
+                         children=[{"name": "On", "active": False, "components": [sr(on_sprite, order + 1)],
+                                    **({"scale": [on_scale, on_scale, 1]} if on_scale != 1 else {})}])
 
     def state_changer(self, name, sprites, x, y, order, sound="click"):
         """A prop that shows its next picture on every tap."""

@@ -251,7 +251,9 @@ def basement():
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
     R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close")
-    R.deco("LightBulb", "basement/light bulb", -1.0, 4.0, order=5)
+    R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
+    R.state_changer("MachineButton", ["basement/washing machine/off", "basement/washing machine/on"], -4.04, -0.70,
+                    order=height_order(STAND_Y) + 2)
     places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
     items(R, [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
               ("basement/washing powder", "ShelvesMiddle"), ("basement/fabric softener", "ShelvesMiddle"), ("basement/toolbox", "ShelvesMiddle"),
@@ -260,6 +262,7 @@ def basement():
               ("bedroom/sock", "BasketInside"), ("bedroom/sock", "BasketInside"), ("washroom/towel folded", "BasketInside"),
               ("basement/bucket", -2.4), ("basement/broom", 1.6), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 0.6)
     R.cloth("pent", 1, 2.0)
     R.cloth("female", 0, -11.6)
