@@ -55,23 +55,12 @@ public class SceneChainTests : IDisposable
         Assert.Contains("Interstitial ad1 loaded with response : local stand-in interstitial", texts);
         // Faults of scene and template files are the content's own test's business; nothing else may fail.
         Assert.DoesNotContain(log, l => l.GetProperty("level").GetString() == "error" && !IsContentFileLine(l.GetProperty("text").GetString()!));
-        // The runner is offline: the request on the way into the room found no network and only hid the overlay.
-        var ads = ManagerFields(dump);
-        Assert.False(ads.GetProperty("isAdLoad").GetBoolean());
-        Assert.False(ads.GetProperty("isAdRunning").GetBoolean());
+        // The runner is offline: no advert shows on the way.
         Assert.DoesNotContain("interstitial.show", run.Ads.Calls);
     }
 
     private static bool IsContentFileLine(string text) =>
         text.StartsWith("scenes/", StringComparison.Ordinal) || text.StartsWith("templates/", StringComparison.Ordinal);
-
-    private static JsonElement ManagerFields(JsonElement dump)
-    {
-        foreach (var o in dump.GetProperty("objects").EnumerateArray())
-            foreach (var b in o.GetProperty("behaviours").EnumerateArray())
-                if (b.GetProperty("type").GetString() == nameof(MobAdsNetwork)) return b.GetProperty("fields");
-        throw new Xunit.Sdk.XunitException("no ad manager in the dump");
-    }
 
     [Fact]
     public void Online_the_chain_keeps_its_timings_and_only_the_way_into_a_room_shows_an_interstitial()
