@@ -12,7 +12,8 @@ public sealed class BackButtonScript : Behaviour
     {
         if (stop || !Input.GetKeyDown(Key.Escape)) return;
         stop = true;
-        StateSaverAndLoader.instance?.SaveTheState();
+        // The saver's static outlives its room; a room without one must not save the room before.
+        if (StateSaverAndLoader.instance is { IsDestroyed: false } saver) saver.SaveTheState();
         Scenes.LoadAsync(goToSceneName);
     }
 }
