@@ -1,0 +1,49 @@
+namespace Game.Tests.SceneFlow;
+
+public class AdOverlayTests : IDisposable
+{
+    private readonly ShellWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    /// <summary>Interstitials that load but refuse to show, as a network may once the app is in the background.</summary>
+    private sealed class RefusingNetwork(IPrimaryAdNetwork inner) : IPrimaryAdNetwork
+    {
+        public void SetRaiseEventsOnMainThread(bool value) => inner.SetRaiseEventsOnMainThread(value);
+        public void Initialize(Action onComplete) => inner.Initialize(onComplete);
+        public IBannerView CreateBanner(string unit, BannerSize size, AdPosition position) => inner.CreateBanner(unit, size, position);
+        public void LoadInterstitial(string unit, Action<IFullScreenAd?, string?> done) => done(new RefusingAd(), null);
+        public void LoadRewarded(string unit, Action<IRewardedAd?, string?> done) => inner.LoadRewarded(unit, done);
+        public void LoadAppOpen(string unit, Action<IAppOpenAd?, string?> done) => inner.LoadAppOpen(unit, done);
+    }
+
+    private sealed class RefusingAd : IFullScreenAd
+    {
+        public string ResponseInfo => "refusing";
+        public event Action? Opened { add { } remove { } }
+        public event Action? Closed { add { } remove { } }
+        public event Action<string>? FailedToShow;
+        public bool CanShow() => true;
+        public void Show() => FailedToShow?.Invoke("app in background");
+        public void Destroy() { }
+    }
+
+    [Fact]
+    public void An_interstitial_that_fails_to_show_takes_its_overlay_down()
+    {
+        AdNetworks.Primary = new RefusingNetwork(AdNetworks.Primary);
+        world.Manager.RequestInterstitial1();
+        world.Manager.RequestInterstitial2();
+        world.Manager.RequestInterstitial3();
+        LoadingScene.StopAdsFromMainScene = "OtherScenes";
+
+        world.Manager.ShowInterstitial();
+        Assert.True(world.Manager.AdPanal!.ActiveSelf);
+        world.Seconds(2.1f);
+
+        Assert.True(world.Runtime.Log.Contains("Interstitial failed with error : app in background"));
+        Assert.False(world.Manager.isAdRunning);
+        // The overlay covers the whole screen and takes every tap; left up, nothing could be touched again.
+        Assert.False(world.Manager.AdPanal.ActiveSelf);
+    }
+}
