@@ -53,14 +53,13 @@ public class SceneChainTests : IDisposable
         var texts = log.Select(l => l.GetProperty("text").GetString()).ToArray();
         Assert.Contains("Consent has been updated.", texts);
         Assert.Contains("Interstitial ad1 loaded with response : local stand-in interstitial", texts);
-        // Faults of scene and template files are the content's own test's business; nothing else may fail.
-        Assert.DoesNotContain(log, l => l.GetProperty("level").GetString() == "error" && !IsContentFileLine(l.GetProperty("text").GetString()!));
+        // Art still missing from the content is its own test's business; nothing else may fail.
+        Assert.DoesNotContain(log, l => l.GetProperty("level").GetString() == "error" && !IsMissingArt(l.GetProperty("text").GetString()!));
         // The runner is offline: no advert shows on the way.
         Assert.DoesNotContain("interstitial.show", run.Ads.Calls);
     }
 
-    private static bool IsContentFileLine(string text) =>
-        text.StartsWith("scenes/", StringComparison.Ordinal) || text.StartsWith("templates/", StringComparison.Ordinal);
+    private static bool IsMissingArt(string text) => text.EndsWith("(no such sprite)", StringComparison.Ordinal);
 
     [Fact]
     public void Online_the_chain_keeps_its_timings_and_only_the_way_into_a_room_shows_an_interstitial()
