@@ -57,6 +57,23 @@ public class BackKeyTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_by_the_back_key_with_the_settings_panel_open_brings_time_and_sound_back()
+    {
+        room = new RoomExit();
+        BackKeyIn("Kitchen");
+        // What the room's open settings panel does.
+        Time.TimeScale = 0;
+        AudioListener.Volume = 0;
+
+        Press();
+
+        Assert.Equal(["0MainScene"], room.Loaded);
+        // Otherwise the loading scene's bar never fills on the next trip, and the app stays silent.
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1f, AudioListener.Volume);
+    }
+
+    [Fact]
     public void Elsewhere_the_back_key_held_loads_the_scene_behind_on_the_first_frame_it_is_seen()
     {
         room = new RoomExit();
