@@ -9,7 +9,7 @@ public sealed record LaunchOptions
     public const string Usage =
         """
         usage: PlayHouse [--scene NAME | --scene-file PATH] [--data-dir DIR] [--screen WxH] [--seed N]
-                         [--screenshot FILE.png --frames N]
+                         [--input SCRIPT.json] [--screenshot FILE.png --frames N]
                PlayHouse --headless [scene options] [--frames N] [--input SCRIPT.json] [--dump STATE.json]
                PlayHouse --bench [scene options] [--frames N] [--bench-json FILE]
         """;
@@ -88,8 +88,10 @@ public sealed record LaunchOptions
     private static void Check(LaunchOptions o)
     {
         if (o.Scene != null && o.SceneFile != null) throw new UsageException("--scene and --scene-file do not go together");
-        if (o.Mode != LaunchMode.Headless && (o.InputScript != null || o.Dump != null))
-            throw new UsageException("--input and --dump need --headless");
+        if (o.Mode == LaunchMode.Bench && o.InputScript != null)
+            throw new UsageException("--input needs --headless or the window");
+        if (o.Mode != LaunchMode.Headless && o.Dump != null)
+            throw new UsageException("--dump needs --headless");
         if (o.Mode != LaunchMode.Window && o.Screenshot != null) throw new UsageException("--screenshot is for the window");
         if (o.Mode != LaunchMode.Bench && o.BenchJson != null) throw new UsageException("--bench-json needs --bench");
     }

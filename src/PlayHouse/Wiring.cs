@@ -17,7 +17,13 @@ internal static class Wiring
 
     public static int RunWindow(Runtime runtime, LaunchOptions options)
     {
-        int code = WindowHost.Run(runtime, new WindowOptions { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 });
+        var player = options.InputScript != null ? new Runner.InputPlayer(Runner.InputScript.Load(options.InputScript)) : null;
+        int code = WindowHost.Run(runtime, new WindowOptions
+        {
+            ScreenshotPath = options.Screenshot,
+            Frames = options.Frames ?? 0,
+            BeforeFrame = player == null ? null : frame => player.Apply(runtime, frame),
+        });
         Console.Error.WriteLine($"window: {WindowHost.LastRunFramesPerSecond:0} frames per second, {WindowHost.LastFrameDrawCalls} draw calls in the last frame");
         return code;
     }

@@ -10,7 +10,14 @@ public sealed class Animator : LiveComponent
 {
     private static readonly AnimationEvent[] NoEvents = [];
 
-    public List<AnimationClip> Clips { get; set; } = new();
+    private List<AnimationClip> clips = new();
+
+    /// <summary>The controller's clips; missing ones (a clip id that named no file) are left out.</summary>
+    public List<AnimationClip> Clips
+    {
+        get => clips;
+        set => clips = value == null ? new() : value.FindAll(static c => c != null);
+    }
     public float Speed { get; set; } = 1f;
     public string? CurrentState { get; private set; }
     public float StateTime { get; internal set; }

@@ -56,7 +56,9 @@ internal sealed class WindowInput
             down[0] = true;
             input.PushPointerDown(screen, 0);
         }
-        else input.PushPointerMove(screen, 0);
+        // Only a real movement moves the pointer, so scripted input is not pulled back to a resting mouse.
+        else if (screen != last[0]) input.PushPointerMove(screen, 0);
+        last[0] = screen;
         if (down[0] && !Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             down[0] = false;

@@ -14,6 +14,8 @@ public sealed record WindowOptions
     public int Frames { get; init; }
     /// <summary>0 draws as fast as the machine allows.</summary>
     public int TargetFps { get; init; } = 60;
+    /// <summary>Called with the frame index before each frame's step, after the window's own input (scripted input).</summary>
+    public Action<int>? BeforeFrame { get; init; }
     /// <summary>Where rasterised art is kept between starts; null is the user's cache folder.</summary>
     public string? ArtCacheDirectory { get; init; }
 }

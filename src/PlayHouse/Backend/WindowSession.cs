@@ -57,6 +57,7 @@ internal sealed unsafe class WindowSession : IDisposable
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.Screen.Width, runtime.Screen.Height);
             input.Poll(runtime, box);
+            options.BeforeFrame?.Invoke(FramesRun);
             runtime.Step(fixedStep ? ScreenshotStep : Raylib.GetFrameTime());
             Draw(box);
             FramesRun++;
