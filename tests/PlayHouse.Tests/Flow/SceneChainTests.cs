@@ -50,16 +50,20 @@ public class SceneChainTests : IDisposable
             dump.GetProperty("scenesLoaded").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal("0MainScene", dump.GetProperty("scene").GetString());
         var log = dump.GetProperty("log").EnumerateArray().ToArray();
-        var texts = log.Select(l => l.GetProperty("text").GetString()).ToArray();
-        Assert.Contains("Consent has been updated.", texts);
-        Assert.Contains("Interstitial ad1 loaded with response : local stand-in interstitial", texts);
-        // Art still missing from the content is its own test's business; nothing else may fail.
-        Assert.DoesNotContain(log, l => l.GetProperty("level").GetString() == "error" && !IsMissingArt(l.GetProperty("text").GetString()!));
-        // The runner is offline: no advert shows on the way.
+        Assert.Contains(log, l => l.GetProperty("text").GetString() == "Consent has been updated.");
+        // The runner is offline: the adverts fail to load, which is all that may go wrong besides art still missing.
+        var errors = log.Where(l => l.GetProperty("level").GetString() == "error").Select(l => l.GetProperty("text").GetString()!)
+            .Where(t => !t.EndsWith("(no such sprite)", StringComparison.Ordinal));
+        Assert.Equal(
+        [
+            "interstitial ad1 failed to load an ad with error : No network.",
+            "interstitial ad2 failed to load an ad with error : No network.",
+            "interstitial ad3 failed to load an ad with error : No network.",
+            "Rewarded ad failed to load an ad with error : No network.",
+            "app open ad failed to load an ad with error : No network.",
+        ], errors);
         Assert.DoesNotContain("interstitial.show", run.Ads.Calls);
     }
-
-    private static bool IsMissingArt(string text) => text.EndsWith("(no such sprite)", StringComparison.Ordinal);
 
     [Fact]
     public void Online_the_chain_keeps_its_timings_and_only_the_way_into_a_room_shows_an_interstitial()
@@ -70,6 +74,7 @@ public class SceneChainTests : IDisposable
         Assert.Equal(["Start", "MainMenu"], run.Loads.Select(l => l.scene));
         AssertNear(AcceptUp + 240, run.LoadFrame("MainMenu"), "main menu 4 s after the consent");
         Assert.True(MainMenu.ExitIsOk);
+        Assert.True(run.Runtime.Log.Contains("Interstitial ad1 loaded with response : local stand-in interstitial"));
 
         run.RunTo(LobbyUp);
         Assert.Equal(PlayUp, run.LoadFrame("LoadingScene"));
