@@ -107,6 +107,7 @@ public sealed partial class MobAdsNetwork
         }
         catch (Exception e)
         {
+            AdPanal?.SetActive(false);
             Log.Info(e.Message);
         }
     }
