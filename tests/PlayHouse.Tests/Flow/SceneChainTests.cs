@@ -5,8 +5,9 @@ using Game;
 namespace PlayHouse.Tests.Flow;
 
 /// <summary>
-/// The app's chain of scenes on the real content: consent, the main menu, Play through the loading
-/// scene to the lobby, a lobby button through the loading scene into a room, the back key home.
+/// The app's chain of scenes on the real content: consent, the main menu (its exit confirmation
+/// opened by the back key and answered No), Play through the loading scene to the lobby, a lobby
+/// button through the loading scene into a room, the back key home.
 /// </summary>
 public class SceneChainTests : IDisposable
 {
@@ -15,6 +16,7 @@ public class SceneChainTests : IDisposable
     private const string Play = "[960, 170]";       // the menu's Play
     private const string PlayRoom = "[960, 872]";   // the lobby's play-room door
     private const string CloseAd = "[1490, 850]";   // a full-screen placeholder's Close
+    private const string No = "[1110, 420]";        // the exit confirmation's No
 
     private const int AcceptUp = 11, PlayUp = 301, LobbyUp = 661, CloseUp = 946, EscapeDown = 1020, Frames = 1100;
 
@@ -22,6 +24,10 @@ public class SceneChainTests : IDisposable
         [
           {"frame": 10, "pointer": "down", "screen": {{Accept}}},
           {"frame": {{AcceptUp}}, "pointer": "up", "screen": {{Accept}}},
+          {"frame": 270, "key": "Escape", "state": "down"},
+          {"frame": 272, "key": "Escape", "state": "up"},
+          {"frame": 280, "pointer": "down", "screen": {{No}}},
+          {"frame": 281, "pointer": "up", "screen": {{No}}},
           {"frame": 300, "pointer": "down", "screen": {{Play}}},
           {"frame": {{PlayUp}}, "pointer": "up", "screen": {{Play}}},
           {"frame": 660, "pointer": "down", "screen": {{PlayRoom}}},
@@ -51,6 +57,7 @@ public class SceneChainTests : IDisposable
         Assert.Equal("0MainScene", dump.GetProperty("scene").GetString());
         var log = dump.GetProperty("log").EnumerateArray().ToArray();
         Assert.Contains(log, l => l.GetProperty("text").GetString() == "Consent has been updated.");
+        Assert.Single(log, l => l.GetProperty("text").GetString() == "Exit Button Pressed");
         // The runner is offline: the adverts fail to load, which is all that may go wrong besides art still missing.
         var errors = log.Where(l => l.GetProperty("level").GetString() == "error").Select(l => l.GetProperty("text").GetString()!)
             .Where(t => !t.EndsWith("(no such sprite)", StringComparison.Ordinal));
