@@ -25,7 +25,7 @@ internal sealed class MenuScene
         Rate = Child("Rate");
         Privacy = Child("Privacy");
         PrivacyBox = Child("PrivacyBox");
-        // Shown at first so that the first frame is seen hiding them.
+        // Shown at first: the first frame must hide the confirmation, an answer the consent panel.
         ExitPopBg = Child("ExitPopBg");
         BlackTexture = Child("BlackTexture");
         ConsentPanel = Child("ConsentPanel");
