@@ -1,6 +1,6 @@
 namespace Game.Tests.SceneFlow;
 
-public class AdOverlayTests : IDisposable
+public class AdManagerTests : IDisposable
 {
     private readonly ShellWorld world = new();
 
@@ -51,5 +51,16 @@ public class AdOverlayTests : IDisposable
         Assert.False(world.Manager.isAdRunning);
         // The overlay covers the whole screen and takes every tap; left up, nothing could be touched again.
         Assert.False(world.Manager.AdPanal.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_removed_banner_is_requested_afresh_when_shown_again()
+    {
+        world.Manager.RemoveBanner();
+        world.Manager.ShowBanner();
+        world.Frames(2);
+
+        Assert.Equal([$"banner.load {world.Manager.Primary_Banner} Banner", "banner.show Banner"], world.Ads.Calls);
+        Assert.True(world.Manager.bannerView!.IsShowing);
     }
 }
