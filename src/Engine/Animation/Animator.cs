@@ -37,11 +37,13 @@ public sealed class Animator : LiveComponent
     /// <summary>The object each curve of the current clip drives, found on play (null: not found yet).</summary>
     internal Transform?[] Bindings = [];
 
-    /// <summary>Plays the state named like a clip, from its start, at once; an unknown name is ignored.</summary>
+    /// <summary>Plays the state named like a clip, from its start, at once; the running state goes on, an unknown name is ignored.</summary>
     public void Play(string state)
     {
         var clip = FindClip(state);
         if (clip == null) return;
+        // Behaviours that poll ask for their state every frame: a running state goes on; a finished one-shot starts again.
+        if (clip == CurrentClip && (clip.Loop || StateTime < clip.Length)) return;
         CurrentState = state;
         CurrentClip = clip;
         StateTime = 0;

@@ -12,6 +12,19 @@ public sealed class AudioSource : LiveComponent
     public float Volume { get; set; } = 1f;
     public bool PlayOnAwake { get; set; } = true;
     public bool Mute { get; set; }
+    /// <summary>Music follows the music setting; every other source is an effect and follows the effects setting.</summary>
+    public bool Music { get; set; }
+
+    /// <summary>What the device plays: the source's volume times the global volume and its kind's volume.</summary>
+    public float EffectiveVolume
+    {
+        get
+        {
+            if (Mute || !IsAttached) return 0f;
+            var audio = SceneObject.Runtime.Audio;
+            return Math.Max(0f, Volume * audio.GlobalVolume * (Music ? 1f : audio.EffectsVolume));
+        }
+    }
 
     /// <summary>Seconds into the main clip, or -1 when it is stopped.</summary>
     internal float MainPosition = -1f;

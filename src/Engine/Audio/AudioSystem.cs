@@ -10,6 +10,8 @@ public sealed class AudioSystem
 
     /// <summary>0 mutes everything (the settings panel), 1 is normal.</summary>
     public float GlobalVolume { get; set; } = 1f;
+    /// <summary>0 silences every source that is not music (the effects setting), 1 is normal.</summary>
+    public float EffectsVolume { get; set; } = 1f;
     public IAudioBackend? Backend { get; set; }
     public IReadOnlyList<AudioSource> Sources => sources;
     /// <summary>Every clip started, in order (tests read what was played).</summary>

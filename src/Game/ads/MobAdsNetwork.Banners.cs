@@ -35,6 +35,8 @@ public sealed partial class MobAdsNetwork
         if (bannerView == null) return;
         try { bannerView.Destroy(); }
         catch (Exception e) { Log.Info(e.Message); }
+        // Gone: a later ShowBanner requests a new one instead of showing the destroyed one.
+        bannerView = null;
     }
 
     private void RequestBanner()

@@ -80,7 +80,13 @@ public sealed partial class MobAdsNetwork
             if (ad != null)
             {
                 ad.Opened += () => { isAdRunning = true; Log.Info("Interstitial opened."); };
-                ad.FailedToShow += e => { isAdRunning = false; Log.Error("Interstitial failed with error : " + e); };
+                ad.FailedToShow += e =>
+                {
+                    isAdRunning = false;
+                    // No close follows a failed show, and the overlay would block every tap.
+                    AdPanal?.SetActive(false);
+                    Log.Error("Interstitial failed with error : " + e);
+                };
                 ad.Show();
                 return;
             }
@@ -101,6 +107,7 @@ public sealed partial class MobAdsNetwork
         }
         catch (Exception e)
         {
+            AdPanal?.SetActive(false);
             Log.Info(e.Message);
         }
     }

@@ -10,20 +10,28 @@ public sealed class InteractableEventHandler : Behaviour
     private float initialAngle;
     public ParticleSystem? grainPS;
     public AudioClip? soundToPlay;
+    private Tween? turn;
 
     protected override void OnStart() => initialAngle = Transform.EulerAnglesWorld.Z;
 
     public void StartEffect()
     {
-        Transform.TweenRotate(new Vector3(0, 0, rotationAngle), 0.5f, RotateMode.Fast);
+        TurnTo(rotationAngle, 0.5f);
         grainPS?.Play();
         if (soundToPlay != null) SoundManager.instance?.PlayLoop(soundToPlay);
     }
 
     public void EndEffect()
     {
-        Transform.TweenRotate(new Vector3(0, 0, initialAngle), 0.2f, RotateMode.Fast);
+        TurnTo(initialAngle, 0.2f);
         grainPS?.Stop();
         if (soundToPlay != null) SoundManager.instance?.StopLoop();
+    }
+
+    // A stop that comes before the start's turn is over must win, so the older turn is killed first.
+    private void TurnTo(float angle, float seconds)
+    {
+        turn?.Kill();
+        turn = Transform.TweenRotate(new Vector3(0, 0, angle), seconds, RotateMode.Fast);
     }
 }

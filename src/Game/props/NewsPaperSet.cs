@@ -32,7 +32,10 @@ public sealed class NewsPaperSet : Behaviour
     {
         Transform.SetParent(point);
         Transform.LocalPosition = pos;
-        if (sr != null) sr.SortingOrder = 1;
         Transform.LocalScale = Vector3.One;
+        if (sr == null) return;
+        // The bar put the reader's pictures, this one included, on its own layer; the holder stands in the room.
+        sr.SortingLayerName = "Default";
+        sr.SortingOrder = 1;
     }
 }

@@ -32,6 +32,4 @@ internal static class PlaceHelpers
         box.Size = size;
         box.Offset = new System.Numerics.Vector2(0, size.Y * 0.5f);
     }
-
-    public static string? LayerOf(SpriteRenderer? r) => r?.SortingLayerName;
 }

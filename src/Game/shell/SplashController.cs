@@ -12,6 +12,11 @@ public sealed class SplashController : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnStart()
     {
         myAnimator = SceneObject.GetComponent<Animator>();

@@ -63,7 +63,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
                 states[source] = state;
             }
             state.SeenFrame = frame;
-            float volume = source.Mute ? 0f : Math.Max(0f, source.Volume * globalVolume);
+            float volume = source.EffectiveVolume;
             SyncMain(source, state, volume);
             SyncOneShots(source, state, volume, dt);
         }

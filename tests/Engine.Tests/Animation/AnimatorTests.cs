@@ -88,7 +88,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Play_restarts_from_zero_and_an_event_that_plays_another_state_ends_the_old_pass()
+    public void Play_of_the_running_state_goes_on_a_new_pass_restarts_and_an_event_that_plays_another_state_ends_the_old_pass()
     {
         var music = Clip("Music", true, Curve("", AnimationProperty.PositionX, (0, 0), (1, 1)));
         music.Events.AddRange([new(0f, "ResetMyAnimatorEventValues"), new(0f, "ChangeLeftHandSorting", 1)]);
@@ -96,6 +96,10 @@ public class AnimatorTests
         var (w, o, _, animator) = Character(music, other);
         var rec = o.AddComponent<EventRecorder>();
         w.Frames(30);
+        float running = animator.StateTime;
+        animator.Play("Music"); // polled every frame by the music place: it must not freeze the pose
+        Assert.Equal(running, animator.StateTime);
+        animator.Play("Other");
         animator.Play("Music");
         Assert.Equal(0f, animator.StateTime);
         w.Frames(1);
@@ -103,6 +107,7 @@ public class AnimatorTests
 
         rec.Calls.Clear();
         rec.PlayOnReset = animator;
+        animator.Play("Other");
         animator.Play("Music");
         w.Frames(2);
         Assert.Equal(["reset"], rec.Calls);

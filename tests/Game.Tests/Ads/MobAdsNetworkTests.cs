@@ -137,4 +137,17 @@ public class MobAdsNetworkTests
         f.Ads.ShowBanner();
         Assert.True(f.Ads.bannerView.IsShowing);
     }
+
+    [Fact]
+    public void Offline_nothing_loads_and_a_rewarded_request_fails_at_once()
+    {
+        var f = new AdFixture();
+        f.Runtime.App.Reachability = Reachability.NotReachable;
+        f.Frames(5);
+        Assert.False(f.Ads.isRewardedAdLoaded);
+        Assert.Null(f.Ads.interstitial1);
+        bool failed = false;
+        f.Ads.ShowRewardedAd(() => { }, () => failed = true);
+        Assert.True(failed);
+    }
 }

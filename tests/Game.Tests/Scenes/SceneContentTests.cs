@@ -7,6 +7,9 @@ public sealed class SceneContentTests
 {
     public static IEnumerable<object[]> Scenes => SceneRun.All();
 
+    public static IEnumerable<object[]> Rooms =>
+        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_scene_loads_and_runs_without_an_error_line(string scene)
@@ -36,35 +39,27 @@ public sealed class SceneContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
-    public void A_minute_of_random_dragging_loses_nothing_and_logs_no_error(string scene)
+    [MemberData(nameof(Rooms))]
+    public void A_minute_of_random_dragging_loses_nothing_and_logs_no_error(string room)
     {
-        using var run = new SceneRun(scene);
+        using var run = new SceneRun(room);
         run.Frames(60);
-        if (SceneObject.FindObjectOfType<MainScript>() == null) return; // only rooms are played in
         var rng = new Random(7);
         var items = SceneObject.FindObjectsOfType<Interactable>().ToList();
         var points = SceneObject.FindObjectsOfType<PlacingObjectData>().SelectMany(a => a.arrayOfPoints).ToList();
         var homes = items.ToDictionary(i => i, i => i.Transform.Parent);
-        int frame = 0;
-        while (frame < 3600)
+        for (int frame = 0; frame < 3600;)
         {
-            int start = frame;
-            Vector2 from = rng.Next(10) switch
+            if (rng.Next(10) == 0)
             {
-                < 6 => Flat(items[rng.Next(items.Count)].Transform.Position),
-                < 8 => ViewPoint(rng),
-                _ => Vector2.Zero,
-            };
-            if (from == Vector2.Zero)
-            {
-                // The character bar's button, closed or open.
+                // The character bar's button, where it sits with the bar closed or open.
                 run.Tap(new Vector2(960, rng.Next(2) == 0 ? 60 : 304));
                 frame += 2;
             }
             else
             {
-                var to = points.Count > 0 && rng.Next(2) == 0 ? Flat(points[rng.Next(points.Count)].Position) : ViewPoint(rng);
+                var from = rng.Next(4) < 3 ? Flat(items[rng.Next(items.Count)].Transform.Position) : ViewPoint(rng);
+                var to = rng.Next(2) == 0 ? Flat(points[rng.Next(points.Count)].Position) : ViewPoint(rng);
                 int steps = rng.Next(3, 20);
                 run.Down(run.ScreenOf(from));
                 for (int i = 1; i <= steps; i++) run.Move(run.ScreenOf(Vector2.Lerp(from, to, i / (float)steps)));
@@ -88,6 +83,109 @@ public sealed class SceneContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_lamp_tap_changing_picture_and_locker_of_a_room_answers_a_tap(string room)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
+        {
+            var on = lamp.Transform.Find("On")!.SceneObject;
+            TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
+            Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
+        }
+        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
+        {
+            var picture = changer.GetComponent<SpriteRenderer>()!;
+            var before = picture.Sprite;
+            TapOn(run, picture);
+            Assert.True(before != picture.Sprite, $"{changer.SceneObject.Name} kept its picture");
+        }
+        foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
+        {
+            TapOn(run, locker.CloseStateImage!.GetComponent<SpriteRenderer>()!);
+            Assert.True(locker.OpenStateImage!.ActiveSelf, $"{locker.SceneObject.Name} did not open");
+        }
+    }
+
+    /// <summary>Taps the prop where it answers: on its enabled collider, else on its picture.</summary>
+    private static void TapOn(SceneRun run, SpriteRenderer picture)
+    {
+        var collider = picture.SceneObject.GetComponents<Collider2D>().FirstOrDefault(c => c.Enabled);
+        var at = collider?.Bounds.Center ?? picture.Bounds.Center;
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(at.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
+        run.Tap(run.ScreenOf(Flat(at)));
+        run.Frames(40);
+    }
+
+    [Fact]
+    public void Every_door_of_the_lobby_leads_through_the_loading_scene_to_a_room_that_exists()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames();
+        var source = run.Runtime.Scenes.Source!;
+        var doors = SceneRun.Find("Canvas").GetComponentsInChildren<Button>();
+        Assert.NotEmpty(doors);
+        var reached = new HashSet<string>();
+        foreach (var door in doors)
+        {
+            LoadingScene.SceneName = "";
+            door.OnClick.Invoke();
+            Assert.True(source.Exists(LoadingScene.SceneName), $"{door.SceneObject.Name} leads to \"{LoadingScene.SceneName}\"");
+            reached.Add(LoadingScene.SceneName);
+        }
+        Assert.Equal(Rooms.Select(r => (string)r[0]).Order(), reached.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_room_left_by_its_door_has_a_moved_item_back_on_its_point_when_entered_again(string room)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        var (item, point) = ItemWithAFreePlace();
+        run.Drag(Flat(item.Transform.Position), Flat(point.Position));
+        Assert.Same(point, item.Transform.Parent);
+        string name = item.SceneObject.Name, pointPath = point.Path;
+
+        var door = SceneRun.Find("ExitDoor");
+        var closed = door.Transform.Find("Closed")!.GetComponent<SpriteRenderer>()!.Bounds.Center;
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(closed.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
+        run.Down(run.ScreenOf(Flat(closed)));
+        run.Up(run.ScreenOf(Flat(closed)));
+        var go = door.Transform.Find("GoCanvas/Go")!.SceneObject;
+        Assert.True(go.ActiveInHierarchy);
+        go.GetComponent<Button>()!.OnClick.Invoke();
+        run.Frames(150);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+
+        run.Runtime.Scenes.LoadImmediately(room);
+        run.Frames(90);
+        Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
+        Assert.Equal(pointPath, SceneRun.Find(name).Transform.Parent?.Path);
+    }
+
+    private static (Interactable, Transform) ItemWithAFreePlace()
+    {
+        foreach (var item in SceneObject.FindObjectsOfType<Interactable>())
+        {
+            if (item is CharacterManager or AttacherObjects || !item.isAllowToDrag || !item.SceneObject.ActiveInHierarchy) continue;
+            foreach (var c in item.arrayOfAreasToCollideWith)
+            {
+                var area = c?.GetComponent<PlacingObjectData>();
+                if (area == null || !area.SceneObject.ActiveInHierarchy || area.GetComponentInParent<CharacterManager>() != null) continue;
+                var free = area.arrayOfPoints.FirstOrDefault(p => p.ChildCount == 0 && p.Parent == area.Transform);
+                if (free != null) return (item, free);
+            }
+        }
+        throw new InvalidOperationException("no item has a free place to go");
+    }
+
     [Fact]
     public void In_the_play_room_a_cup_snaps_onto_the_shelf_and_a_character_from_the_bar_sits_on_the_chair()
     {
@@ -107,6 +205,24 @@ public sealed class SceneContentTests
         run.Drag(grip, grip + Flat(seat.Position) - Flat(father.Position));
         Assert.Same(seat, father.Parent);
         Assert.Equal("CharacterSitting", father.GetComponent<Animator>()!.CurrentState);
+    }
+
+    [Fact]
+    public void The_open_character_bar_scrolls_with_the_finger_and_stops_at_its_end()
+    {
+        using var run = new SceneRun("PlayRoom");
+        run.Frames(60);
+        run.Tap(new Vector2(960, 60));
+        run.Frames(60);
+        var bar = SceneRun.Find("CharacterBar").Transform;
+        var gap = Flat(bar.Position) + new Vector2(-7.5f, 0);
+        run.Drag(gap, gap + new Vector2(1f, 0));
+        Assert.Equal(1f, bar.LocalPosition.X, 0.01f);
+        run.Drag(gap + new Vector2(1f, 0), gap + new Vector2(9f, 0));
+        float end = bar.LocalPosition.X;
+        Assert.InRange(end, 1.5f, 7f);
+        run.Drag(gap + new Vector2(1f, 0), gap + new Vector2(9f, 0));
+        Assert.Equal(end, bar.LocalPosition.X, 0.01f);
     }
 
     [Fact]
@@ -132,6 +248,30 @@ public sealed class SceneContentTests
         Assert.Equal(worn, shirt.currentIndexHolding);
         Assert.Equal($"shirt_{worn}_folded", shirt.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         Assert.True(shirt.Transform.Position.Y < -2.5f);
+    }
+
+    [Fact]
+    public void A_character_given_the_play_room_drum_plays_it_and_stops_when_it_is_taken_away()
+    {
+        using var run = new SceneRun("PlayRoom");
+        run.Frames(60);
+        run.Tap(new Vector2(960, 60));
+        run.Frames(60);
+        var father = SceneRun.Find("MaleChar1");
+        var grip = Flat(father.Transform.Position) + new Vector2(0, 0.8f);
+        run.Drag(grip, new Vector2(-1f, -2.6f));
+
+        var drum = SceneRun.Find("MusicInstrument");
+        var place = father.Transform.Find("MusicPlace/InstrumentPoint")!;
+        run.Drag(Flat(drum.Transform.Position), Flat(place.Position));
+        Assert.Same(place, drum.Transform.Parent);
+        Assert.Equal("CharacterMusicAnim", father.GetComponent<Animator>()!.CurrentState);
+        Assert.True(drum.Transform.Find("Sound")!.GetComponent<AudioSource>()!.IsPlaying);
+
+        run.Drag(Flat(drum.Transform.Position), new Vector2(3f, -3.6f));
+        Assert.Null(drum.Transform.Parent);
+        Assert.False(drum.Transform.Find("Sound")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal("CharacterIdle", father.GetComponent<Animator>()!.CurrentState);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

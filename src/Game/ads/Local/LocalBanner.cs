@@ -11,7 +11,7 @@ internal sealed class LocalBanner(LocalAdSettings settings, string unit, BannerS
     public void Load()
     {
         settings.Calls.Add($"banner.load {unit} {size}");
-        if (settings.BannerLoad == LocalAdOutcome.Succeed)
+        if (settings.BannerLoad == LocalAdOutcome.Succeed && LocalCallbacks.Online)
             LocalCallbacks.Later(() => { IsLoaded = true; Loaded?.Invoke(); });
     }
 

@@ -29,7 +29,7 @@ public sealed class LocalPrimaryAdNetwork(LocalAdSettings? settings = null) : IP
     private void Load(LocalAdOutcome outcome, string kind, string unit, Action<LocalFullScreenAd> ok, Action<string> fail)
     {
         Settings.Calls.Add($"{kind}.load {unit}");
-        if (outcome == LocalAdOutcome.Succeed) LocalCallbacks.Later(() => ok(new LocalFullScreenAd(Settings, kind)));
-        else LocalCallbacks.Later(() => fail("No fill."));
+        if (outcome == LocalAdOutcome.Succeed && LocalCallbacks.Online) LocalCallbacks.Later(() => ok(new LocalFullScreenAd(Settings, kind)));
+        else LocalCallbacks.Later(() => fail(LocalCallbacks.Online ? "No fill." : "No network."));
     }
 }

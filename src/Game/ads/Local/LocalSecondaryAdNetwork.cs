@@ -11,7 +11,7 @@ public sealed class LocalSecondaryAdNetwork(LocalAdSettings? settings = null) : 
     public void Initialize(string gameId, bool testMode, ISecondaryAdListener listener)
     {
         Settings.Calls.Add($"secondary.initialize {gameId} {testMode}");
-        if (Settings.SecondaryInit == LocalAdOutcome.Succeed)
+        if (Settings.SecondaryInit == LocalAdOutcome.Succeed && LocalCallbacks.Online)
         {
             IsInitialized = true;
             LocalCallbacks.Later(listener.OnInitializationComplete);
@@ -22,7 +22,7 @@ public sealed class LocalSecondaryAdNetwork(LocalAdSettings? settings = null) : 
     public void Load(string placementId, ISecondaryAdListener listener)
     {
         Settings.Calls.Add($"secondary.load {placementId}");
-        if (Settings.SecondaryLoad == LocalAdOutcome.Succeed)
+        if (Settings.SecondaryLoad == LocalAdOutcome.Succeed && LocalCallbacks.Online)
             LocalCallbacks.Later(() => { loaded.Add(placementId); listener.OnAdLoaded(placementId); });
         else LocalCallbacks.Later(() => listener.OnAdFailedToLoad(placementId, "no fill"));
     }

@@ -43,7 +43,7 @@ public sealed class PlaceholderAdView : Behaviour
     {
         var (root, view) = NewRoot("PlaceholderConsent");
         AddImage(root.Transform, "Blocker", new Vector2(1920, 1080), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
-        var panel = AddImage(root.Transform, "Box", new Vector2(1000, 620), new Vector2(0.5f, 0.5f), Vector2.Zero, new Color(0.98f, 0.93f, 0.82f, 1f), null);
+        var panel = AddImage(root.Transform, "Box", new Vector2(1000, 620), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/panel");
         AddImage(panel.Transform, "Shield", new Vector2(200, 200), new Vector2(0.5f, 0.5f), new Vector2(0, 120), Color.White, "ui/privacy");
         AddChoice(panel.Transform, root, "Accept", "ui/yes", new Vector2(-220, -170), () => answered(true));
         AddChoice(panel.Transform, root, "Decline", "ui/no", new Vector2(220, -170), () => answered(false));

@@ -1,0 +1,444 @@
+from common import *
+import os
+from characters import SCALES
+
+FLOOR_TOP = -2.5
+FLOOR_Y = -3.4          # where fallen items and characters come to rest
+# What a character does in a seat, where it is not just sitting.
+SEAT_CLIPS = {"ArmchairSeat": "characters/CharacterReading", "SwingSeat": "characters/CharacterSitting"}
+BAR_STEP = 2.5          # distance between standing points of the character bar
+VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
+# A seated character's feet go this far below the seat, so that it sits on it.
+SEAT_DROP = -0.8
+STAND_Y = -3.0          # standing line of furniture against the wall
+
+ITEM_TEMPLATES = {}
+# Lockers, switchers, state changers, stocks and the room's memory need their behaviours in the game.
+PROPS = os.path.exists(ROOT + "/../src/Game/props/LockerObject.cs") and os.path.exists(ROOT + "/../src/Game/props/StateSaverAndLoader.cs")
+
+SOFT = ("teddy", "bunny", "doll", "cushion", "pillow", "blanket", "sock", "slippers", "towel", "ball", "sponge", "hanger")
+DISHES = ("cup", "plate", "bowl", "glass", "jug", "teapot", "pot", "pan", "kettle", "fork", "spoon", "jar", "vase", "milk", "salt", "toothbrush cup")
+INSTRUMENTS = {"guitar": "guitar", "drum": "drum", "xylophone": "chime", "trumpet": "squeak", "harp": "harp"}
+
+def placed_sound(sprite):
+    name = sprite.split("/")[-1]
+    if name in INSTRUMENTS: return INSTRUMENTS[name]
+    if any(k in name for k in SOFT): return "place_soft"
+    if any(k in name for k in DISHES): return "place_plate"
+    if "duck" in name: return "squeak"
+    return "place_wood"
+
+def item_template(sprite, name=None):
+    name = name or camel(sprite.split("/")[-1])
+    tid = f"templates/items/{name}"
+    if tid not in ITEM_TEMPLATES:
+        ITEM_TEMPLATES[tid] = {"name": name, "layer": "InteractableObject",
+                               "components": [sr(sprite), {"type": "BoxCollider2D"},
+                                              {"type": "Interactable", "tappingSound": "pop",
+                                               "arrayOfObjectPlacedSounds": [placed_sound(sprite)]}]}
+    return tid, name
+
+
+class Room:
+    def __init__(self, name, background, width=30):
+        self.name, self.background, self.width = name, background, width
+        self.objects, self.areas, self.hands, self.music_places = [], [], [], []
+        self.items = []
+        self.bar_chars = []
+        self.seats = []
+        self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
+        self.saved, self.floor = [], []
+        self.cam_x = float(os.environ.get("CAM_X", "0"))
+
+    # ----- furniture -----
+    def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
+                  components=(), sounds=None, locker=None, inside=()):
+        """A piece of furniture standing with its bottom at `bottom`. Areas: (name, surface height above the
+        sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
+        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed."""
+        w, h = size(sprite)
+        w, h = w * scale, h * scale
+        y = bottom + h / 2
+        order = height_order(bottom) if order is None else order
+        picture = sr(sprite, order, **({"flipX": True} if flip else {}))
+        is_locker = locker is not None and PROPS
+        if is_locker:
+            comps = [{"type": "LockerObject", "isAngleBased": False, "OpenStateImage": "Open", "CloseStateImage": "Closed",
+                      "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open", "closingSound": "cupboard_close",
+                      "arrayOfAreaUnderConsidration": [f"{a[0]}" for a in inside]}] + list(components)
+            kids = [{"name": "Closed", "components": [picture]},
+                    {"name": "Open", "active": False, "components": [sr(locker, order)]}]
+            ref = "../Closed"
+        else:
+            comps = [picture] + list(components)
+            kids = []
+            ref = ".."
+        obj = {"name": name, "position": [r(x), r(y)], "components": comps, "children": kids}
+        if scale != 1.0: obj["scale"] = [scale, scale, 1]
+        kids_after = []
+        for a in list(areas) + list(inside):
+            aname, surface, frac, n, kind = a[:5]
+            ax = a[5] if len(a) > 5 else 0.0
+            local_y = (surface - h / 2) / scale
+            aw = w * frac / scale
+            # Item areas float just above the surface; a seat's reaches down to where the feet go.
+            area_off, area_h = (-0.3, 1.4) if kind == "seat" else (0.3, 0.8)
+            area = {"name": aname, "position": [r(ax / scale), r(local_y + area_off / scale)],
+                    "components": [{"type": "BoxCollider2D", "size": [r(aw), r(area_h / scale)], "isTrigger": True},
+                                   {"type": "PlacingObjectData", "isAutoGet": kind != "none", "objectForReference_SP": ref,
+                                    "isTouchedObjectReset": kind == "reset",
+                                    **({"clipToPlay": SEAT_CLIPS.get(aname, "characters/CharacterSitting")} if kind == "seat" else {}),
+                                    **({"arrayOfObjectPlacedSounds": sounds} if sounds else {})}],
+                    "children": []}
+            pts = []
+            if kind != "none":
+                for i in range(n):
+                    px = -aw / 2 + aw * (i + 0.5) / n
+                    rise = SEAT_DROP if kind == "seat" else 0.22
+                    area["children"].append({"name": f"P{i + 1}", "position": [r(px), r((rise - area_off) / scale)]})
+                    pts.append((x + ax + px * scale, bottom + surface + rise, f"/{name}/{aname}/P{i + 1}"))
+            if kind == "seat" and PROPS:
+                # A marker over a free seat shows the child where someone can sit.
+                marker = f"{aname}Marker"
+                area["components"].append({"type": "BedSitting", "SittingAreaNotAvailable": f"../{marker}"})
+                kids_after.append({"name": marker, "position": [r(ax / scale), r(local_y + 0.45 / scale)],
+                                   "components": [sr("shared/sit marker", order + 3)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
+            if a in inside and locker is not None and not PROPS:
+                area["active"] = False  # shut in, as a closed locker would keep it
+            obj["children"].append(area)
+            self.areas.append({"path": f"/{name}/{aname}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": kind,
+                               "y": bottom + surface, "x": x + ax})
+        obj["children"].extend(kids_after)
+        obj["children"].extend(children)
+        if not obj["children"]: del obj["children"]
+        self.objects.append(obj)
+        return obj
+
+    def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
+        """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
+        on the background gets an invisible closed picture of its size."""
+        order = height_order(STAND_Y) - 40
+        shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
+        self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
+            "components": [{"type": "DoorScripts", "openDoor": "Open", "closeDoor": "Closed", "nextButton": "GoCanvas/Go",
+                            "nextSceneName": "0MainScene", "openingSound": "door_open", "closingSound": "door_close"}],
+            "children": [{"name": "Closed", "components": [shut]},
+                         {"name": "Open", "active": False, "components": [sr(opened, order, size=[w, h])]},
+                         {"name": "GoCanvas", "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [w, h],
+                                                              "sortingOrder": order + 5}],
+                          "children": [{"name": "Go", "components": [{"type": "Image", "sprite": "ui/play", "size": [1.1, 1.1]},
+                                                                     {"type": "Button"}]}]}]})
+
+    def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
+        """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
+        if not PROPS:
+            return self.deco(name, off_sprite, x, y, order=order)
+        self.switchers.append(f"/{name}")
+        return self.deco(name, off_sprite, x, y, order=order,
+                         components=[{"type": "BoxCollider2D"},
+                                     {"type": "SwitcherObject", "arrayOfToTurnOn": ["On"], "tappingSound": sound}],
+                         children=[{"name": "On", "active": False, "components": [sr(on_sprite, order + 1)],
+                                    **({"scale": [on_scale, on_scale, 1]} if on_scale != 1 else {})}])
+
+    def state_changer(self, name, sprites, x, y, order, sound="click"):
+        """A prop that shows its next picture on every tap."""
+        if not PROPS:
+            return self.deco(name, sprites[0], x, y, order=order)
+        self.changers.append(f"/{name}")
+        return self.deco(name, sprites[0], x, y, order=order,
+                         components=[{"type": "BoxCollider2D"},
+                                     {"type": "StateChangerObject", "isSpriteBased": True,
+                                      "arrayOfSpritesToChangeWith": sprites[1:] + sprites[:1], "tappingSound": sound}])
+
+    def generator(self, name, sprite, x, y, order, stock, accepts, drop=(0, 0.6)):
+        """A stock that hands out one hidden item per tap, straight under the finger."""
+        if not PROPS:
+            return self.deco(name, sprite, x, y, order=order)
+        self.generators.append(f"/{name}")
+        kids = [{"name": "HandOutPoint", "position": list(drop)}]
+        names = []
+        for k, s in enumerate(stock):
+            tid, nm = item_template(s)
+            nm = f"{name}{nm}{k + 1}"
+            names.append(nm)
+            kids.append({"template": tid, "name": nm, "position": list(drop),
+                         "components": [{"type": "SpriteRenderer", "sortingOrder": order + 2},
+                                        {"type": "Interactable", "arrayOfAreasToCollideWith": self._area_paths(accepts) + self._hand_paths()}]})
+            self.stock_items.append(f"/{name}/{nm}")
+        return self.deco(name, sprite, x, y, order=order,
+                         components=[{"type": "BoxCollider2D"},
+                                     {"type": "ObjectGenerator", "arrayOfObjectsHolding": names, "isObjectToHideAutoAtStart": True,
+                                      "instantiationPoint": "HandOutPoint", "isObjectPickWhenClick": True, "tappingSound": "pop"}],
+                         children=kids)
+
+    def deco(self, name, sprite, x, y, order=5, components=(), layer=None, children=None, **extra):
+        o = {"name": name, "position": [r(x), r(y)], "components": [sr(sprite, order, layer)] + list(components)}
+        o.update(extra)
+        if children: o["children"] = children
+        self.objects.append(o)
+        return o
+
+    # ----- items -----
+    def item(self, sprite, where=None, accepts=None, name=None, hold=True, extra=None):
+        """An item at home on the named area's next free point, or on the floor at x (where = number)."""
+        self.items.append({"sprite": sprite, "where": where, "accepts": accepts, "name": name, "hold": hold, "extra": extra})
+
+    def cloth(self, kind, index, x):
+        self.items.append({"cloth": kind, "index": index, "where": x})
+
+    # ----- characters -----
+    def characters(self, *names):
+        self.bar_chars = list(names)
+
+    def _area_paths(self, accepts):
+        if accepts is None:
+            return [a["path"] for a in self.areas]
+        return [a["path"] for a in self.areas if any(a["path"].endswith("/" + k) or a["path"].split("/")[1] == k for k in accepts)]
+
+    def build(self, extra_objects=(), ui_extra=(), saved_extra=()):
+        half = self.width / 2
+        objs = []
+        objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
+                     "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
+                     "children": [self._bar(), SPLASH]})
+        objs.append({"name": "Background", "position": [0, 0],
+                     "components": [sr(self.background, 0, "Background")]})
+        objs.append({"name": "Floor", "tag": "Ground", "position": [0, FLOOR_Y],
+                     "components": [{"type": "BoxCollider2D", "size": [self.width, 2.5], "offset": [0, r(-3.75 - FLOOR_Y)], "isTrigger": True}]})
+        objs.append({"name": "GameManager", "components": [
+            {"type": "MainScript", "bgTransform": "/Background"},
+            {"type": "ItemMover", "interactableLayer": ["InteractableObject"], "isScalingEffectUse": False},
+            {"type": "BackButtonScript", "goToSceneName": "0MainScene"}]})
+        objs.append({"name": "SoundManager", "components": [
+            {"type": "SoundManager", "effectSource": "EffectSource", "loopSource": "LoopSource", "buttonClick": "click"}],
+            "children": [{"name": "EffectSource", "components": [{"type": "AudioSource", "playOnAwake": False}]},
+                         {"name": "LoopSource", "components": [{"type": "AudioSource", "playOnAwake": False, "loop": True}]}]})
+        objs.extend(self.objects)
+        objs.extend(extra_objects)
+        objs.extend(self._items())
+        if PROPS: objs.append(self._saver(list(saved_extra)))
+        free = sum(len(a["points"]) for a in self.areas if a["kind"] == "points")
+        if os.environ.get("VERBOSE"): print(f"{self.name}: {len(self.items)} items, {free} free points")
+        objs.append(self._canvas(ui_extra))
+        objs.append({"template": "templates/shell/SettingsPanel", "name": "SettingsCanvas"})
+        return {"name": self.name, "objects": objs}
+
+    def _saver(self, extra):
+        """The room's memory: every item and character, and every place that can hold one."""
+        chars, holders = [], []
+        for i, c in enumerate(self.bar_chars):
+            stand = f"/Main Camera/CharacterBar/Stand{i + 1}"
+            base = f"{stand}/{c}"
+            chars.append(base)
+            holders.append(stand)
+            for side in ("Left", "Right"):
+                hand = f"{base}/SpriteMeshes/{side}Arm_2/{side}Arm_3/{side}Hand"
+                holders += [f"{base}/SpriteMeshes/{side}Arm_2/{side}Arm_3", hand, f"{hand}/HoldPoint"]
+            holders += [f"{base}/MusicPlace", f"{base}/MusicPlace/InstrumentPoint"]
+        for a in self.areas:
+            holders.append(a["path"])
+            holders += [p[2] for p in a.get("all_points", [])]
+        holders += self.generators
+        saved = self.saved + self.stock_items + extra + chars
+        # A listed object whose parent is not listed would be detached on restore: list every ancestor too.
+        listed = set(saved + holders)
+        for p in list(saved + holders):
+            parts = p.strip("/").split("/")
+            for k in range(1, len(parts)):
+                anc = "/" + "/".join(parts[:k])
+                if anc not in listed:
+                    listed.add(anc)
+                    holders.append(anc)
+        return {"name": "StateSaver", "components": [{"type": "StateSaverAndLoader",
+                "arrayOfObjectStateToSave": saved,
+                "arrayOfAllObjects": saved + holders,
+                "arrayOfGeneratorsObjects": self.generators,
+                "arrayOfSwitcherObjects": self.switchers,
+                "arrayOfStateChangerObjects": self.changers,
+                "arrayOfInteractableForInitStoringOrder": self.floor}]}
+
+    def _hand_paths(self):
+        out = []
+        for i, c in enumerate(self.bar_chars):
+            base = f"/Main Camera/CharacterBar/Stand{i + 1}/{c}/SpriteMeshes"
+            out += [f"{base}/LeftArm_2/LeftArm_3/LeftHand", f"{base}/RightArm_2/RightArm_3/RightHand"]
+        return out
+
+    def _music_paths(self):
+        return [f"/Main Camera/CharacterBar/Stand{i + 1}/{c}/MusicPlace" for i, c in enumerate(self.bar_chars)]
+
+    def _items(self):
+        used = {}
+        out = []
+        for it in self.items:
+            if "cloth" in it:
+                kind, idx, x = it["cloth"], it["index"], it["where"]
+                tpl = {"shirt": ("Shirt", "shirt"), "female": ("FemaleShirt", "female_shirt"),
+                       "pent": ("Pent", "pent"), "shoes": ("Shoes", "shoes")}[kind]
+                nm = f"Folded{tpl[0]}{idx}"
+                sprite = f"characters/{tpl[1]}_{idx}_folded"
+                self.saved.append(f"/{nm}"); self.floor.append(f"/{nm}")
+                out.append({"template": f"templates/clothes/{tpl[0]}", "name": nm, "position": [r(x), FLOOR_Y],
+                            "components": [sr(sprite, height_order(FLOOR_Y)),
+                                           {"type": "ClothAttacherObjects", "currentIndexHolding": idx,
+                                            "arrayOfAreasToCollideWith": self._area_paths(["Rail"]) if any(a["path"].endswith("Rail") for a in self.areas) else []}]})
+                continue
+            tid, name = item_template(it["sprite"], it["name"])
+            n = used.get(name, 0); used[name] = n + 1
+            oname = name if n == 0 else f"{name}{n + 1}"
+            accepts = self._area_paths(it["accepts"])
+            if it["hold"]: accepts += self._hand_paths()
+            if it.get("extra") == "music": accepts += self._music_paths()
+            entry = {"template": tid, "name": oname}
+            if it.get("extra") == "music" and "MusicInstrument" not in used:
+                # The one instrument a character plays: it sounds and shows notes while on a music place.
+                used["MusicInstrument"] = 1
+                oname = entry["name"] = "MusicInstrument"
+                entry["children"] = [
+                    {"name": "Sound", "components": [{"type": "AudioSource", "clip": placed_sound(it["sprite"]), "loop": True,
+                                                      "playOnAwake": False, "volume": 0.6}]},
+                    {"name": "Notes", "position": [0, 0.3], "components": [
+                        {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 3, "startLifetime": 1.5, "startSpeed": 0.8,
+                         "startSize": 0.14, "startColor": "#D9486A", "spreadAngle": 40, "sortingOrder": 900}]}]
+            where = it["where"]
+            comps = [{"type": "Interactable", "arrayOfAreasToCollideWith": accepts}]
+            if oname == "MusicInstrument":
+                comps.append({"type": "MusicalInstrument", "Music": "Sound", "MusicNotes": "Notes"})
+            if isinstance(where, (int, float)):
+                w, h = size(it["sprite"])
+                # Spread along the floor's depth, tall things kept clear of the view's bottom edge.
+                y = max(FLOOR_Y + 0.1 - (len(out) % 3) * 0.35, -4.9 + h / 2)
+                entry["position"] = [r(where), r(y)]
+                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": height_order(y)})
+                entry["components"] = comps
+                out.append(entry)
+                self.saved.append(f"/{oname}"); self.floor.append(f"/{oname}")
+            else:
+                area = next(a for a in self.areas if a["path"].endswith("/" + where))
+                if not area["points"]:
+                    entry["position"] = [r(area["x"] + area.setdefault("next_x", -0.6)), r(area["y"] + 0.2)]
+                    area["next_x"] += 0.5
+                    comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"]})
+                    entry["components"] = comps
+                    self._area_obj(area)["children"].append(self._to_local(entry, area))
+                    self.saved.append(f"{area['path']}/{oname}")
+                    continue
+                px, py, ppath = area["points"].pop(0)
+                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"]})
+                entry["components"] = comps
+                entry["position"] = [0, 0]
+                self._point_obj(ppath)["children"] = [entry]
+                self.saved.append(f"{ppath}/{oname}")
+        return out
+
+    def _find(self, path):
+        parts = path.strip("/").split("/")
+        level = self.objects
+        node = None
+        for p in parts:
+            node = next(o for o in level if o.get("name") == p)
+            level = node.setdefault("children", [])
+        return node
+
+    def _point_obj(self, path): return self._find(path)
+
+    def _area_obj(self, area): return self._find(area["path"])
+
+    def _to_local(self, entry, area):
+        fx, fy = area["x"], area["y"]
+        obj = self._find("/" + area["path"].strip("/").split("/")[0])
+        ox, oy = obj["position"]
+        ax, ay = self._find(area["path"])["position"]
+        x, y = entry["position"]
+        entry["position"] = [r(x - ox - ax), r(y - oy - ay)]
+        return entry
+
+    def _bar(self):
+        bw, bh = size("ui/bar")
+        stands = []
+        n = max(1, len(self.bar_chars))
+        span = BAR_STEP * n
+        # Wider than the view, so that the child scrolls the bar to reach every character.
+        width = max(VIEW_WIDTH, span + 1.5)
+        for i, c in enumerate(self.bar_chars):
+            x = -span / 2 + span * (i + 0.5) / n
+            stands.append({"name": f"Stand{i + 1}", "position": [r(x), r(-bh / 2 + 0.15)],
+                           "children": [{"template": f"templates/characters/{c}", "position": [0, 0],
+                                         "components": [{"type": "CharacterManager", "arrayOfAreasToCollideWith": self._area_paths(self.seats)}]}]})
+        return {"name": "CharacterBar", "position": [0, r(-5 - bh / 2), 10],
+                "components": [sr("ui/bar", 0, "Character_Layer", drawMode="Sliced", size=[r(width), bh]),
+                               {"type": "CharacterBarController", "isScrollingOff": False, "isAutoGetStandingPoints": True,
+                                "CharacterScalingUpFactor": 0.6, "characterPanelTransform": "/Canvas/CharacterButton",
+                                "ButtonYPositionWithHiddenPanel": 60, "ButtonYPositionWithShowingPanel": r(60 + bh * 108)}],
+                "children": stands}
+
+    def _canvas(self, ui_extra=()):
+        return {"name": "Canvas", "components": [{"type": "Canvas"}], "children": list(ui_extra) + [
+            {"name": "CharacterButton", "position": [0, 60],
+             "components": [{"type": "Image", "sprite": "ui/bar_button", "size": [166, 106], "anchor": [0.5, 0]}, {"type": "Button"}]}]
+}
+
+
+# The room's opening and closing fade, over everything in the view.
+SPLASH = {"name": "Splash", "position": [0, 0, 10],
+          "components": [sr("builtin/square", 32000, "Drag_Layer", color="#5A3B2E", size=[40, 14]),
+                         {"type": "Animator", "clips": ["rooms/SplashOpen", "rooms/SplashClose"]},
+                         {"type": "SplashController", "openingAnimation": "rooms/SplashOpen", "closingAnimation": "rooms/SplashClose"}]}
+
+
+def write_splash_clips():
+    for name, keys in [("SplashOpen", [(0, 1), (0.6, 0)]), ("SplashClose", [(0, 0), (1.2, 1)])]:
+        clip = {"name": name, "length": keys[-1][0], "loop": False,
+                "curves": [{"path": "", "property": "colorA", "keys": [{"time": t, "value": v} for t, v in keys]}]}
+        full = f"{ROOT}/animations/rooms/{name}.json"
+        os.makedirs(os.path.dirname(full), exist_ok=True)
+        with open(full, "w") as f:
+            json.dump(clip, f, indent=1)
+            f.write("\n")
+
+
+def settings_canvas(options):
+    """Settings: four option buttons, their four open-position markers, the panel button last.
+    Options are (name, sprite, target, method, argument)."""
+    panel = "/SettingsCanvas/SettingsPanel"
+    def btn(name, sprite, target, method, arg):
+        click = {"target": target or panel, "method": method}
+        if arg is not None: click["argument"] = arg
+        return {"name": name, "active": False,
+                "components": [{"type": "Image", "sprite": sprite, "size": [100, 100]},
+                               {"type": "Button", "interactable": False, "onClick": [click]}]}
+    return {"name": "SettingsCanvas", "components": [{"type": "Canvas", "sortingOrder": 10}], "children": [
+        {"name": "MaskingImage", "active": False,
+         "components": [{"type": "Image", "color": [0, 0, 0, 0.35], "size": [4000, 1200]},
+                        {"type": "Button", "onClick": [{"target": panel, "method": "ClikMaskingImager", "argument": panel}]}]},
+        # Held to the screen's top right corner whatever the screen's shape.
+        {"name": "SettingsPanel", "position": [-100, -100],
+         "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [0, 0], "anchor": [1, 1], "raycastTarget": False},
+                        {"type": "SoundController", "soundButton": "SoundButton", "soundButton1": "MusicButton",
+                         "maskingImage": "/SettingsCanvas/MaskingImage",
+                         "soundOnSp": "ui/sound on", "soundOffSp": "ui/sound off", "musicOnSp": "ui/music on", "musicOffSp": "ui/music off",
+                         "crossSp": "ui/close", "settingsSp": "ui/Settings"}],
+         "children": [btn(*o) for o in options] + [
+             {"name": "Marker2", "position": [0, -570]},
+             {"name": "Marker1", "position": [0, -380]},
+             {"name": "Marker0", "position": [0, -190]},
+             {"name": "Marker3", "position": [0, -760]},
+             {"name": "PanelButton", "components": [{"type": "Image", "sprite": "ui/Settings", "size": [126, 127]},
+                                                    {"type": "Button", "onClick": [{"target": panel, "method": "showSettingsPanel"}]}]}]}]}
+
+
+def write_settings_templates():
+    toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
+    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [
+        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")]))
+    write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
+        ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")]))
+    write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)]))
+
+
+def write_item_templates():
+    write_settings_templates()
+    write_splash_clips()
+    for tid, t in ITEM_TEMPLATES.items():
+        write(tid + ".json", t)

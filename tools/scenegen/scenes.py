@@ -1,0 +1,320 @@
+"""Writes the scenes of the house (play room, lobby, the six rooms) and their templates.
+
+    python3 tools/scenegen/scenes.py [SCENE ...]
+
+Environment: CONTENT_ROOT (default: the repository's content folder); CAM_X starts the room cameras at
+that x, for screenshots of a room's ends; VERBOSE prints the free places of each room.
+"""
+from room import *
+
+def playroom():
+    R = Room("PlayRoom", "playroom/background")
+    R.deco("Rug", "playroom/rug", 0.5, -3.9, order=1)
+    R.furniture("Table", "playroom/table", -6, areas=[("TableTop", 1.32, 0.9, 4, "points")])
+    R.furniture("Chair", "playroom/chair", -3.6, bottom=-3.2, areas=[("Seat", 0.9, 0.8, 1, "seat")])
+    R.furniture("Sofa", "playroom/sofa", 4.5, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.8, 3, "seat"), ("SofaCushion", 0.85, 0.8, 3, "points")])
+    R.furniture("Shelf", "playroom/shelf", 0.3, bottom=0.9, areas=[("ShelfTop", 0.72, 0.9, 4, "points")])
+    R.furniture("Shelf2", "playroom/shelf", 4.5, bottom=1.4, areas=[("Shelf2Top", 0.72, 0.9, 3, "points")])
+    R.furniture("ToyBox", "playroom/toybox", 9.5, bottom=-3.3, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
+    R.furniture("Cupboard", "playroom/cupboard close", -11, areas=[("CupboardTidy", 2.68, 0.8, 1, "reset")],
+                locker="playroom/cupboard open", inside=[("CupboardUpper", 1.28, 0.3, 2, "points"), ("CupboardLower", 0.35, 0.3, 2, "points")])
+    R.switcher("Lamp", "playroom/off", "playroom/on", -8.7, -1.6, order=height_order(STAND_Y))
+    toys = ["ShelfTop", "Shelf2Top", "ToyBoxInside", "TableTop", "CupboardUpper", "CupboardLower"]
+    R.item("shared/toy car", "CupboardLower", toys)
+    R.item("shared/book", "CupboardUpper", toys)
+    R.item("shared/cup", "TableTop", ["TableTop", "ShelfTop", "Shelf2Top", "CupboardTidy"])
+    R.item("shared/plate", "TableTop", ["TableTop", "ShelfTop", "Shelf2Top", "CupboardTidy"])
+    R.item("shared/apple", "TableTop", ["TableTop", "ShelfTop", "CupboardTidy"])
+    R.item("shared/book", "ShelfTop", ["ShelfTop", "Shelf2Top", "TableTop", "SofaCushion", "CupboardTidy"])
+    R.item("shared/clock", "ShelfTop", ["ShelfTop", "Shelf2Top", "TableTop"])
+    R.item("shared/flower vase", "Shelf2Top", ["ShelfTop", "Shelf2Top", "TableTop"], hold=False)
+    R.item("shared/teddy", "SofaCushion", toys + ["SofaCushion", "CupboardTidy"])
+    R.item("shared/ball", 1.5, toys + ["CupboardTidy"])
+    R.item("shared/blocks", "ToyBoxInside", toys + ["CupboardTidy"])
+    R.item("shared/toy car", 3.0, toys + ["CupboardTidy"])
+    R.item("shared/duck", "ToyBoxInside", toys + ["CupboardTidy"])
+    R.item("shared/drum", -1.5, toys + ["CupboardTidy"], extra="music")
+    R.item("shared/banana", "TableTop", ["TableTop", "ShelfTop", "CupboardTidy"])
+    R.cloth("shirt", 3, -8.5)
+    R.cloth("female", 2, -7.8)
+    R.cloth("pent", 4, 7.0)
+    R.cloth("shoes", 1, 7.8)
+    R.seats = ["Seat", "SofaSeat"]
+    R.characters("MaleChar1", "FemaleChar1", "MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5")
+    # A kite tied by its string to a hook on the wall; it goes into the toy box or the shelves.
+    kite_hook = {"name": "KiteHook", "position": [9.3, 2.6]}
+    write("templates/threads/KiteString.json", {
+        "name": "KiteString", "components": [{"type": "LineRenderer", "sortingOrder": 500},
+                                             {"type": "ThreadRenderer", "arrayOfThreadPoints": ["Start", "End"]}],
+        "children": [{"name": "Start"}, {"name": "End"}]})
+    kite = {"template": "templates/items/KiteOnString", "name": "Kite", "position": [8.6, 1.2],
+            "components": [sr("shared/kite", 450),
+                           {"type": "AttacherObjects", "arrayOfAreasToCollideWith": ["/Shelf2/Shelf2Top", "/ToyBox/ToyBoxInside"],
+                            "startingStaticPoint": "/KiteHook", "endingMovingPoint": "StringEnd", "threadTemplate": "templates/threads/KiteString",
+                            "threadColor": "#5A3B2E", "threadWidth": 0.03}],
+            "children": [{"name": "StringEnd", "position": [0, -0.55]}]}
+    ITEM_TEMPLATES["templates/items/KiteOnString"] = {"name": "Kite", "layer": "InteractableObject",
+                                                      "components": [sr("shared/kite"), {"type": "BoxCollider2D"},
+                                                                     {"type": "AttacherObjects", "tappingSound": "pop",
+                                                                      "arrayOfObjectPlacedSounds": ["place_soft"]}]}
+    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    return R.build(extra_objects=[kite_hook, kite])
+
+
+
+
+FOOD = ["CabinetTop", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
+LIVING = ["CoffeeTable", "PianoTop", "Mantel", "BookcaseTop", "BookcaseMiddle", "SofaCushion", "ArmchairCushion"]
+
+def groundfloor():
+    R = Room("GroundFloor", "kitchen/background", width=54)
+    # Kitchen, left half.
+    R.furniture("Fridge", "kitchen/fridge close", -22.5, areas=[("FridgeShelf", 3.32, 0.7, 2, "points")],
+                locker="kitchen/fridge open", inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
+                                                      ("FridgeInside2", 1.45, 0.45, 2, "points", -0.5),
+                                                      ("FridgeInside3", 0.73, 0.45, 2, "points", -0.5)])
+    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)])
+    R.generator("FruitBowl", "shared/bowl", -17.65, -3.0 + 1.56 + 0.18, height_order(STAND_Y) + 1,
+                ["shared/apple", "shared/banana", "shared/pear", "kitchen/orange"], FOOD, drop=(0, 0.35))
+    R.furniture("Stove", "kitchen/stove", -15.8, areas=[("StoveTop", 2.03, 0.8, 2, "points")])
+    R.furniture("Sink", "kitchen/sink", -13.2, areas=[("SinkTop", 1.72, 0.9, 3, "points")])
+    R.switcher("Tap", "kitchen/tap_off", "kitchen/tap_on", -13.2, -0.35, order=height_order(STAND_Y) + 2, sound="tap_water")
+    R.furniture("KitchenTableFurniture", "kitchen/table", -7.5, bottom=-3.2, areas=[("KitchenTable", 1.32, 0.9, 5, "points")])
+    R.furniture("KitchenChair1", "kitchen/chair", -10.0, bottom=-3.1, areas=[("Chair1Seat", 0.95, 0.8, 1, "seat")])
+    R.furniture("KitchenChair2", "kitchen/chair", -5.0, bottom=-3.1, areas=[("Chair2Seat", 0.95, 0.8, 1, "seat")], flip=True)
+    # Living room, right half.
+    R.deco("BigPlant", "livingroom/big plant", 0.4, STAND_Y + 1.0, order=height_order(STAND_Y))
+    R.furniture("Piano", "livingroom/piano", 5.0, areas=[("PianoTop", 2.76, 0.7, 2, "points")])
+    R.furniture("Sofa", "livingroom/sofa", 9.2, bottom=-2.9, areas=[("SofaSeat", 0.95, 0.8, 3, "seat"), ("SofaCushion", 0.95, 0.8, 3, "points")])
+    R.furniture("CoffeeTableFurniture", "livingroom/coffee table", 9.2, bottom=-4.4, areas=[("CoffeeTable", 0.84, 0.9, 3, "points")])
+    R.furniture("Armchair", "livingroom/armchair", 13.0, bottom=-3.0, areas=[("ArmchairSeat", 0.9, 0.7, 1, "seat"), ("ArmchairCushion", 0.9, 0.6, 1, "points")])
+    R.switcher("Lamp", "livingroom/lamp off", "livingroom/lamp on", 14.8, STAND_Y + 1.41, order=height_order(STAND_Y))
+    R.furniture("TvStand", "livingroom/tv stand", 17.2)
+    R.state_changer("Tv", ["livingroom/tv_off", "livingroom/tv_1", "livingroom/tv_2", "livingroom/tv_3"], 17.2, STAND_Y + 1.18 + 0.94,
+                    order=height_order(STAND_Y) + 1, sound="tv_on")
+    fire = {"name": "Fire", "position": [0, -0.45], "components": [sr("shared/fire", height_order(STAND_Y) + 1), {"type": "FireAnim"}]}
+    R.furniture("Fireplace", "livingroom/fireplace", 21.0, areas=[("Mantel", 2.22, 0.9, 3, "points")], children=[fire])
+    R.furniture("Bookcase", "livingroom/bookcase", 2.2, areas=[("BookcaseTop", 3.0, 0.8, 2, "points"), ("BookcaseMiddle", 1.55, 0.8, 2, "points")])
+    for s, where in [("kitchen/bread", "CabinetTop"), ("kitchen/toaster", "CabinetTop"), ("kitchen/cookie jar", "CabinetTop"), 
+                     ("kitchen/pot", "StoveTop"), ("kitchen/kettle", "StoveTop"), ("kitchen/sponge", "SinkTop"), ("kitchen/glass", "SinkTop"),
+                     ("kitchen/milk", "FridgeShelf"), ("kitchen/jug", "FridgeShelf"),
+                     ("shared/plate", "KitchenTable"), ("shared/cup", "KitchenTable"), ("kitchen/watermelon", "KitchenTable"), ("shared/bowl", "KitchenTable"), ("shared/teapot", "KitchenTable"),
+                     ("kitchen/cheese", "FridgeInside1"), ("kitchen/ice cream", "FridgeInside1"), ("kitchen/egg", "FridgeInside2"), ("kitchen/fish", "FridgeInside3"), ("kitchen/tomato", -17.0), ("kitchen/carrot", -11.8), ("kitchen/honey jar", -8.8), ("kitchen/orange", -6.2),
+                     ("kitchen/pan", -15.6), ("kitchen/cupcake", -3.5), ("kitchen/salt", -12.6)]:
+        R.item(s, where, FOOD)
+    for s, where in [("livingroom/photo", "Mantel"), ("shared/clock", "Mantel"), ("shared/flower vase", "BookcaseTop"), ("shared/book", "BookcaseMiddle"),
+                     ("livingroom/telephone", "CoffeeTable"), ("livingroom/remote", "CoffeeTable"), ("livingroom/magazine", "CoffeeTable"),
+                     ("livingroom/cushion", "SofaCushion"), ("livingroom/cushion pink", "ArmchairCushion"), ("shared/newspaper", 11.0), ("shared/plant", "PianoTop")]:
+        R.item(s, where, LIVING)
+    R.item("livingroom/guitar", 14.8, LIVING, extra="music")
+    R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
+    R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
+    R.exit_door(24.95, -0.62, 2.3, 3.8)
+    return R.build()
+
+SCENES = [playroom, groundfloor]
+
+
+def lobby():
+    house_scale = 0.9
+    objs = [
+        {"name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [{"type": "Camera", "orthographicSize": 5}]},
+        {"name": "Background", "components": [sr("lobby/background", 0, "Background")]},
+        {"name": "House", "position": [0, -0.4], "scale": [house_scale, house_scale, 1], "components": [sr("lobby/house", 10)]},
+        {"name": "YardTree", "position": [-6.9, -2.2], "components": [sr("outdoor/tree", 20)]},
+        {"name": "Cloud1", "position": [-6, 3.6], "components": [sr("outdoor/cloud_1", 2, "Background"),
+                                                              {"type": "Clouds", "InitialPos": [-12, 3.6, 0], "Pos": [12, 3.6, 0], "speed": 70}]},
+        {"name": "Cloud2", "position": [5, 4.2], "components": [sr("outdoor/cloud_2", 2, "Background"),
+                                                             {"type": "Clouds", "InitialPos": [-12, 4.2, 0], "Pos": [12, 4.2, 0], "speed": 90}]},
+        {"name": "Lobby", "components": [{"type": "Lobby"}]},
+        {"name": "SoundManager", "components": [{"type": "SoundManager", "effectSource": "EffectSource", "loopSource": "LoopSource", "buttonClick": "click"}],
+         "children": [{"name": "EffectSource", "components": [{"type": "AudioSource", "playOnAwake": False}]},
+                      {"name": "LoopSource", "components": [{"type": "AudioSource", "playOnAwake": False, "loop": True}]}]},
+    ]
+    doors = []
+    for i, (room, x, y, w, h) in enumerate(LOBBY_DOORS):
+        doors.append({"name": f"{room}Door{i + 1}", "position": [x, y],
+                      "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]},
+                                     {"type": "Button", "onClick": [{"target": "/Lobby", "method": "NextScene", "argument": room}]}]})
+    objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
+    objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
+    return {"name": "0MainScene", "objects": objs}
+
+# Room openings over the house picture, in UI units from the screen centre: room, x, y, width, height.
+LOBBY_DOORS = [("Bedroom", -282, 107, 253, 232), ("KidsRoom", 0, 107, 253, 232), ("Washroom", 282, 107, 253, 232),
+               ("GroundFloor", -224, -200, 369, 224), ("GroundFloor", 223, -200, 369, 224), ("PlayRoom", 0, 332, 110, 110),
+               ("Basement", 0, -441, 253, 148), ("OutDoor", -745, -238, 292, 419)]
+SCENES.append(lobby)
+
+
+
+def items(R, specs, accepts, **kw):
+    for s, where in specs:
+        R.item(s, where, accepts, **kw)
+
+
+def bedroom():
+    R = Room("Bedroom", "bedroom/background")
+    R.furniture("Nightstand", "bedroom/nightstand", -8.6, areas=[("NightstandTop", 1.52, 0.8, 3, "points")])
+    R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3)
+    R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.8, 3, "seat"), ("BedTop", 0.95, 0.8, 4, "points")])
+    R.deco("PhotoFrame", "bedroom/photo frame", -4.6, 1.3, order=5)
+    R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
+    R.furniture("Shelf", "playroom/shelf", 5.2, bottom=0.8, areas=[("ShelfTop", 0.72, 0.9, 3, "points")])
+    R.furniture("Wardrobe", "bedroom/wardrobe close", 9.6, areas=[("WardrobeTop", 3.08, 0.8, 2, "points")],
+                locker="bedroom/wardrobe open", inside=[("Rail", 1.6, 0.35, 3, "points"), ("WardrobeShelf", 0.97, 0.35, 2, "points")])
+    R.deco("Rug", "playroom/rug", -1.5, -4.1, order=1)
+    places = ["NightstandTop", "BedTop", "DressingTableTop", "ShelfTop", "WardrobeTop", "WardrobeShelf"]
+    R.item("bedroom/slippers", "WardrobeShelf", places)
+    items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "BedTop"),
+              ("bedroom/pillow", "BedTop"), ("bedroom/perfume", "DressingTableTop"), ("bedroom/jewellery box", "DressingTableTop"),
+              ("bedroom/hairbrush", "DressingTableTop"), ("shared/book", "ShelfTop"), ("shared/flower vase", "ShelfTop"), ("shared/plant", "ShelfTop"),
+              ("shared/teddy", "WardrobeTop"), ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
+              ("shared/newspaper", -9.6), ("shared/ball", 5.6), ("shared/duck", 6.6), ("shared/apple", -0.8)], places)
+    R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.cloth("shirt", 1, -11.0)
+    R.cloth("female", 5, -1.0)
+    R.cloth("pent", 2, 2.8)
+    R.cloth("shoes", 3, 7.4)
+    R.seats = ["BedSeat"]
+    R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
+    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    return R.build()
+
+
+def kidsroom():
+    R = Room("KidsRoom", "kidsroom/background")
+    R.furniture("BunkBed", "kidsroom/bunk bed", -9.2, bottom=-3.1, areas=[("LowerBunkSeat", 0.9, 0.8, 2, "seat"), ("UpperBunk", 2.35, 0.8, 4, "points")])
+    R.furniture("Desk", "kidsroom/desk", -4.4, areas=[("DeskTop", 1.42, 0.9, 4, "points")])
+    R.switcher("DeskLamp", "kidsroom/lamp off", "kidsroom/lamp on", -3.6, STAND_Y + 1.42 + 0.91, order=height_order(STAND_Y) + 2)
+    R.deco("Window", "kidsroom/window", 1.2, 1.0, order=3)
+    R.state_changer("Curtain", ["kidsroom/curtainOpen", "kidsroom/curtainClose"], 1.2, 1.3, order=4, sound="whoosh")
+    R.furniture("ToyShelf", "kidsroom/toy shelf", 1.2, areas=[("ToyShelfTop", 2.06, 0.9, 4, "points"), ("ToyShelfMiddle", 1.05, 0.8, 4, "points")])
+    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.8, 2, "seat"), ("SofaCushion", 0.85, 0.8, 2, "points")])
+    R.furniture("RockingHorse", "kidsroom/rocking horse", 9.2, bottom=-3.3, areas=[("HorseSaddle", 1.3, 0.4, 1, "seat")])
+    R.furniture("ToyBox", "playroom/toybox", -1.6, bottom=-3.5, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
+    places = ["UpperBunk", "DeskTop", "ToyShelfTop", "ToyShelfMiddle", "SofaCushion", "ToyBoxInside"]
+    items(R, [("kidsroom/bunny", "UpperBunk"), ("shared/teddy", "UpperBunk"), ("kidsroom/doll", "UpperBunk"),
+              ("kidsroom/crayons", "DeskTop"), ("kidsroom/paint box", "DeskTop"), ("shared/book", "DeskTop"),
+              ("kidsroom/robot", "ToyShelfTop"), ("kidsroom/rocket", "ToyShelfTop"), ("kidsroom/ring tower", "ToyShelfTop"),
+              ("kidsroom/dinosaur", "ToyShelfMiddle"), ("kidsroom/spinning top", "ToyShelfMiddle"), ("kidsroom/yoyo", "ToyShelfMiddle"),
+              ("kidsroom/toy plane", "SofaCushion"), ("shared/duck", "ToyBoxInside"), ("shared/blocks", "ToyBoxInside"),
+              ("kidsroom/train", -6.6), ("shared/ball", 3.6), ("shared/toy car", 8.2), ("shared/kite", 11.0)], places)
+    items(R, [("kidsroom/trumpet", -11.6), ("kidsroom/xylophone", 0.8), ("shared/drum", 7.4)], places, extra="music")
+    R.cloth("shirt", 2, -12.2)
+    R.cloth("female", 3, -7.6)
+    R.cloth("shoes", 4, 11.8)
+    R.seats = ["LowerBunkSeat", "SofaSeat", "HorseSaddle"]
+    R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
+    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    return R.build()
+
+
+def washroom():
+    R = Room("Washroom", "washroom/background")
+    curtain = R.state_changer("ShowerCurtain", ["washroom/curtainOpen", "washroom/curtainClose"], -8.2, 0.6, order=3, sound="whoosh")
+    if PROPS:
+        # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
+        # open to characters only while the curtain is.
+        box = next(c for c in curtain["components"] if c["type"] == "BoxCollider2D")
+        box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
+        curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
+                                  {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
+    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.7, 2, "seat"), ("BathRim", 1.9, 0.9, 4, "points")])
+    R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
+    R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
+    R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
+    R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")])
+    R.deco("Towel", "washroom/towel", 6.2, 0.2, order=4)
+    R.furniture("Shelf", "playroom/shelf", 9.0, bottom=0.6, areas=[("ShelfTop", 0.72, 0.9, 5, "points")])
+    R.furniture("Cabinet", "kitchen/cabinet", 9.0, areas=[("CabinetTop", 1.56, 0.9, 4, "points")])
+    places = ["BathRim", "SinkTop", "ToiletTank", "ShelfTop", "CabinetTop"]
+    items(R, [("washroom/shampoo", "BathRim"), ("washroom/bath boat", "BathRim"), ("shared/duck", "BathRim"),
+              ("washroom/toothbrush cup", "SinkTop"), ("washroom/toothpaste", "SinkTop"), ("washroom/soap", "SinkTop"),
+              ("washroom/toilet roll", "ToiletTank"), ("washroom/towel folded", "ShelfTop"), ("washroom/comb", "ShelfTop"),
+              ("shared/plant", "ShelfTop"), ("bedroom/perfume", "ShelfTop"), ("washroom/hair dryer", "CabinetTop"),
+              ("washroom/towel folded", "CabinetTop"), ("shared/cup", "CabinetTop"),
+              ("washroom/scale", 6.0), ("washroom/toothbrush", -2.4), ("washroom/toilet roll", 1.6), ("kitchen/sponge", -5.6),
+              ("bedroom/hairbrush", 8.2), ("shared/duck", -10.8), ("shared/flower vase", 11.0)], places)
+    R.seats = ["BathSeat", "ToiletSeat"]
+    R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
+    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    return R.build()
+
+
+def basement():
+    R = Room("Basement", "basement/background")
+    R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.8, 4, "points"), ("ShelvesMiddle", 2.0, 0.8, 4, "points"), ("ShelvesBottom", 1.0, 0.8, 4, "points")])
+    porthole = {"name": "MachineDoor", "position": [0, -0.28], "components": [sr("basement/washing machine/door", height_order(STAND_Y) + 1)]}
+    R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")], children=[porthole])
+    R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
+    R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
+    R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
+    R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close")
+    R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
+    R.state_changer("MachineButton", ["basement/washing machine/off", "basement/washing machine/on"], -4.04, -0.70,
+                    order=height_order(STAND_Y) + 2)
+    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
+    items(R, [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
+              ("basement/washing powder", "ShelvesMiddle"), ("basement/fabric softener", "ShelvesMiddle"), ("basement/toolbox", "ShelvesMiddle"),
+              ("basement/box", "ShelvesBottom"), ("basement/pegs", "ShelvesBottom"), ("kitchen/spray bottle", "ShelvesBottom"),
+              ("washroom/towel folded", "WashingMachineTop"), ("kitchen/sponge", "WashingMachineTop"), ("basement/iron", "IroningBoardTop"),
+              ("bedroom/sock", "BasketInside"), ("bedroom/sock", "BasketInside"), ("washroom/towel folded", "BasketInside"),
+              ("basement/bucket", -2.4), ("basement/broom", 1.6), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
+    R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["Rail"], drop=(0, 0.4))
+    R.cloth("shirt", 4, 0.6)
+    R.cloth("pent", 1, 2.0)
+    R.cloth("female", 0, -11.6)
+    R.characters("MaleChar1", "FemaleChar1", "MaleChar6", "FemaleChar2", "MaleChar2", "FemaleChar6", "MaleChar3", "FemaleChar3")
+    return R.build()
+
+
+def outdoor():
+    R = Room("OutDoor", "outdoor/background")
+    R.generator("Tree", "outdoor/tree", -14.0, STAND_Y + 1.94 + 0.3, height_order(STAND_Y) - 20,
+                ["outdoor/apple tree apple"] * 4, ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"], drop=(0.2, 0.3))
+    R.furniture("Swing", "outdoor/swing", -8.8, areas=[("SwingSeat", 1.1, 0.5, 1, "seat")])
+    R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.8, 2, "seat"), ("BenchTop", 0.62, 0.8, 5, "points")])
+    R.furniture("SandPit", "outdoor/sand pit", -5.2, bottom=-4.7, areas=[("SandPitInside", 0.8, 0.8, 0, "none")])
+    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none")], sounds=["splash"])
+    R.deco("Boat", "outdoor/boat", 5.4, -3.3, order=height_order(-4.6) + 2)
+    R.furniture("GardenBed", "outdoor/garden bed", 10.6, bottom=-3.0, areas=[("GardenBedSoil", 0.9, 0.9, 5, "points")])
+    R.deco("Fence", "outdoor/fence", 10.6, -1.9, order=height_order(STAND_Y) - 30)
+    R.deco("Mailbox", "outdoor/mailbox", 13.6, STAND_Y + 0.86, order=height_order(STAND_Y) - 5)
+    for i, (flower, x) in enumerate([("FlowerRed", 8.4), ("FlowerYellow", 9.2), ("FlowerPink", 12.0), ("FlowerBlue", 12.8)]):
+        R.deco(f"Flower{i + 1}", f"outdoor/{flower}", x, -2.45, order=height_order(STAND_Y) - 25, components=[{"type": "FlowerAnim"}])
+    places = ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"]
+    items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/book", "BenchTop"), ("shared/cup", "BenchTop"),
+              ("outdoor/bucket", "SandPitInside"), ("outdoor/shovel", "SandPitInside"),
+              ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
+              ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),
+              ("outdoor/beach ball", -1.2), ("outdoor/watering can", 8.0), ("outdoor/rake", 13.0), ("outdoor/hose", 6.4),
+              ("outdoor/snail", -10.6), ("outdoor/apple tree apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.4),
+              ("shared/toy car", 0.4), ("shared/banana", -6.4)], places)
+    clouds = [{"name": f"Cloud{i + 1}", "position": [x, y], "components": [sr(f"outdoor/cloud_{i + 1}", 2, "Background"),
+               {"type": "Clouds", "InitialPos": [-17, y, 0], "Pos": [17, y, 0], "speed": sp}]}
+              for i, (x, y, sp) in enumerate([(-8, 3.9, 60), (2, 3.2, 80), (9, 4.1, 70)])]
+    birds = [{"name": f"Bird{i + 1}", "position": [x, y], "components": [sr(f"outdoor/bird_{i % 2 + 1}", 3),
+              {"type": "BirdsFlying", "Pos": [tx, 8]}]} for i, (x, y, tx) in enumerate([(-12.2, 1.6, -20), (-11.6, 1.2, 6)])]
+    R.seats = ["SwingSeat", "BenchSeat"]
+    R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
+    R.exit_door(-11.12, -0.8, 2.0, 3.33)
+    return R.build(extra_objects=clouds + birds)
+
+SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
+
+
+if __name__ == "__main__":
+    import sys
+    import characters as figures
+    for n in figures.SCALES:
+        write(f"templates/characters/{n}.json", figures.character(n))
+    figures.animations()
+    figures.clothes()
+    only = sys.argv[1:]
+    for fn in SCENES:
+        scene = fn()
+        if only and scene["name"] not in only: continue
+        write(f"scenes/{scene['name']}.json", scene)
+    write_item_templates()
