@@ -142,6 +142,8 @@ public sealed class SoundController : Behaviour
     /// <summary>Music is the channel named "loopsound"; every other child of the player is an effect channel.</summary>
     private static void SetChannelVolumes(bool music, float volume)
     {
+        // Rooms, items and props play effects on sources of their own; the effects setting silences them too.
+        if (!music) Runtime.Current.Audio.EffectsVolume = volume > 0 ? 1f : 0f;
         var player = SoundManagers.instance ?? SceneObject.FindObjectOfType<SoundManagers>();
         if (player == null) return;
         var t = player.Transform;

@@ -9,13 +9,13 @@ public class SoundControllerTests
     private static readonly Sprite MusicOn = new("music on", 10, 10), MusicOff = new("music off", 10, 10);
     private static readonly Sprite Cross = new("cross", 10, 10), Settings = new("Settings", 10, 10);
 
-    private sealed record Panel(SoundController Controller, Transform Root, Image PanelButton, SceneObject Mask);
+    internal sealed record Panel(SoundController Controller, Transform Root, Image PanelButton, SceneObject Mask);
 
     /// <summary>
     /// A settings panel on a screen canvas: options 0 to 3 (0 the effects toggle, 1 the music
     /// toggle), markers 4 to 7, the panel button last at the screen's centre.
     /// </summary>
-    private static Panel SettingsPanel()
+    internal static Panel SettingsPanel()
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
