@@ -108,7 +108,9 @@ public sealed class ItemMover : Behaviour
             var it = c.GetComponent<Interactable>();
             if (it == null || !it.isAllowToDrag) continue;
             int order = it.GetHighestSortingOrder();
-            if (order > best) { best = order; choice = it; }
+            // A held item counts in its holder's highest order; on that tie the item in the hand is the one on top.
+            bool heldByChoice = order == best && choice != null && it.Transform != choice.Transform && it.Transform.IsChildOf(choice.Transform);
+            if (order > best || heldByChoice) { best = order; choice = it; }
         }
         return choice;
     }

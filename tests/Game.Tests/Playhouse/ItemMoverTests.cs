@@ -22,6 +22,19 @@ public class ItemMoverTests
     }
 
     [Fact]
+    public void An_item_held_by_another_is_picked_before_its_holder_on_equal_orders()
+    {
+        using var w = new GameWorld();
+        var holder = GameWorld.Item("Holder", new Vector2(0, 1), 4);
+        GameWorld.Item("Held", new Vector2(0.1f, 1), 4, parent: holder.Transform);
+        w.Frames();
+
+        w.Down(new Vector2(0.05f, 1));
+
+        Assert.Equal("Held", ItemMover.selectedItem?.Name);
+    }
+
+    [Fact]
     public void An_item_that_may_not_be_dragged_is_never_picked_and_the_one_under_it_is()
     {
         using var w = new GameWorld();
