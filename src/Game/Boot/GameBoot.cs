@@ -10,6 +10,8 @@ namespace Game;
 public static class GameBoot
 {
     public const string SettingsFile = "ProjectSettings.json";
+    /// <summary>The store's host, the cross-promotion list's address and the app's store identifier.</summary>
+    public const string AppSettingsFile = "app-settings.json";
 
     /// <summary>Starts the game; throws <see cref="BootException"/> when it cannot start as asked.</summary>
     public static Runtime Start(BootOptions options, GameWiring wiring)
@@ -20,6 +22,7 @@ public static class GameBoot
             throw new BootException($"content folder \"{found}\" does not exist");
         var settings = LoadSettings(contentRoot);
         ProjectSettings.Current = settings;
+        AppSettings.Current = AppSettings.Load(Path.Combine(contentRoot, AppSettingsFile));
 
         var runtime = new Runtime(new RuntimeOptions
         {
