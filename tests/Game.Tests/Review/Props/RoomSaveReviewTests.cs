@@ -46,4 +46,17 @@ public sealed class RoomSaveReviewTests : IDisposable
         Assert.True(Vector3.Distance(toyAt with { Z = 0 }, room.Toy.Transform.Position with { Z = 0 }) < 1e-4f);
         Assert.Equal(new Vector3(0.8f, 0.8f, 1), room.Toy.Transform.LocalScale);
     }
+
+    [Fact]
+    public void The_recorded_layer_is_that_of_the_first_picture_on_an_active_object_even_if_it_is_switched_off()
+    {
+        Enter();
+        var cup = room.Cup.GetComponent<SpriteRenderer>()!;
+        cup.Enabled = false;
+        room.Cup.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.SortingLayerName = "Character_Layer";
+
+        room.Saver.SaveTheState();
+
+        Assert.Equal("Default", RoomFile.Load(path)!.arrayOfSortingLayerName[0]);
+    }
 }
