@@ -31,8 +31,6 @@ public sealed class StateSaverAndLoader : Behaviour
     private MyLevelData? pendingRestore;
     private bool started;
     private readonly List<SpriteRenderer> renderers = new();
-    /// <summary>Saved objects that the restore's parent links move to the root, with the parent they had.</summary>
-    private readonly Dictionary<Transform, Transform> detachedFrom = new();
 
     protected override void OnCreate() => instance = this;
 
@@ -140,11 +138,14 @@ public sealed class StateSaverAndLoader : Behaviour
             var item = arrayOfObjectStateToSave[i];
             if (item == null) { data.arrayOfSortingLayerName[i] = DefaultLayer; continue; }
             var t = item.Transform;
-            var position = t.LocalPosition;
+            // An item the restore detaches (its parent is not listed) is kept in root space, so it
+            // comes back where it stood instead of at its old local offset from the root.
+            bool detached = DetachedOnRestore(t, data.arrayOfStructure);
+            var position = detached ? t.Position : t.LocalPosition;
             data.arrayOfPositionsX[i] = position.X;
             data.arrayOfPositionsY[i] = position.Y;
             data.arrayOfPositionsZ[i] = position.Z;
-            data.arrayOfLocalScaleX[i] = t.LocalScale.X;
+            data.arrayOfLocalScaleX[i] = detached ? t.LossyScale.X : t.LocalScale.X;
             data.arrayOfBaseSortingOrder[i] = item.GetLowesetSortingOrder();
             data.arrayOfSortingLayerName[i] = LayerOf(item);
             data.arrayOfIsAllowToDrag[i] = item.isAllowToDrag;
@@ -159,6 +160,13 @@ public sealed class StateSaverAndLoader : Behaviour
         data.CameraX = myCamera != null && !myCamera.IsDestroyed ? myCamera.Transform.Position.X : 0f;
 
         RoomFile.Save(pathName, data);
+    }
+
+    private bool DetachedOnRestore(Transform t, serializationInfo[] links)
+    {
+        if (t.Parent == null) return false;
+        int i = arrayOfAllObjects.IndexOf(t);
+        return i >= 0 && links[i].parentIndex < 0;
     }
 
     /// <summary>
@@ -211,16 +219,6 @@ public sealed class StateSaverAndLoader : Behaviour
         return true;
     }
 
-    private void RememberParentsOfDetached(serializationInfo[] links)
-    {
-        detachedFrom.Clear();
-        foreach (var link in links)
-        {
-            var child = arrayOfAllObjects[link.childIndex];
-            if (link.parentIndex < 0 && child?.Parent != null) detachedFrom[child] = child.Parent;
-        }
-    }
-
     /// <summary>The timed restore: one second after the first frame the room is put back as the file says.</summary>
     public IEnumerator LoadTheState()
     {
@@ -234,7 +232,6 @@ public sealed class StateSaverAndLoader : Behaviour
 
     private void Restore(MyLevelData d)
     {
-        RememberParentsOfDetached(d.arrayOfStructure);
         ParentLinks.Restore(arrayOfAllObjects, d.arrayOfStructure);
 
         if (myCamera != null && !myCamera.IsDestroyed)
@@ -261,20 +258,10 @@ public sealed class StateSaverAndLoader : Behaviour
         {
             var item = arrayOfObjectStateToSave[i];
             if (item == null) continue;
-            var local = new System.Numerics.Vector3(d.arrayOfPositionsX[i], d.arrayOfPositionsY[i], 0);
+            item.Transform.LocalPosition = new System.Numerics.Vector3(d.arrayOfPositionsX[i], d.arrayOfPositionsY[i], 0);
             float s = d.arrayOfLocalScaleX[i];
-            if (item.Transform.Parent == null && detachedFrom.TryGetValue(item.Transform, out var home))
-            {
-                // The file holds its place under the unlisted parent the links took it from; it stays there in the world.
-                float k = home.LossyScale.X;
-                item.Transform.Position = home.TransformPoint(local);
-                item.Transform.LocalScale = new System.Numerics.Vector3(s * k, s * k, 1);
-                continue;
-            }
-            item.Transform.LocalPosition = local;
             item.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1);
         }
-        detachedFrom.Clear();
         for (int i = 0; i < arrayOfObjectStateToSave.Length; i++)
         {
             var item = arrayOfObjectStateToSave[i];

@@ -7,42 +7,68 @@ namespace Game.Tests.Review.Props;
 public sealed class RoomRoundTripReviewTests
 {
     public static IEnumerable<object[]> Rooms =>
-        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
+        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }
+            .SelectMany(r => new[] { new object[] { r, false }, new object[] { r, true } });
 
-    private static Dictionary<string, (Vector2 at, string? parent, bool active)> Snapshot()
+    private sealed record Item(Vector2 At, string? Parent, bool Active, bool Draggable);
+
+    private static (Dictionary<string, Item> items, string props) Snapshot()
     {
         var saver = StateSaverAndLoader.instance!;
-        var state = new Dictionary<string, (Vector2, string?, bool)>();
+        var items = new Dictionary<string, Item>();
         foreach (var item in saver.arrayOfObjectStateToSave)
-            state[Path(item.Transform)] = (Vec.XY(item.Transform.Position), item.Transform.Parent?.SceneObject.Name, item.SceneObject.ActiveSelf);
-        return state;
+        {
+            var t = item.Transform;
+            items[item.SceneObject.Name + "#" + Array.IndexOf(saver.arrayOfObjectStateToSave, item)] =
+                new Item(Vec.XY(t.Position), t.Parent?.SceneObject.Name, item.SceneObject.ActiveSelf, item.isAllowToDrag);
+        }
+        var props = string.Join(",", saver.arrayOfSwitcherObjects.Select(s => s.touchCount))
+            + "|" + string.Join(",", saver.arrayOfStateChangerObjects.Select(s => s.touchCount))
+            + "|" + string.Join(",", saver.arrayOfGeneratorsObjects.Select(g => g.currentIndexToActive));
+        return (items, props);
     }
 
-    private static string Path(Transform t) => t.Parent == null ? t.SceneObject.Name : Path(t.Parent) + "/" + t.SceneObject.Name;
+    /// <summary>Taps every lamp and picture changer once and drags a few items onto points of the room.</summary>
+    private static void Play(SceneRun run)
+    {
+        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>()) Tap(run, lamp.Transform.Position);
+        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>()) Tap(run, changer.Transform.Position);
+        var rng = new Random(3);
+        var saver = StateSaverAndLoader.instance!;
+        var items = saver.arrayOfObjectStateToSave.Where(i => i is not CharacterManager && i.isAllowToDrag).ToList();
+        var points = SceneObject.FindObjectsOfType<PlacingObjectData>()
+            .Where(a => a.GetComponentInParent<CharacterManager>() == null).SelectMany(a => a.arrayOfPoints).ToList();
+        for (int k = 0; k < 6 && items.Count > 0 && points.Count > 0; k++)
+            run.Drag(Vec.XY(items[rng.Next(items.Count)].Transform.Position), Vec.XY(points[rng.Next(points.Count)].Position));
+    }
+
+    private static void Tap(SceneRun run, Vector3 world) => run.Tap(run.ScreenOf(Vec.XY(world)));
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void A_room_left_at_rest_comes_back_the_same(string room)
+    public void A_room_comes_back_as_it_was_left(string room, bool played)
     {
         using var run = new SceneRun(room);
         run.Frames(90);
+        if (played) Play(run);
         var saver = StateSaverAndLoader.instance!;
+        // A first save closes the bar and locks the lockers, so the room is recorded at rest.
         saver.SaveTheState();
         run.Frames(60);
-        var before = Snapshot();
+        var (before, props) = Snapshot();
 
         saver.SaveTheState();
         run.Runtime.LoadScene(room);
         run.Frames(120);
 
-        Assert.Empty(run.Errors);
-        var after = Snapshot();
-        Assert.Equal(before.Keys.Order(), after.Keys.Order());
-        foreach (var (key, (at, parent, active)) in before)
+        Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
+        var (after, propsAfter) = Snapshot();
+        Assert.Equal(props, propsAfter);
+        foreach (var (key, was) in before)
         {
-            Assert.True(Vector2.Distance(at, after[key].at) < 1e-3f, $"{key}: {at} -> {after[key].at}");
-            Assert.Equal(parent, after[key].parent);
-            Assert.Equal(active, after[key].active);
+            var now = after[key];
+            Assert.True(Vector2.Distance(was.At, now.At) < 1e-3f, $"{key}: {was} -> {now}");
+            Assert.Equal(was with { At = default }, now with { At = default });
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Tests.Props;
 
@@ -22,29 +21,6 @@ public sealed class RoomSaveReviewTests : IDisposable
     {
         world.Runtime.LoadScene(KitchenScene.Name);
         world.Frames();
-    }
-
-    [Fact]
-    public void An_item_under_an_unlisted_parent_is_written_with_its_local_place_and_comes_back_where_it_stood()
-    {
-        Enter();
-        room.Toy.Transform.LocalPosition = new Vector3(0.5f, -1.5f, 0.25f);
-        room.Toy.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
-        var toyAt = room.Toy.Transform.Position;
-        room.Saver.SaveTheState();
-
-        var file = RoomFile.Load(path)!;
-        Assert.Equal(0.5f, file.arrayOfPositionsX[1]);
-        Assert.Equal(-1.5f, file.arrayOfPositionsY[1]);
-        Assert.Equal(0.25f, file.arrayOfPositionsZ[1]);
-        Assert.Equal(0.8f, file.arrayOfLocalScaleX[1]);
-
-        Enter();
-        world.Seconds(1f);
-
-        Assert.Null(room.Toy.Transform.Parent);
-        Assert.True(Vector3.Distance(toyAt with { Z = 0 }, room.Toy.Transform.Position with { Z = 0 }) < 1e-4f);
-        Assert.Equal(new Vector3(0.8f, 0.8f, 1), room.Toy.Transform.LocalScale);
     }
 
     [Fact]
