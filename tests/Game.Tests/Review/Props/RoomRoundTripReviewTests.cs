@@ -28,9 +28,13 @@ public sealed class RoomRoundTripReviewTests
         return (items, props);
     }
 
-    /// <summary>Taps every lamp and picture changer once and drags a few items onto points of the room.</summary>
+    /// <summary>Opens every locker, taps every lamp and picture changer once and drags a few items onto points of the room.</summary>
     private static void Play(SceneRun run)
     {
+        foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
+            if (locker.CloseStateImage != null) Tap(run, locker.CloseStateImage.Transform.Position);
+        run.Frames(30);
+        Assert.All(SceneObject.FindObjectsOfType<LockerObject>(), l => Assert.Equal(lockerState.open, l.CurrentState));
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>()) Tap(run, lamp.Transform.Position);
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>()) Tap(run, changer.Transform.Position);
         var rng = new Random(3);
