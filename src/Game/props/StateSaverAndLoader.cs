@@ -180,7 +180,7 @@ public sealed class StateSaverAndLoader : Behaviour
         SpriteRenderer? mesh = null, anySprite = null, anyMesh = null;
         foreach (var r in renderers)
         {
-            bool active = r.IsActiveAndEnabled;
+            bool active = r.SceneObject.ActiveInHierarchy;
             if (r is SkinnedSpriteMesh)
             {
                 anyMesh ??= r;
