@@ -52,10 +52,11 @@ class Room:
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
-                  components=(), sounds=None, locker=None, inside=()):
+                  components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0)):
         """A piece of furniture standing with its bottom at `bottom`. Areas: (name, surface height above the
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
-        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed."""
+        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
+        `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
         y = bottom + h / 2
@@ -63,11 +64,15 @@ class Room:
         picture = sr(sprite, order, **({"flipX": True} if flip else {}))
         is_locker = locker is not None and PROPS
         if is_locker:
-            comps = [{"type": "LockerObject", "isAngleBased": False, "OpenStateImage": "Open", "CloseStateImage": "Closed",
+            comps = [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open", "CloseStateImage": "Closed",
                       "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open", "closingSound": "cupboard_close",
                       "arrayOfAreaUnderConsidration": [f"{a[0]}" for a in inside]}] + list(components)
-            kids = [{"name": "Closed", "components": [picture]},
-                    {"name": "Open", "active": False, "components": [sr(locker, order)]}]
+            # Open, only a tap on the door closes it, so that reaching in for an item leaves it open.
+            d0, d1 = door
+            door_box = {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w / scale * (d1 - d0)), r(h / scale)],
+                        "offset": [r(w / scale * ((d0 + d1) / 2 - 0.5)), 0]}
+            kids = [{"name": "Closed", "components": [picture, {"type": "BoxCollider2D", "isTrigger": True}]},
+                    {"name": "Open", "active": False, "components": [sr(locker, order), door_box]}]
             ref = "../Closed"
         else:
             comps = [picture] + list(components)

@@ -17,7 +17,7 @@ def playroom():
     R.furniture("Shelf2", "playroom/shelf", 4.5, bottom=1.4, areas=[("Shelf2Top", 0.72, 0.9, 3, "points")])
     R.furniture("ToyBox", "playroom/toybox", 9.5, bottom=-3.3, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
     R.furniture("Cupboard", "playroom/cupboard close", -11, areas=[("CupboardTidy", 2.68, 0.8, 1, "reset")],
-                locker="playroom/cupboard open", inside=[("CupboardUpper", 1.28, 0.3, 2, "points"), ("CupboardLower", 0.35, 0.3, 2, "points")])
+                locker="playroom/cupboard open", door=(0.73, 1.0), inside=[("CupboardUpper", 1.28, 0.3, 2, "points"), ("CupboardLower", 0.35, 0.3, 2, "points")])
     R.switcher("Lamp", "playroom/off", "playroom/on", -8.7, -1.6, order=height_order(STAND_Y))
     toys = ["ShelfTop", "Shelf2Top", "ToyBoxInside", "TableTop", "CupboardUpper", "CupboardLower"]
     R.item("shared/toy car", "CupboardLower", toys)
@@ -70,7 +70,7 @@ def groundfloor():
     R = Room("GroundFloor", "kitchen/background", width=54)
     # Kitchen, left half.
     R.furniture("Fridge", "kitchen/fridge close", -22.5, areas=[("FridgeShelf", 3.32, 0.7, 2, "points")],
-                locker="kitchen/fridge open", inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
+                locker="kitchen/fridge open", door=(0.63, 1.0), inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside2", 1.45, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside3", 0.73, 0.45, 2, "points", -0.5)])
     R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)])
@@ -162,7 +162,7 @@ def bedroom():
     R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
     R.furniture("Shelf", "playroom/shelf", 5.2, bottom=0.8, areas=[("ShelfTop", 0.72, 0.9, 3, "points")])
     R.furniture("Wardrobe", "bedroom/wardrobe close", 9.6, areas=[("WardrobeTop", 3.08, 0.8, 2, "points")],
-                locker="bedroom/wardrobe open", inside=[("Rail", 1.6, 0.35, 3, "points"), ("WardrobeShelf", 0.97, 0.35, 2, "points")])
+                locker="bedroom/wardrobe open", door=(0.74, 1.0), inside=[("Rail", 1.6, 0.35, 3, "points"), ("WardrobeShelf", 0.97, 0.35, 2, "points")])
     R.deco("Rug", "playroom/rug", -1.5, -4.1, order=1)
     places = ["NightstandTop", "BedTop", "DressingTableTop", "ShelfTop", "WardrobeTop", "WardrobeShelf"]
     R.item("bedroom/slippers", "WardrobeShelf", places)

@@ -109,6 +109,28 @@ public sealed class SceneContentTests
         }
     }
 
+    [Theory]
+    [InlineData("PlayRoom", "Cupboard")]
+    [InlineData("GroundFloor", "Fridge")]
+    [InlineData("Bedroom", "Wardrobe")]
+    public void An_open_locker_stays_open_while_an_item_is_taken_out_and_closes_from_its_door(string room, string name)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        var locker = SceneRun.Find(name).GetComponent<LockerObject>()!;
+        TapOn(run, locker.CloseStateImage!.GetComponent<SpriteRenderer>()!);
+        Assert.True(locker.OpenStateImage!.ActiveSelf);
+
+        var inside = locker.arrayOfAreaUnderConsidration.SelectMany(a => a.GetComponentsInChildren<Interactable>()).First();
+        var from = Flat(inside.Transform.Position);
+        run.Drag(from, new Vector2(from.X + 2.5f, -3.4f));
+        Assert.Null(inside.Transform.Parent);
+        Assert.True(locker.OpenStateImage.ActiveSelf, "taking an item out closed the locker");
+
+        TapOn(run, locker.OpenStateImage.GetComponent<SpriteRenderer>()!);
+        Assert.True(locker.CloseStateImage.ActiveSelf, "a tap on the open door left it open");
+    }
+
     /// <summary>Taps the prop where it answers: on its enabled collider, else on its picture.</summary>
     private static void TapOn(SceneRun run, SpriteRenderer picture)
     {
