@@ -119,6 +119,42 @@ class Room:
         self.objects.append(obj)
         return obj
 
+    def hatch(self, owner, name, door_sprite, inside_sprite, at, area, n, order):
+        """A small door on a piece of furniture (a washing machine's porthole) that opens onto an area inside:
+        closed it shows the door, open the inside with the door swung aside, and a tap on either door shuts it."""
+        furn = self._find("/" + owner)
+        fx, fy = furn["position"]
+        hx, hy = at
+        w, h = size(door_sprite)
+        iw, ih = size(inside_sprite)
+        aw = iw * 0.7
+        swing = -(w / 2 + 0.15)
+        if not PROPS:
+            furn.setdefault("children", []).append({"name": name, "position": [hx, hy], "components": [sr(door_sprite, order)]})
+            return
+        furn.setdefault("children", []).append(
+            {"name": name, "position": [hx, hy],
+             "components": [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open",
+                             "CloseStateImage": "Closed", "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open",
+                             "closingSound": "cupboard_close", "arrayOfAreaUnderConsidration": [f"../{area}"]}],
+             "children": [{"name": "Closed", "components": [sr(door_sprite, order), {"type": "BoxCollider2D", "isTrigger": True}]},
+                          {"name": "Open", "active": False,
+                           "components": [sr(inside_sprite, order),
+                                          {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w * 0.4), r(h)], "offset": [r(swing), 0]}],
+                           "children": [{"name": "Hatch", "position": [r(swing), 0], "scale": [0.35, 1, 1],
+                                         "components": [sr(door_sprite, order + 2)]}]}]})
+        pts, kids = [], []
+        for i in range(n):
+            px = -aw / 2 + aw * (i + 0.5) / n
+            kids.append({"name": f"P{i + 1}", "position": [r(px), -0.15]})
+            pts.append((fx + hx + px, fy + hy - 0.15, f"/{owner}/{area}/P{i + 1}"))
+        furn["children"].append({"name": area, "position": [hx, hy],
+            "components": [{"type": "BoxCollider2D", "size": [r(aw), r(ih * 0.7)], "isTrigger": True},
+                           {"type": "PlacingObjectData", "isAutoGet": True, "objectForReference_SP": f"../{name}/Open"}],
+            "children": kids})
+        self.areas.append({"path": f"/{owner}/{area}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": "points",
+                           "y": fy + hy, "x": fx + hx})
+
     def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
         on the background gets an invisible closed picture of its size."""

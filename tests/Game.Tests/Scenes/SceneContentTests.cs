@@ -113,6 +113,7 @@ public sealed class SceneContentTests
     [InlineData("PlayRoom", "Cupboard")]
     [InlineData("GroundFloor", "Fridge")]
     [InlineData("Bedroom", "Wardrobe")]
+    [InlineData("Basement", "MachineDoor")]
     public void An_open_locker_stays_open_while_an_item_is_taken_out_and_closes_from_its_door(string room, string name)
     {
         using var run = new SceneRun(room);
