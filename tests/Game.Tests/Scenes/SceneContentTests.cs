@@ -132,6 +132,29 @@ public sealed class SceneContentTests
         Assert.True(locker.CloseStateImage.ActiveSelf, "a tap on the open door left it open");
     }
 
+    [Fact]
+    public void Children_seated_on_the_garden_bench_leave_the_things_lying_on_it_within_reach()
+    {
+        using var run = new SceneRun("OutDoor");
+        run.Frames(60);
+        run.Tap(new Vector2(960, 60));
+        run.Frames(60);
+        foreach (var point in SceneRun.Find("BenchSeat").GetComponent<PlacingObjectData>()!.arrayOfPoints)
+        {
+            var child = SceneObject.FindObjectsOfType<CharacterManager>()
+                .Where(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - Camera.Main!.Transform.Position.X) < 7f).First();
+            var grip = Flat(child.Transform.Position) + new Vector2(0, 0.8f);
+            run.Drag(grip, grip + Flat(point.Position) - Flat(child.Transform.Position));
+            Assert.Same(point, child.Transform.Parent);
+        }
+        foreach (var item in SceneRun.Find("BenchTop").GetComponentsInChildren<Interactable>())
+        {
+            var from = Flat(item.Transform.Position);
+            run.Drag(from, from + new Vector2(0, -1.2f));
+            Assert.True(item.Transform.GetComponentInParent<PlacingObjectData>()?.SceneObject.Name != "BenchTop", $"{item.SceneObject.Name} could not be taken");
+        }
+    }
+
     /// <summary>Taps the prop where it answers: on its enabled collider, else on its picture.</summary>
     private static void TapOn(SceneRun run, SpriteRenderer picture)
     {
