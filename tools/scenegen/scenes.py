@@ -244,7 +244,7 @@ def washroom():
 
 def basement():
     R = Room("Basement", "basement/background")
-    R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.8, 4, "points"), ("ShelvesMiddle", 2.0, 0.8, 4, "points"), ("ShelvesBottom", 1.0, 0.8, 4, "points")])
+    R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.9, 3, "points"), ("ShelvesMiddle", 2.0, 0.9, 3, "points"), ("ShelvesBottom", 1.0, 0.9, 3, "points")])
     R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")])
     R.hatch("WashingMachine", "MachineDoor", "basement/washing machine/door", "basement/washing machine/drum", (0, -0.28), "MachineDrum", 2,
             height_order(STAND_Y) + 1)
