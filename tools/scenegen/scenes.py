@@ -99,7 +99,7 @@ def groundfloor():
                      ("kitchen/pot", "StoveTop"), ("kitchen/kettle", "StoveTop"), ("kitchen/sponge", "SinkTop"), ("kitchen/glass", "SinkTop"),
                      ("kitchen/milk", "FridgeShelf"), ("kitchen/jug", "FridgeShelf"),
                      ("shared/plate", "KitchenTable"), ("shared/cup", "KitchenTable"), ("kitchen/watermelon", "KitchenTable"), ("shared/bowl", "KitchenTable"), ("shared/teapot", "KitchenTable"),
-                     ("kitchen/cheese", "FridgeInside1"), ("kitchen/ice cream", "FridgeInside1"), ("kitchen/egg", "FridgeInside2"), ("kitchen/fish", "FridgeInside3"), ("kitchen/tomato", -17.0), ("kitchen/carrot", -11.8), ("kitchen/honey jar", -8.8), ("kitchen/orange", -6.2),
+                     ("kitchen/cheese", "FridgeInside1"), ("kitchen/ice cream", "FridgeInside1"), ("kitchen/egg", "FridgeInside2"), ("kitchen/fish", "FridgeInside3"), ("kitchen/tomato", -17.0), ("kitchen/carrot", -11.8), ("kitchen/honey jar", -8.8), ("kitchen/orange", -2.4),
                      ("kitchen/pan", -15.6), ("kitchen/cupcake", -3.5), ("kitchen/salt", -12.6)]:
         R.item(s, where, FOOD)
     for s, where in [("livingroom/photo", "Mantel"), ("shared/clock", "Mantel"), ("shared/flower vase", "BookcaseTop"), ("shared/book", "BookcaseMiddle"),
@@ -261,11 +261,11 @@ def basement():
               ("basement/box", "ShelvesBottom"), ("basement/pegs", "ShelvesBottom"), ("kitchen/spray bottle", "ShelvesBottom"),
               ("washroom/towel folded", "WashingMachineTop"), ("kitchen/sponge", "WashingMachineTop"), ("basement/iron", "IroningBoardTop"),
               ("bedroom/sock", "BasketInside"), ("basement/dirty sock", "MachineDrum"), ("basement/dirty sock", "MachineDrum"), ("washroom/towel folded", "BasketInside"),
-              ("basement/bucket", -2.4), ("basement/broom", 1.6), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
+              ("basement/bucket", -2.4), ("basement/broom", 1.7), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
     R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["Rail"], drop=(0, 0.4))
-    R.cloth("shirt", 4, 0.6)
-    R.cloth("pent", 1, 2.0)
+    R.cloth("shirt", 4, 1.0)
+    R.cloth("pent", 1, 2.2)
     R.cloth("female", 0, -11.6)
     R.characters("MaleChar1", "FemaleChar1", "MaleChar6", "FemaleChar2", "MaleChar2", "FemaleChar6", "MaleChar3", "FemaleChar3")
     return R.build()
@@ -287,13 +287,13 @@ def outdoor():
         R.deco(f"Flower{i + 1}", f"outdoor/{flower}", x, -2.45, order=height_order(STAND_Y) - 25, components=[{"type": "FlowerAnim"}])
     places = ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"]
     # Two on the bench's free end, clear of where the children sit.
-    items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/cup", "BenchTop"), ("shared/book", -0.6),
+    items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/cup", "BenchTop"), ("shared/book", -12.4),
               ("outdoor/bucket", "SandPitInside"), ("outdoor/shovel", "SandPitInside"),
               ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
               ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),
-              ("outdoor/beach ball", -1.2), ("outdoor/watering can", 8.0), ("outdoor/rake", 13.0), ("outdoor/hose", 6.4),
+              ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.0), ("outdoor/hose", 11.4),
               ("outdoor/snail", -10.6), ("outdoor/apple tree apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.4),
-              ("shared/toy car", 0.4), ("shared/banana", -6.4)], places)
+              ("shared/toy car", 14.4), ("shared/banana", -8.2)], places)
     clouds = [{"name": f"Cloud{i + 1}", "position": [x, y], "components": [sr(f"outdoor/cloud_{i + 1}", 2, "Background"),
                {"type": "Clouds", "InitialPos": [-17, y, 0], "Pos": [17, y, 0], "speed": sp}]}
               for i, (x, y, sp) in enumerate([(-8, 3.9, 60), (2, 3.2, 80), (9, 4.1, 70)])]

@@ -85,6 +85,30 @@ public sealed class SceneContentTests
 
     [Theory]
     [MemberData(nameof(Rooms))]
+    public void Nothing_starts_on_the_floor_inside_a_piece_of_furniture(string room)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        var furniture = SceneObject.FindObjectsOfType<PlacingObjectData>()
+            .Where(a => a.GetComponentInParent<CharacterManager>() == null)
+            .Select(a => a.objectForReference_SP).OfType<SpriteRenderer>().Distinct().ToList();
+        var inside = new List<string>();
+        foreach (var item in SceneObject.FindObjectsOfType<Interactable>())
+        {
+            if (item is CharacterManager || item.Transform.Parent != null || !item.SceneObject.ActiveInHierarchy) continue;
+            var b = item.GetComponent<SpriteRenderer>()!.Bounds;
+            foreach (var f in furniture)
+            {
+                var fb = f.Bounds;
+                if (b.Min.X < fb.Max.X && b.Max.X > fb.Min.X && b.Min.Y < fb.Max.Y && b.Max.Y > fb.Min.Y)
+                    inside.Add($"{item.SceneObject.Name} in {f.SceneObject.Name}");
+            }
+        }
+        Assert.True(inside.Count == 0, string.Join(", ", inside));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
     public void Every_lamp_tap_changing_picture_and_locker_of_a_room_answers_a_tap(string room)
     {
         using var run = new SceneRun(room);
