@@ -292,7 +292,7 @@ def outdoor():
               ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
               ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),
               ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.0), ("outdoor/hose", 11.4),
-              ("outdoor/snail", -10.6), ("outdoor/apple tree apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.4),
+              ("outdoor/snail", -10.6), ("outdoor/apple tree apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.9),
               ("shared/toy car", 14.4), ("shared/banana", -8.2)], places)
     clouds = [{"name": f"Cloud{i + 1}", "position": [x, y], "components": [sr(f"outdoor/cloud_{i + 1}", 2, "Background"),
                {"type": "Clouds", "InitialPos": [-17, y, 0], "Pos": [17, y, 0], "speed": sp}]}
