@@ -12,7 +12,7 @@ def playroom():
     R.deco("Rug", "playroom/rug", 0.5, -3.9, order=1)
     R.furniture("Table", "playroom/table", -6, areas=[("TableTop", 1.32, 0.9, 4, "points")])
     R.furniture("Chair", "playroom/chair", -3.6, bottom=-3.2, areas=[("Seat", 0.9, 0.8, 1, "seat")])
-    R.furniture("Sofa", "playroom/sofa", 4.5, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.8, 3, "seat"), ("SofaCushion", 0.85, 0.8, 3, "points")])
+    R.furniture("Sofa", "playroom/sofa", 4.5, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.55, 2, "seat", -0.3), ("SofaCushion", 0.85, 0.22, 1, "points", 1.25)])
     R.furniture("Shelf", "playroom/shelf", 0.3, bottom=0.9, areas=[("ShelfTop", 0.72, 0.9, 4, "points")])
     R.furniture("Shelf2", "playroom/shelf", 4.5, bottom=1.4, areas=[("Shelf2Top", 0.72, 0.9, 3, "points")])
     R.furniture("ToyBox", "playroom/toybox", 9.5, bottom=-3.3, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
@@ -85,9 +85,9 @@ def groundfloor():
     # Living room, right half.
     R.deco("BigPlant", "livingroom/big plant", 0.4, STAND_Y + 1.0, order=height_order(STAND_Y))
     R.furniture("Piano", "livingroom/piano", 5.0, areas=[("PianoTop", 2.76, 0.7, 2, "points")])
-    R.furniture("Sofa", "livingroom/sofa", 9.2, bottom=-2.9, areas=[("SofaSeat", 0.95, 0.8, 3, "seat"), ("SofaCushion", 0.95, 0.8, 3, "points")])
+    R.furniture("Sofa", "livingroom/sofa", 9.2, bottom=-2.9, areas=[("SofaSeat", 0.95, 0.55, 2, "seat", -0.3), ("SofaCushion", 0.95, 0.22, 1, "points", 1.25)])
     R.furniture("CoffeeTableFurniture", "livingroom/coffee table", 9.2, bottom=-4.4, areas=[("CoffeeTable", 0.84, 0.9, 3, "points")])
-    R.furniture("Armchair", "livingroom/armchair", 13.0, bottom=-3.0, areas=[("ArmchairSeat", 0.9, 0.7, 1, "seat"), ("ArmchairCushion", 0.9, 0.6, 1, "points")])
+    R.furniture("Armchair", "livingroom/armchair", 13.0, bottom=-3.0, areas=[("ArmchairSeat", 0.9, 0.7, 1, "seat"), ("ArmchairCushion", 0.9, 0.25, 1, "points", 0.62)])
     R.switcher("Lamp", "livingroom/lamp off", "livingroom/lamp on", 14.8, STAND_Y + 1.41, order=height_order(STAND_Y))
     R.furniture("TvStand", "livingroom/tv stand", 17.2)
     R.state_changer("Tv", ["livingroom/tv_off", "livingroom/tv_1", "livingroom/tv_2", "livingroom/tv_3"], 17.2, STAND_Y + 1.18 + 0.94,
@@ -157,7 +157,7 @@ def bedroom():
     R = Room("Bedroom", "bedroom/background")
     R.furniture("Nightstand", "bedroom/nightstand", -8.6, areas=[("NightstandTop", 1.52, 0.8, 3, "points")])
     R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3)
-    R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.8, 3, "seat"), ("BedTop", 0.95, 0.8, 4, "points")])
+    R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.5, 2, "seat", 0.55), ("BedTop", 0.95, 0.36, 2, "points", -0.95)])
     R.deco("PhotoFrame", "bedroom/photo frame", -4.6, 1.3, order=5)
     R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
     R.furniture("Shelf", "playroom/shelf", 5.2, bottom=0.8, areas=[("ShelfTop", 0.72, 0.9, 3, "points")])
@@ -166,7 +166,7 @@ def bedroom():
     R.deco("Rug", "playroom/rug", -1.5, -4.1, order=1)
     places = ["NightstandTop", "BedTop", "DressingTableTop", "ShelfTop", "WardrobeTop", "WardrobeShelf"]
     R.item("bedroom/slippers", "WardrobeShelf", places)
-    items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "BedTop"),
+    items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "WardrobeShelf"),
               ("bedroom/pillow", "BedTop"), ("bedroom/perfume", "DressingTableTop"), ("bedroom/jewellery box", "DressingTableTop"),
               ("bedroom/hairbrush", "DressingTableTop"), ("shared/book", "ShelfTop"), ("shared/flower vase", "ShelfTop"), ("shared/plant", "ShelfTop"),
               ("shared/teddy", "WardrobeTop"), ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
@@ -190,7 +190,7 @@ def kidsroom():
     R.deco("Window", "kidsroom/window", 1.2, 1.0, order=3)
     R.state_changer("Curtain", ["kidsroom/curtainOpen", "kidsroom/curtainClose"], 1.2, 1.3, order=4, sound="whoosh")
     R.furniture("ToyShelf", "kidsroom/toy shelf", 1.2, areas=[("ToyShelfTop", 2.06, 0.9, 4, "points"), ("ToyShelfMiddle", 1.05, 0.8, 4, "points")])
-    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.8, 2, "seat"), ("SofaCushion", 0.85, 0.8, 2, "points")])
+    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.6, 2, "seat", -0.25), ("SofaCushion", 0.85, 0.2, 1, "points", 0.95)])
     R.furniture("RockingHorse", "kidsroom/rocking horse", 9.2, bottom=-3.3, areas=[("HorseSaddle", 1.3, 0.4, 1, "seat")])
     R.furniture("ToyBox", "playroom/toybox", -1.6, bottom=-3.5, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
     places = ["UpperBunk", "DeskTop", "ToyShelfTop", "ToyShelfMiddle", "SofaCushion", "ToyBoxInside"]
@@ -220,7 +220,7 @@ def washroom():
         box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
         curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
                                   {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
-    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.7, 2, "seat"), ("BathRim", 1.9, 0.9, 4, "points")])
+    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "seat"), ("BathRim", 1.9, 0.95, 2, "points")])
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
@@ -229,7 +229,7 @@ def washroom():
     R.furniture("Shelf", "playroom/shelf", 9.0, bottom=0.6, areas=[("ShelfTop", 0.72, 0.9, 5, "points")])
     R.furniture("Cabinet", "kitchen/cabinet", 9.0, areas=[("CabinetTop", 1.56, 0.9, 4, "points")])
     places = ["BathRim", "SinkTop", "ToiletTank", "ShelfTop", "CabinetTop"]
-    items(R, [("washroom/shampoo", "BathRim"), ("washroom/bath boat", "BathRim"), ("shared/duck", "BathRim"),
+    items(R, [("washroom/shampoo", "BathRim"), ("washroom/bath boat", "BathRim"), ("shared/duck", "SinkTop"),
               ("washroom/toothbrush cup", "SinkTop"), ("washroom/toothpaste", "SinkTop"), ("washroom/soap", "SinkTop"),
               ("washroom/toilet roll", "ToiletTank"), ("washroom/towel folded", "ShelfTop"), ("washroom/comb", "ShelfTop"),
               ("shared/plant", "ShelfTop"), ("bedroom/perfume", "ShelfTop"), ("washroom/hair dryer", "CabinetTop"),

@@ -156,26 +156,40 @@ public sealed class SceneContentTests
         Assert.True(locker.CloseStateImage.ActiveSelf, "a tap on the open door left it open");
     }
 
-    [Fact]
-    public void Children_seated_on_the_garden_bench_leave_the_things_lying_on_it_within_reach()
+    [Theory]
+    [InlineData("OutDoor", "BenchSeat", "BenchTop")]
+    [InlineData("PlayRoom", "SofaSeat", "SofaCushion")]
+    [InlineData("GroundFloor", "SofaSeat", "SofaCushion")]
+    [InlineData("GroundFloor", "ArmchairSeat", "ArmchairCushion")]
+    [InlineData("Bedroom", "BedSeat", "BedTop")]
+    [InlineData("KidsRoom", "SofaSeat", "SofaCushion")]
+    [InlineData("Washroom", "BathSeat", "BathRim")]
+    public void Children_on_every_seat_leave_the_things_lying_beside_them_within_reach(string room, string seatName, string placeName)
     {
-        using var run = new SceneRun("OutDoor");
+        using var run = new SceneRun(room);
         run.Frames(60);
+        var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(seat.Transform.Position.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
         run.Tap(new Vector2(960, 60));
         run.Frames(60);
-        foreach (var point in SceneRun.Find("BenchSeat").GetComponent<PlacingObjectData>()!.arrayOfPoints)
+        foreach (var point in seat.arrayOfPoints)
         {
             var child = SceneObject.FindObjectsOfType<CharacterManager>()
-                .Where(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - Camera.Main!.Transform.Position.X) < 7f).First();
+                .First(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - cam.Position.X) < 7f);
             var grip = Flat(child.Transform.Position) + new Vector2(0, 0.8f);
             run.Drag(grip, grip + Flat(point.Position) - Flat(child.Transform.Position));
             Assert.Same(point, child.Transform.Parent);
         }
-        foreach (var item in SceneRun.Find("BenchTop").GetComponentsInChildren<Interactable>())
+        var things = SceneRun.Find(placeName).GetComponentsInChildren<Interactable>();
+        Assert.NotEmpty(things);
+        foreach (var thing in things)
         {
-            var from = Flat(item.Transform.Position);
-            run.Drag(from, from + new Vector2(0, -1.2f));
-            Assert.True(item.Transform.GetComponentInParent<PlacingObjectData>()?.SceneObject.Name != "BenchTop", $"{item.SceneObject.Name} could not be taken");
+            var from = Flat(thing.Transform.Position);
+            run.Drag(from, from + new Vector2(0, -1.5f));
+            Assert.True(thing.Transform.GetComponentInParent<PlacingObjectData>()?.SceneObject.Name != placeName,
+                $"{thing.SceneObject.Name} is hidden behind the children");
         }
     }
 
