@@ -48,13 +48,12 @@ public static class HeadlessRunner
         return dumped ? ExitCodes.Ok : ExitCodes.Crashed;
     }
 
-    /// <summary>Starts the game as headless runs see it: log kept for the dump, no network.</summary>
-    public static Runtime Boot(LaunchOptions options, GameWiring wiring)
-    {
-        var runtime = GameBoot.Start(options.ToBoot(echoLog: false, new OfflineWebClient()), wiring);
-        runtime.App.Reachability = Reachability.NotReachable;
-        return runtime;
-    }
+    /// <summary>
+    /// Starts the game as headless runs see it: the log kept for the dump, web requests failing as
+    /// with an unreachable server. Reachability stays as in the window, so the game takes the same paths.
+    /// </summary>
+    public static Runtime Boot(LaunchOptions options, GameWiring wiring) =>
+        GameBoot.Start(options.ToBoot(echoLog: false, new OfflineWebClient()), wiring);
 
     private static int ErrorLines(LogSink log)
     {
