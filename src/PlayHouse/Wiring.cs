@@ -16,7 +16,10 @@ internal static class Wiring
         // INTEGRATION: ClipFactory = root => <sound synthesiser factory>, AnimationFactory = root => <animation file reader>.
     };
 
-    /// <summary>INTEGRATION: return WindowHost.Run(runtime, new WindowOptions { Screenshot = options.Screenshot, Frames = options.Frames }).</summary>
+    /// <summary>
+    /// INTEGRATION: return Backend.WindowHost.Run(runtime, new Backend.WindowOptions
+    /// { ScreenshotPath = options.Screenshot, Frames = options.Frames ?? 0 }).
+    /// </summary>
     public static int RunWindow(Runtime runtime, LaunchOptions options)
     {
         Console.Error.WriteLine("error: the window backend is not wired into this build");
