@@ -52,10 +52,11 @@ class Room:
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
-                  components=(), sounds=None, locker=None, inside=()):
+                  components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0)):
         """A piece of furniture standing with its bottom at `bottom`. Areas: (name, surface height above the
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
-        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed."""
+        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
+        `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
         y = bottom + h / 2
@@ -63,11 +64,15 @@ class Room:
         picture = sr(sprite, order, **({"flipX": True} if flip else {}))
         is_locker = locker is not None and PROPS
         if is_locker:
-            comps = [{"type": "LockerObject", "isAngleBased": False, "OpenStateImage": "Open", "CloseStateImage": "Closed",
+            comps = [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open", "CloseStateImage": "Closed",
                       "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open", "closingSound": "cupboard_close",
                       "arrayOfAreaUnderConsidration": [f"{a[0]}" for a in inside]}] + list(components)
-            kids = [{"name": "Closed", "components": [picture]},
-                    {"name": "Open", "active": False, "components": [sr(locker, order)]}]
+            # Open, only a tap on the door closes it, so that reaching in for an item leaves it open.
+            d0, d1 = door
+            door_box = {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w / scale * (d1 - d0)), r(h / scale)],
+                        "offset": [r(w / scale * ((d0 + d1) / 2 - 0.5)), 0]}
+            kids = [{"name": "Closed", "components": [picture, {"type": "BoxCollider2D", "isTrigger": True}]},
+                    {"name": "Open", "active": False, "components": [sr(locker, order), door_box]}]
             ref = "../Closed"
         else:
             comps = [picture] + list(components)
@@ -113,6 +118,42 @@ class Room:
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)
         return obj
+
+    def hatch(self, owner, name, door_sprite, inside_sprite, at, area, n, order):
+        """A small door on a piece of furniture (a washing machine's porthole) that opens onto an area inside:
+        closed it shows the door, open the inside with the door swung aside, and a tap on either door shuts it."""
+        furn = self._find("/" + owner)
+        fx, fy = furn["position"]
+        hx, hy = at
+        w, h = size(door_sprite)
+        iw, ih = size(inside_sprite)
+        aw = iw * 0.7
+        swing = -(w / 2 + 0.15)
+        if not PROPS:
+            furn.setdefault("children", []).append({"name": name, "position": [hx, hy], "components": [sr(door_sprite, order)]})
+            return
+        furn.setdefault("children", []).append(
+            {"name": name, "position": [hx, hy],
+             "components": [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open",
+                             "CloseStateImage": "Closed", "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open",
+                             "closingSound": "cupboard_close", "arrayOfAreaUnderConsidration": [f"../{area}"]}],
+             "children": [{"name": "Closed", "components": [sr(door_sprite, order), {"type": "BoxCollider2D", "isTrigger": True}]},
+                          {"name": "Open", "active": False,
+                           "components": [sr(inside_sprite, order),
+                                          {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w * 0.4), r(h)], "offset": [r(swing), 0]}],
+                           "children": [{"name": "Hatch", "position": [r(swing), 0], "scale": [0.35, 1, 1],
+                                         "components": [sr(door_sprite, order + 2)]}]}]})
+        pts, kids = [], []
+        for i in range(n):
+            px = -aw / 2 + aw * (i + 0.5) / n
+            kids.append({"name": f"P{i + 1}", "position": [r(px), -0.15]})
+            pts.append((fx + hx + px, fy + hy - 0.15, f"/{owner}/{area}/P{i + 1}"))
+        furn["children"].append({"name": area, "position": [hx, hy],
+            "components": [{"type": "BoxCollider2D", "size": [r(aw), r(ih * 0.7)], "isTrigger": True},
+                           {"type": "PlacingObjectData", "isAutoGet": True, "objectForReference_SP": f"../{name}/Open"}],
+            "children": kids})
+        self.areas.append({"path": f"/{owner}/{area}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": "points",
+                           "y": fy + hy, "x": fx + hx})
 
     def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted

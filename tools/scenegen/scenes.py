@@ -17,7 +17,7 @@ def playroom():
     R.furniture("Shelf2", "playroom/shelf", 4.5, bottom=1.4, areas=[("Shelf2Top", 0.72, 0.9, 3, "points")])
     R.furniture("ToyBox", "playroom/toybox", 9.5, bottom=-3.3, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
     R.furniture("Cupboard", "playroom/cupboard close", -11, areas=[("CupboardTidy", 2.68, 0.8, 1, "reset")],
-                locker="playroom/cupboard open", inside=[("CupboardUpper", 1.28, 0.3, 2, "points"), ("CupboardLower", 0.35, 0.3, 2, "points")])
+                locker="playroom/cupboard open", door=(0.73, 1.0), inside=[("CupboardUpper", 1.28, 0.3, 2, "points"), ("CupboardLower", 0.35, 0.3, 2, "points")])
     R.switcher("Lamp", "playroom/off", "playroom/on", -8.7, -1.6, order=height_order(STAND_Y))
     toys = ["ShelfTop", "Shelf2Top", "ToyBoxInside", "TableTop", "CupboardUpper", "CupboardLower"]
     R.item("shared/toy car", "CupboardLower", toys)
@@ -70,7 +70,7 @@ def groundfloor():
     R = Room("GroundFloor", "kitchen/background", width=54)
     # Kitchen, left half.
     R.furniture("Fridge", "kitchen/fridge close", -22.5, areas=[("FridgeShelf", 3.32, 0.7, 2, "points")],
-                locker="kitchen/fridge open", inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
+                locker="kitchen/fridge open", door=(0.63, 1.0), inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside2", 1.45, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside3", 0.73, 0.45, 2, "points", -0.5)])
     R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)])
@@ -106,7 +106,7 @@ def groundfloor():
                      ("livingroom/telephone", "CoffeeTable"), ("livingroom/remote", "CoffeeTable"), ("livingroom/magazine", "CoffeeTable"),
                      ("livingroom/cushion", "SofaCushion"), ("livingroom/cushion pink", "ArmchairCushion"), ("shared/newspaper", 11.0), ("shared/plant", "PianoTop")]:
         R.item(s, where, LIVING)
-    R.item("livingroom/guitar", 14.8, LIVING, extra="music")
+    R.item("livingroom/guitar", 7.0, LIVING, extra="music")
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8)
@@ -162,7 +162,7 @@ def bedroom():
     R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
     R.furniture("Shelf", "playroom/shelf", 5.2, bottom=0.8, areas=[("ShelfTop", 0.72, 0.9, 3, "points")])
     R.furniture("Wardrobe", "bedroom/wardrobe close", 9.6, areas=[("WardrobeTop", 3.08, 0.8, 2, "points")],
-                locker="bedroom/wardrobe open", inside=[("Rail", 1.6, 0.35, 3, "points"), ("WardrobeShelf", 0.97, 0.35, 2, "points")])
+                locker="bedroom/wardrobe open", door=(0.74, 1.0), inside=[("Rail", 1.6, 0.35, 3, "points"), ("WardrobeShelf", 0.97, 0.35, 2, "points")])
     R.deco("Rug", "playroom/rug", -1.5, -4.1, order=1)
     places = ["NightstandTop", "BedTop", "DressingTableTop", "ShelfTop", "WardrobeTop", "WardrobeShelf"]
     R.item("bedroom/slippers", "WardrobeShelf", places)
@@ -244,9 +244,10 @@ def washroom():
 
 def basement():
     R = Room("Basement", "basement/background")
-    R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.8, 4, "points"), ("ShelvesMiddle", 2.0, 0.8, 4, "points"), ("ShelvesBottom", 1.0, 0.8, 4, "points")])
-    porthole = {"name": "MachineDoor", "position": [0, -0.28], "components": [sr("basement/washing machine/door", height_order(STAND_Y) + 1)]}
-    R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")], children=[porthole])
+    R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.9, 3, "points"), ("ShelvesMiddle", 2.0, 0.9, 3, "points"), ("ShelvesBottom", 1.0, 0.9, 3, "points")])
+    R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")])
+    R.hatch("WashingMachine", "MachineDoor", "basement/washing machine/door", "basement/washing machine/drum", (0, -0.28), "MachineDrum", 2,
+            height_order(STAND_Y) + 1)
     R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
@@ -254,12 +255,12 @@ def basement():
     R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
     R.state_changer("MachineButton", ["basement/washing machine/off", "basement/washing machine/on"], -4.04, -0.70,
                     order=height_order(STAND_Y) + 2)
-    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
+    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside", "MachineDrum"]
     items(R, [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
               ("basement/washing powder", "ShelvesMiddle"), ("basement/fabric softener", "ShelvesMiddle"), ("basement/toolbox", "ShelvesMiddle"),
               ("basement/box", "ShelvesBottom"), ("basement/pegs", "ShelvesBottom"), ("kitchen/spray bottle", "ShelvesBottom"),
               ("washroom/towel folded", "WashingMachineTop"), ("kitchen/sponge", "WashingMachineTop"), ("basement/iron", "IroningBoardTop"),
-              ("bedroom/sock", "BasketInside"), ("bedroom/sock", "BasketInside"), ("washroom/towel folded", "BasketInside"),
+              ("bedroom/sock", "BasketInside"), ("basement/dirty sock", "MachineDrum"), ("basement/dirty sock", "MachineDrum"), ("washroom/towel folded", "BasketInside"),
               ("basement/bucket", -2.4), ("basement/broom", 1.6), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
     R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["Rail"], drop=(0, 0.4))
@@ -275,7 +276,7 @@ def outdoor():
     R.generator("Tree", "outdoor/tree", -14.0, STAND_Y + 1.94 + 0.3, height_order(STAND_Y) - 20,
                 ["outdoor/apple tree apple"] * 4, ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"], drop=(0.2, 0.3))
     R.furniture("Swing", "outdoor/swing", -8.8, areas=[("SwingSeat", 1.1, 0.5, 1, "seat")])
-    R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.8, 2, "seat"), ("BenchTop", 0.62, 0.8, 5, "points")])
+    R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.6, 2, "seat", -0.4), ("BenchTop", 0.62, 0.3, 2, "points", 0.95)])
     R.furniture("SandPit", "outdoor/sand pit", -5.2, bottom=-4.7, areas=[("SandPitInside", 0.8, 0.8, 0, "none")])
     R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none")], sounds=["splash"])
     R.deco("Boat", "outdoor/boat", 5.4, -3.3, order=height_order(-4.6) + 2)
@@ -285,7 +286,8 @@ def outdoor():
     for i, (flower, x) in enumerate([("FlowerRed", 8.4), ("FlowerYellow", 9.2), ("FlowerPink", 12.0), ("FlowerBlue", 12.8)]):
         R.deco(f"Flower{i + 1}", f"outdoor/{flower}", x, -2.45, order=height_order(STAND_Y) - 25, components=[{"type": "FlowerAnim"}])
     places = ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"]
-    items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/book", "BenchTop"), ("shared/cup", "BenchTop"),
+    # Two on the bench's free end, clear of where the children sit.
+    items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/cup", "BenchTop"), ("shared/book", -0.6),
               ("outdoor/bucket", "SandPitInside"), ("outdoor/shovel", "SandPitInside"),
               ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
               ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),

@@ -109,6 +109,52 @@ public sealed class SceneContentTests
         }
     }
 
+    [Theory]
+    [InlineData("PlayRoom", "Cupboard")]
+    [InlineData("GroundFloor", "Fridge")]
+    [InlineData("Bedroom", "Wardrobe")]
+    [InlineData("Basement", "MachineDoor")]
+    public void An_open_locker_stays_open_while_an_item_is_taken_out_and_closes_from_its_door(string room, string name)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        var locker = SceneRun.Find(name).GetComponent<LockerObject>()!;
+        TapOn(run, locker.CloseStateImage!.GetComponent<SpriteRenderer>()!);
+        Assert.True(locker.OpenStateImage!.ActiveSelf);
+
+        var inside = locker.arrayOfAreaUnderConsidration.SelectMany(a => a.GetComponentsInChildren<Interactable>()).First();
+        var from = Flat(inside.Transform.Position);
+        run.Drag(from, new Vector2(from.X + 2.5f, -3.4f));
+        Assert.Null(inside.Transform.Parent);
+        Assert.True(locker.OpenStateImage.ActiveSelf, "taking an item out closed the locker");
+
+        TapOn(run, locker.OpenStateImage.GetComponent<SpriteRenderer>()!);
+        Assert.True(locker.CloseStateImage.ActiveSelf, "a tap on the open door left it open");
+    }
+
+    [Fact]
+    public void Children_seated_on_the_garden_bench_leave_the_things_lying_on_it_within_reach()
+    {
+        using var run = new SceneRun("OutDoor");
+        run.Frames(60);
+        run.Tap(new Vector2(960, 60));
+        run.Frames(60);
+        foreach (var point in SceneRun.Find("BenchSeat").GetComponent<PlacingObjectData>()!.arrayOfPoints)
+        {
+            var child = SceneObject.FindObjectsOfType<CharacterManager>()
+                .Where(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - Camera.Main!.Transform.Position.X) < 7f).First();
+            var grip = Flat(child.Transform.Position) + new Vector2(0, 0.8f);
+            run.Drag(grip, grip + Flat(point.Position) - Flat(child.Transform.Position));
+            Assert.Same(point, child.Transform.Parent);
+        }
+        foreach (var item in SceneRun.Find("BenchTop").GetComponentsInChildren<Interactable>())
+        {
+            var from = Flat(item.Transform.Position);
+            run.Drag(from, from + new Vector2(0, -1.2f));
+            Assert.True(item.Transform.GetComponentInParent<PlacingObjectData>()?.SceneObject.Name != "BenchTop", $"{item.SceneObject.Name} could not be taken");
+        }
+    }
+
     /// <summary>Taps the prop where it answers: on its enabled collider, else on its picture.</summary>
     private static void TapOn(SceneRun run, SpriteRenderer picture)
     {
