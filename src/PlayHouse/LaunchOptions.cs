@@ -93,6 +93,7 @@ public sealed record LaunchOptions
         if (o.Mode != LaunchMode.Headless && o.Dump != null)
             throw new UsageException("--dump needs --headless");
         if (o.Mode != LaunchMode.Window && o.Screenshot != null) throw new UsageException("--screenshot is for the window");
+        if (o.Screenshot != null && o.Frames == null) throw new UsageException("--screenshot needs --frames");
         if (o.Mode != LaunchMode.Bench && o.BenchJson != null) throw new UsageException("--bench-json needs --bench");
     }
 

@@ -21,13 +21,14 @@ public static class BenchRunner
         return ExitCodes.Ok;
     }
 
-    public static int WarmUpFrames(int frames) => frames > 1 ? Math.Max(1, frames / 4) : 0;
+    /// <summary>The first frame is always warm-up: it runs the first-frame steps of the whole scene.</summary>
+    public static int WarmUpFrames(int frames) => Math.Max(1, frames / 4);
 
     public static BenchResult Measure(Runtime runtime, int frames, DateTime processStartUtc)
     {
         var scene = runtime.Scenes.ActiveSceneName;
         var sink = new CountingDrawSink();
-        int warm = WarmUpFrames(frames), measured = frames - warm;
+        int warm = WarmUpFrames(frames), measured = Math.Max(0, frames - warm);
         var times = new double[measured];
         long drawCalls = 0;
 

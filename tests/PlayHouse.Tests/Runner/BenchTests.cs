@@ -25,6 +25,20 @@ public class BenchTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(40, 30)]
+    public void The_bench_runs_exactly_the_frames_asked_for_and_measures_after_the_warm_up(int frames, int measured)
+    {
+        var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
+
+        var result = BenchRunner.Measure(runtime, frames, DateTime.UtcNow);
+
+        Assert.Equal(frames, runtime.Clock.FrameCount);
+        Assert.Equal(measured, result.MeasuredFrames);
+    }
+
+    [Theory]
     [InlineData("", 0)]
     [InlineData("a a a", 1)]
     [InlineData("a b a", 3)]

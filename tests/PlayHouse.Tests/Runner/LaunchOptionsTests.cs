@@ -44,6 +44,7 @@ public class LaunchOptionsTests
     [InlineData("--dump needs --headless", "--dump", "x.json")]
     [InlineData("--input needs --headless or the window", "--bench", "--input", "x.json")]
     [InlineData("--screenshot is for the window", "--headless", "--screenshot", "x.png")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
     [InlineData("--bench-json needs --bench", "--bench-json", "x.json")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
     public void Bad_command_lines_are_refused(string expected, params string[] args)

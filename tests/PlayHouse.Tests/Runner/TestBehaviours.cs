@@ -12,7 +12,7 @@ public sealed class Probe : Behaviour
     public float broken = float.NaN;
     public string label = "cup";
     public Mood mood = Mood.Busy;
-    public Vector3Holder notSimple = new();
+    public Opaque notSimple = new();
     public List<int> alsoNotSimple = [1];
     public static int staticIsLeftOut = 7;
     private int hidden = 5;
@@ -21,7 +21,7 @@ public sealed class Probe : Behaviour
     public int WriteOnly { set => hidden = value; }
 }
 
-public sealed class Vector3Holder;
+public sealed class Opaque;
 
 /// <summary>Records what the pointer did, by script frame (the first frame is 0).</summary>
 public sealed class PointerProbe : Behaviour
