@@ -274,7 +274,7 @@ def basement():
 def outdoor():
     R = Room("OutDoor", "outdoor/background")
     R.generator("Tree", "outdoor/tree", -14.0, STAND_Y + 1.94 + 0.3, height_order(STAND_Y) - 20,
-                ["outdoor/apple tree apple"] * 4, ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"], drop=(0.2, 0.3))
+                ["shared/apple"] * 4, ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"], drop=(0.2, 0.3))
     R.furniture("Swing", "outdoor/swing", -8.8, areas=[("SwingSeat", 1.1, 0.5, 1, "seat")])
     R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.6, 2, "seat", -0.4), ("BenchTop", 0.62, 0.3, 2, "points", 0.95)])
     R.furniture("SandPit", "outdoor/sand pit", -5.2, bottom=-4.7, areas=[("SandPitInside", 0.8, 0.8, 0, "none")])
@@ -292,7 +292,7 @@ def outdoor():
               ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
               ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),
               ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.0), ("outdoor/hose", 11.4),
-              ("outdoor/snail", -10.6), ("outdoor/apple tree apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.9),
+              ("outdoor/snail", -10.6), ("shared/apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.9),
               ("shared/toy car", 14.4), ("shared/banana", -8.2)], places)
     clouds = [{"name": f"Cloud{i + 1}", "position": [x, y], "components": [sr(f"outdoor/cloud_{i + 1}", 2, "Background"),
                {"type": "Clouds", "InitialPos": [-17, y, 0], "Pos": [17, y, 0], "speed": sp}]}

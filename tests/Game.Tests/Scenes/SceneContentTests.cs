@@ -85,6 +85,21 @@ public sealed class SceneContentTests
 
     [Theory]
     [MemberData(nameof(Rooms))]
+    public void Every_item_is_large_enough_for_a_small_finger(string room)
+    {
+        using var run = new SceneRun(room);
+        run.Frames();
+        var stocks = SceneObject.FindObjectsOfType<ObjectGenerator>().SelectMany(g => g.arrayOfObjectsHolding).Select(o => o.GetComponent<Interactable>()!);
+        var tiny = SceneObject.FindObjectsOfType<Interactable>().Concat(stocks)
+            .Where(i => i is not CharacterManager)
+            .Select(i => (i.SceneObject.Name, Size: i.GetComponent<SpriteRenderer>()!.Bounds.Size))
+            .Where(i => MathF.Max(i.Size.X, i.Size.Y) < 0.4f)
+            .Select(i => $"{i.Name} {i.Size.X:0.00} x {i.Size.Y:0.00}").ToList();
+        Assert.True(tiny.Count == 0, string.Join(", ", tiny));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
     public void Nothing_starts_on_the_floor_inside_a_piece_of_furniture(string room)
     {
         using var run = new SceneRun(room);
