@@ -161,7 +161,7 @@ internal sealed class GameWorld : IDisposable
         ResetStatics();
     }
 
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         CameraController.ResetStatics();
         ItemMover.ResetStatics();
@@ -172,7 +172,7 @@ internal sealed class GameWorld : IDisposable
         MainScene.ResetStatics();
     }
 
-    private sealed class EmptyScenes : ISceneSource
+    internal sealed class EmptyScenes : ISceneSource
     {
         public bool Exists(string sceneName) => true;
         public void Build(string sceneName) { }

@@ -344,10 +344,14 @@ internal sealed class Lifecycle
         return list.ToArray();
     }
 
-    public IEnumerable<Scene> LoadedScenes()
+    private readonly Scene[] loadedScenes = new Scene[2];
+
+    /// <summary>The active scene, then the persistent one; reused so lookups allocate no iterator.</summary>
+    public Scene[] LoadedScenes()
     {
-        yield return runtime.Scenes.ActiveScene;
-        yield return runtime.Scenes.PersistentScene;
+        loadedScenes[0] = runtime.Scenes.ActiveScene;
+        loadedScenes[1] = runtime.Scenes.PersistentScene;
+        return loadedScenes;
     }
 
     // ---- calling hooks ----

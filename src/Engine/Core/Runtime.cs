@@ -49,7 +49,6 @@ public sealed class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        var previous = current;
         current = this;
         Random = new Random(options.Seed);
         Screen.Width = options.ScreenWidth;
@@ -69,7 +68,6 @@ public sealed class Runtime
         Assets = options.Assets ?? new AssetDatabase(options.ContentRoot);
         App = new AppServices(this, options.Web);
         Clock.FixedDeltaTime = options.FixedStep;
-        _ = previous;
     }
 
     /// <summary>Makes this runtime the one behaviours see (tests that hold several switch between them).</summary>

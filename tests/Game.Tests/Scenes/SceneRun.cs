@@ -18,7 +18,7 @@ internal sealed class SceneRun : IDisposable
 
     public SceneRun(string scene)
     {
-        ResetStatics();
+        GameWorld.ResetStatics();
         Runtime = GameBoot.Start(
             new BootOptions { Scene = scene, ContentRoot = ContentRoot, DataDirectory = dataDir },
             new GameWiring
@@ -71,28 +71,13 @@ internal sealed class SceneRun : IDisposable
 
     public void Dispose()
     {
-        Runtime.Scenes.Source = new NoScenes();
+        Runtime.Scenes.Source = new GameWorld.EmptyScenes();
         Runtime.Scenes.LoadImmediately("Empty");
-        ResetStatics();
+        GameWorld.ResetStatics();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
     }
 
-    private static void ResetStatics()
-    {
-        CameraController.ResetStatics();
-        ItemMover.ResetStatics();
-        CharacterBarController.ResetStatics();
-        SoundManagers.ResetStatics();
-        SoundManager.ResetStatics();
-        BgSoundController.ResetStatics();
-        MainScene.ResetStatics();
-    }
 
-    private sealed class NoScenes : ISceneSource
-    {
-        public bool Exists(string sceneName) => true;
-        public void Build(string sceneName) { }
-    }
 
     private sealed class ByName : IComparer<object[]>
     {

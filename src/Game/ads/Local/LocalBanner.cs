@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>A stand-in banner: a placeholder strip marked as an advert.</summary>
 internal sealed class LocalBanner(LocalAdSettings settings, string unit, BannerSize size, AdPosition position) : IBannerView
 {
-    private PlaceholderAdView? view;
+    private Engine.SceneObject? view;
     public event Action? Loaded;
     public bool IsShowing { get; private set; }
     public bool IsLoaded { get; private set; }
@@ -20,20 +20,20 @@ internal sealed class LocalBanner(LocalAdSettings settings, string unit, BannerS
         IsShowing = true;
         settings.Calls.Add($"banner.show {size}");
         if (settings.ShowPlaceholders && IsLoaded) view ??= PlaceholderAdView.Banner(size, position);
-        view?.SceneObject.SetActive(true);
+        view?.SetActive(true);
     }
 
     public void Hide()
     {
         IsShowing = false;
         settings.Calls.Add($"banner.hide {size}");
-        view?.SceneObject.SetActive(false);
+        view?.SetActive(false);
     }
 
     public void Destroy()
     {
         IsShowing = false;
-        if (view != null) Engine.SceneObject.Destroy(view.SceneObject);
+        if (view != null) Engine.SceneObject.Destroy(view);
         view = null;
     }
 }

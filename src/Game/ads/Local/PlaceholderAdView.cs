@@ -4,28 +4,28 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Draws the stand-in adverts: clearly marked placeholder boxes on a top canvas. Full-screen
+/// Builds the stand-in adverts: clearly marked placeholder boxes on a top canvas. Full-screen
 /// ones block the game below and close with their close button, which shows at once.
 /// </summary>
-public sealed class PlaceholderAdView : Behaviour
+public static class PlaceholderAdView
 {
     private const int CanvasOrder = 30000;
     private static readonly Color AdBlue = new(0.36f, 0.55f, 0.85f, 1f);
     private static readonly Color Dim = new(0.1f, 0.1f, 0.15f, 0.75f);
 
-    public static PlaceholderAdView Banner(BannerSize size, AdPosition position)
+    public static SceneObject Banner(BannerSize size, AdPosition position)
     {
-        var (root, view) = NewRoot("PlaceholderBanner");
+        var root = NewRoot("PlaceholderBanner");
         var box = size == BannerSize.MediumRectangle ? new Vector2(600, 500) : new Vector2(size == BannerSize.SmartBanner ? 1920 : 728, 90);
         var panel = AddImage(root.Transform, "Box", box, AnchorFor(position), OffsetFor(position, box), AdBlue, null);
         panel.RaycastTarget = false;
         AddImage(panel.Transform, "Mark", new Vector2(80, 60), new Vector2(0, 1), new Vector2(50, -40), Color.White, "ui/ad_mark").RaycastTarget = false;
-        return view;
+        return root;
     }
 
-    public static PlaceholderAdView FullScreen(string kind, Action onClose)
+    public static SceneObject FullScreen(string kind, Action onClose)
     {
-        var (root, view) = NewRoot("PlaceholderAd " + kind);
+        var root = NewRoot("PlaceholderAd " + kind);
         AddImage(root.Transform, "Blocker", new Vector2(1920, 1080), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
         var panel = AddImage(root.Transform, "Box", new Vector2(1200, 760), new Vector2(0.5f, 0.5f), Vector2.Zero, AdBlue, null);
         AddImage(panel.Transform, "Mark", new Vector2(240, 180), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/ad_mark");
@@ -36,18 +36,18 @@ public sealed class PlaceholderAdView : Behaviour
             SceneObject.Destroy(root);
             onClose();
         });
-        return view;
+        return root;
     }
 
-    public static PlaceholderAdView ConsentForm(Action<bool> answered)
+    public static SceneObject ConsentForm(Action<bool> answered)
     {
-        var (root, view) = NewRoot("PlaceholderConsent");
+        var root = NewRoot("PlaceholderConsent");
         AddImage(root.Transform, "Blocker", new Vector2(1920, 1080), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
         var panel = AddImage(root.Transform, "Box", new Vector2(1000, 620), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/panel");
         AddImage(panel.Transform, "Shield", new Vector2(200, 200), new Vector2(0.5f, 0.5f), new Vector2(0, 120), Color.White, "ui/privacy");
         AddChoice(panel.Transform, root, "Accept", "ui/yes", new Vector2(-220, -170), () => answered(true));
         AddChoice(panel.Transform, root, "Decline", "ui/no", new Vector2(220, -170), () => answered(false));
-        return view;
+        return root;
     }
 
     private static void AddChoice(Transform parent, SceneObject root, string name, string sprite, Vector2 at, Action chosen)
@@ -60,14 +60,14 @@ public sealed class PlaceholderAdView : Behaviour
         });
     }
 
-    private static (SceneObject root, PlaceholderAdView view) NewRoot(string name)
+    private static SceneObject NewRoot(string name)
     {
         var root = new SceneObject(name);
         SceneObject.DontDestroyOnLoad(root);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = CanvasOrder;
-        return (root, root.AddComponent<PlaceholderAdView>());
+        return root;
     }
 
     private static Image AddImage(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position, Color color, string? sprite)
