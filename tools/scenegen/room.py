@@ -14,7 +14,7 @@ STAND_Y = -3.0          # standing line of furniture against the wall
 
 ITEM_TEMPLATES = {}
 # Lockers, switchers, state changers, stocks and the room's memory need their behaviours in the game.
-PROPS = os.path.exists(ROOT + "/../src/Game/props/LockerObject.cs") and os.path.exists(ROOT + "/../src/Game/props/StateSaverAndLoader.cs")
+PROPS = os.path.exists(ROOT + "/../src/Game/Props/LockerObject.cs") and os.path.exists(ROOT + "/../src/Game/Props/StateSaverAndLoader.cs")
 
 SOFT = ("teddy", "bunny", "doll", "cushion", "pillow", "blanket", "sock", "slippers", "towel", "ball", "sponge", "hanger")
 DISHES = ("cup", "plate", "bowl", "glass", "jug", "teapot", "pot", "pan", "kettle", "fork", "spoon", "jar", "vase", "milk", "salt", "toothbrush cup")

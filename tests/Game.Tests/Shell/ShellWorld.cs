@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Shell;
 
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Shell;
 
 /// <summary>
 /// The app outside the rooms: a start scene with the ad manager (stand-in networks, no pictures

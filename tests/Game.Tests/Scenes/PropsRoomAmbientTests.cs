@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.PropsRoom;
+namespace Game.Tests.Scenes;
 
 public sealed class PropsRoomAmbientTests
 {

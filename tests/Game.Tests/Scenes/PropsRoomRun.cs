@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
 
-namespace Game.Tests.PropsRoom;
+namespace Game.Tests.Scenes;
 
 /// <summary>The props room through the real loader, with helpers to look at a prop and touch it in world units.</summary>
 internal sealed class PropsRoomRun : IDisposable

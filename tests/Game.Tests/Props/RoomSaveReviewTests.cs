@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.Props;
 
-namespace Game.Tests.Review.Props;
+namespace Game.Tests.Props;
 
 public sealed class RoomSaveReviewTests : IDisposable
 {

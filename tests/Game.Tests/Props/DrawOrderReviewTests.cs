@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Review.Props;
+namespace Game.Tests.Props;
 
 public sealed class DrawOrderReviewTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Playhouse;
 
-namespace Game.Tests.Reactions;
+namespace Game.Tests.Props;
 
 public sealed class MusicPlaceTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Playhouse;
 
-namespace Game.Tests.Reactions;
+namespace Game.Tests.Props;
 
 /// <summary>Props that follow the picture a state changer has put on them.</summary>
 public sealed class PictureFollowingPropsTests : IDisposable

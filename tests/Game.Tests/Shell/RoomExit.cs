@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Shell;
 
 /// <summary>
 /// A room (<see cref="GameWorld"/>) with the parts its exits use: a state saver with nothing to

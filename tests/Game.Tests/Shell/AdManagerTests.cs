@@ -1,4 +1,4 @@
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Shell;
 
 public class AdManagerTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Reactions;
+namespace Game.Tests.Props;
 
 public sealed class SmallPropsTests : IDisposable
 {

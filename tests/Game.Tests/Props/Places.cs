@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Reactions;
+namespace Game.Tests.Props;
 
 /// <summary>Places and holders as the scenes build them: an object whose first child is the point an item stands on.</summary>
 internal static class Places

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.Reactions;
+namespace Game.Tests.Props;
 
 public sealed class GuitarPlaceTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.Review;
+namespace Game.Tests.Playhouse;
 
 /// <summary>Release paths of cloth items that the main cloth tests leave out.</summary>
 public class ClothPathTests

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Shell;
 
 public class LoadingSceneTests : IDisposable
 {

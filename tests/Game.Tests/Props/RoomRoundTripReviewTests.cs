@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
 
-namespace Game.Tests.Review.Props;
+namespace Game.Tests.Props;
 
 public sealed class RoomRoundTripReviewTests
 {

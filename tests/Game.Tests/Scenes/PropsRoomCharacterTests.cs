@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.PropsRoom;
+namespace Game.Tests.Scenes;
 
 /// <summary>The props that react to a character: reading, playing, bathing, lying and swimming.</summary>
 public sealed class PropsRoomCharacterTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.PropsRoom;
+namespace Game.Tests.Scenes;
 
 public sealed class PropsRoomMemoryTests
 {

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Shell;
 
 /// <summary>The main menu as its scene lays it out: the menu's behaviours on one object, its panels on a canvas.</summary>
 internal sealed class MenuScene

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Playhouse;
 
-namespace Game.Tests.Review;
+namespace Game.Tests.Playhouse;
 
 /// <summary>Release paths of items and characters that the main placement tests leave out.</summary>
 public class PlacementPathTests

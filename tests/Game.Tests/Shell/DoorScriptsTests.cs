@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Tests.SceneFlow;
+namespace Game.Tests.Shell;
 
 public class DoorScriptsTests : IDisposable
 {
