@@ -1,10 +1,8 @@
 namespace Game.Tests.Shell;
 
-public class AdManagerTests : IDisposable
+public class AdManagerTests
 {
     private readonly ShellWorld world = new();
-
-    public void Dispose() => world.Dispose();
 
     /// <summary>Interstitials that load but refuse to show (reporting it, or throwing), as a network may.</summary>
     private sealed class RefusingNetwork(IPrimaryAdNetwork inner, bool throws) : IPrimaryAdNetwork

@@ -1,13 +1,9 @@
-using Engine;
-
 namespace Game.Tests.Shell;
 
-public class ConcentAndPolicyTests : IDisposable
+public class ConcentAndPolicyTests
 {
     private readonly MenuScene menu = new();
     private ShellWorld world = null!;
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(true, 1)]

@@ -1,8 +1,6 @@
-using Engine;
-
 namespace Game.Tests.Shell;
 
-public class ExitPopUpTests : IDisposable
+public class ExitPopUpTests
 {
     private readonly MenuScene menu = new();
     private readonly ShellWorld world;
@@ -12,8 +10,6 @@ public class ExitPopUpTests : IDisposable
         world = new ShellWorld(menu: menu.Build);
         world.Frames(1);
     }
-
-    public void Dispose() => world.Dispose();
 
     private int ExitLines() => world.Runtime.Log.Lines.Count(l => l.Text == "Exit Button Pressed");
     private int Clicks() => world.Runtime.Audio.PlayedLog.Count(c => c == "button");

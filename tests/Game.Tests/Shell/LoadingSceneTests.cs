@@ -2,15 +2,13 @@ using Engine;
 
 namespace Game.Tests.Shell;
 
-public class LoadingSceneTests : IDisposable
+public class LoadingSceneTests
 {
     private readonly ShellWorld world = new();
     private Image fill = null!;
     private SceneObject loadingAd = null!, loading = null!;
 
     public LoadingSceneTests() => world.Scene("LoadingScene", Build).Scene("Target", () => { });
-
-    public void Dispose() => world.Dispose();
 
     private void Build()
     {

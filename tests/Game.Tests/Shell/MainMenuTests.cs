@@ -1,13 +1,9 @@
-using Engine;
-
 namespace Game.Tests.Shell;
 
-public class MainMenuTests : IDisposable
+public class MainMenuTests
 {
     private readonly MenuScene menu = new();
     private ShellWorld world = null!;
-
-    public void Dispose() => world.Dispose();
 
     /// <summary>Launches into the menu; its first frame has run.</summary>
     private void Launch()
