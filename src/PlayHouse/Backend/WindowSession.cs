@@ -32,8 +32,7 @@ internal sealed unsafe class WindowSession : IDisposable
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
         target = LoadTarget();
 
-        Raylib.InitAudioDevice();
-        audioStarted = Raylib.IsAudioDeviceReady();
+        audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
         {
             audio = new RaylibAudio();
