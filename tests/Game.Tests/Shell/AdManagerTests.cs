@@ -1,8 +1,10 @@
 namespace Game.Tests.Shell;
 
-public class AdManagerTests
+public class AdManagerTests : IDisposable
 {
     private readonly ShellWorld world = new();
+
+    public void Dispose() => world.Dispose();
 
     /// <summary>Interstitials that load but refuse to show (reporting it, or throwing), as a network may.</summary>
     private sealed class RefusingNetwork(IPrimaryAdNetwork inner, bool throws) : IPrimaryAdNetwork

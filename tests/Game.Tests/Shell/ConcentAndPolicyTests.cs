@@ -1,9 +1,11 @@
 namespace Game.Tests.Shell;
 
-public class ConcentAndPolicyTests
+public class ConcentAndPolicyTests : IDisposable
 {
     private readonly MenuScene menu = new();
     private ShellWorld world = null!;
+
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(true, 1)]

@@ -1,6 +1,6 @@
 namespace Game.Tests.Shell;
 
-public class ExitPopUpTests
+public class ExitPopUpTests : IDisposable
 {
     private readonly MenuScene menu = new();
     private readonly ShellWorld world;
@@ -10,6 +10,8 @@ public class ExitPopUpTests
         world = new ShellWorld(menu: menu.Build);
         world.Frames(1);
     }
+
+    public void Dispose() => world.Dispose();
 
     private int ExitLines() => world.Runtime.Log.Lines.Count(l => l.Text == "Exit Button Pressed");
     private int Clicks() => world.Runtime.Audio.PlayedLog.Count(c => c == "button");

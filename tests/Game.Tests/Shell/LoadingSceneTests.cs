@@ -2,13 +2,15 @@ using Engine;
 
 namespace Game.Tests.Shell;
 
-public class LoadingSceneTests
+public class LoadingSceneTests : IDisposable
 {
     private readonly ShellWorld world = new();
     private Image fill = null!;
     private SceneObject loadingAd = null!, loading = null!;
 
     public LoadingSceneTests() => world.Scene("LoadingScene", Build).Scene("Target", () => { });
+
+    public void Dispose() => world.Dispose();
 
     private void Build()
     {

@@ -1,9 +1,11 @@
 namespace Game.Tests.Shell;
 
-public class MainMenuTests
+public class MainMenuTests : IDisposable
 {
     private readonly MenuScene menu = new();
     private ShellWorld world = null!;
+
+    public void Dispose() => world.Dispose();
 
     /// <summary>Launches into the menu; its first frame has run.</summary>
     private void Launch()

@@ -7,7 +7,7 @@ namespace Game.Tests.Shell;
 /// drawn) and the app-wide sound player, launched until it has opened "MainMenu". Scenes are
 /// built by code registered per name; every load is recorded.
 /// </summary>
-internal sealed class ShellWorld : ISceneSource
+internal sealed class ShellWorld : ISceneSource, IDisposable
 {
     public const float Step = Runtime.FrameStep;
 
@@ -49,6 +49,9 @@ internal sealed class ShellWorld : ISceneSource
         Player = SoundPlayers.AppWide();
         Player.BGSound = GameWorld.Clip("music_menu");
     }
+
+    /// <summary>Unloads the scene, so its behaviours see their disable and destroy hooks.</summary>
+    public void Dispose() => Runtime.Scenes.LoadImmediately("Empty");
 
     public ShellWorld Scene(string name, Action build)
     {
