@@ -9,9 +9,11 @@ namespace Game;
 /// </summary>
 public sealed class CameraController : Behaviour
 {
-    public static CameraController? instance;
+    public static CameraController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<CameraController?> InstanceSlot = new();
     /// <summary>Set while the finger holds an item, a character or a pressed prop.</summary>
-    public static bool stop;
+    public static bool stop { get => StopSlot.Value; set => StopSlot.Value = value; }
+    private static readonly PerRuntime<bool> StopSlot = new();
 
     /// <summary>Set while a mini-game popup is open.</summary>
     public bool stopCam;
@@ -41,7 +43,7 @@ public sealed class CameraController : Behaviour
             Log.Warning("CameraController: no main camera or background; the room does not pan.");
             return;
         }
-        float halfView = mainCamera.OrthographicSize * Screen.Width / (float)Screen.Height;
+        float halfView = mainCamera.OrthographicSize * Screen.Width / Screen.Height;
         float bx = background!.Position.X;
         float bw = picture.Bounds.Size.X;
         minimum_CameraX = halfView + (bx - bw / 2);
@@ -77,10 +79,4 @@ public sealed class CameraController : Behaviour
     public float ClampToRoom(float x) => background == null ? x : Limits.Clamp(x, minimum_CameraX, maximum_CameraX);
 
     public void OnTouchEnded() => onTouchMove = false;
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        stop = false;
-    }
 }

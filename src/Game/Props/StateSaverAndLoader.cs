@@ -14,7 +14,8 @@ public sealed class StateSaverAndLoader : Behaviour
     private const string DefaultLayer = "Default";
     private const float RestoreDelay = 1f;
 
-    public static StateSaverAndLoader? instance;
+    public static StateSaverAndLoader? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<StateSaverAndLoader?> InstanceSlot = new();
 
     public Interactable[] arrayOfObjectStateToSave = [];
     public PlacingObjectData[] arrayOfPlacingObjectsToRefresh = [];
