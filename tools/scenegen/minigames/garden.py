@@ -1,6 +1,7 @@
 """The garden of the outdoor room: seed packs and a watering pot that grow flowers in the bed."""
 import math
-from room import Room, sr, r, height_order, size, STAND_Y
+from common import r, size
+from room import STAND_Y, Room
 
 BED_X = 10.6
 # The air over the bed where a held pack sows and the pot waters: (lower left, upper right).

@@ -1,6 +1,7 @@
 """The laundry of the basement: a washing machine that runs with clothes inside and its door shut,
 a powder drawer whose slot pours the powder bottle by itself, and a humming vacuum cleaner."""
-from room import Room, sr, r, size
+from common import r, size, sr
+from room import Room
 
 MACHINE = "/WashingMachine"
 PORTHOLE = (0, -0.28)          # the porthole's centre on the machine

@@ -6,9 +6,8 @@ namespace Game;
 public sealed class Outdoor : Behaviour
 {
     /// <summary>The colour of the last seed pack sown: 1 yellow, 2 blue, 3 pink.</summary>
-    public static int FlowerNumber = 1;
+    public static int FlowerNumber { get => FlowerNumberSlot.Value; set => FlowerNumberSlot.Value = value; }
+    private static readonly PerRuntime<int> FlowerNumberSlot = new(() => 1);
 
     protected override void OnStart() => FlowerNumber = 1;
-
-    internal static void ResetStatics() => FlowerNumber = 1;
 }
