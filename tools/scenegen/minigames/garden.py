@@ -11,7 +11,7 @@ BED_UPPER_RIGHT = (13.3, 1.2)
 FLOWER_XS = (8.95, 9.65, 10.35, 11.05)
 FLOWER_SPRITES = ("FlowerRed", "FlowerYellow", "FlowerPink", "FlowerBlue")
 SOIL_TOP = STAND_Y + 0.82          # where a stem goes into the soil
-PACKS = (("SeedPack", 9.5), ("SeedPack (1)", 10.2), ("SeedPack (2)", 10.9))
+PACKS = (("SeedPack", 9.85), ("SeedPack (1)", 10.5), ("SeedPack (2)", 11.15))
 PACK_Y = -3.75                     # on the grass in front of the bed
 POUR_ANGLE = 80
 # Where the water falls, seen from the tilted pot: a shower as wide as two flowers, from the spout down
