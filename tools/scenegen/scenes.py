@@ -266,10 +266,10 @@ def basement():
               ("basement/box", "ShelvesBottom"), ("basement/pegs", "ShelvesBottom"), ("kitchen/spray bottle", "ShelvesBottom"),
               ("washroom/towel folded", "WashingMachineTop"), ("kitchen/sponge", "WashingMachineTop"), ("basement/iron", "IroningBoardTop"),
               ("bedroom/sock", "BasketInside"), ("basement/dirty sock", -3.2), ("basement/dirty sock", -6.3), ("washroom/towel folded", "BasketInside"),
-              ("basement/bucket", -2.4), ("basement/broom", 2.1), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)]:
+              ("basement/bucket", -2.4), ("basement/broom", 1.7), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)]:
         if sprite == "basement/washing powder": laundry.powder_bottle(R, where, places)
         else: R.item(sprite, where, places + ["MachineDrum"] if sprite in washable else places)
-    laundry.vacuum(R, 1.15, places)
+    laundry.vacuum(R, 6.6, places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
     R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["MachineDrum", "Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 1.0)
