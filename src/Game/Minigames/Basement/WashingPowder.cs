@@ -27,6 +27,7 @@ public sealed class WashingPowder : Behaviour
 
     protected override void OnUpdate()
     {
+        if (bottle != null && bottle.IsDestroyed) BottleGone();
         if (waitingForEmptySlot && Transform.ChildCount == 0)
         {
             waitingForEmptySlot = false;
@@ -51,7 +52,7 @@ public sealed class WashingPowder : Behaviour
 
     private void Tilted()
     {
-        if (bottle == null || bottle.IsDestroyed) return;
+        if (bottle == null) return;
         var powder = Powder(bottle);
         var body = bottle.SceneObject.GetComponent<SpriteRenderer>();
         if (powder != null)
@@ -66,7 +67,7 @@ public sealed class WashingPowder : Behaviour
 
     private void Poured()
     {
-        if (bottle == null || bottle.IsDestroyed) return;
+        if (bottle == null) return;
         Powder(bottle)?.Stop();
         var home = FreeShelfPlace();
         if (home != null)
@@ -82,6 +83,14 @@ public sealed class WashingPowder : Behaviour
         SetDraggable(bottle, true);
         SetLidWorking(true);
         bottle = null;
+    }
+
+    /// <summary>A bottle removed during its pour leaves the drawer working and the slot ready.</summary>
+    private void BottleGone()
+    {
+        bottle = null;
+        SetLidWorking(true);
+        UpdateStop = false;
     }
 
     private Transform? FreeShelfPlace()
