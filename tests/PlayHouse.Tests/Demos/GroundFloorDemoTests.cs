@@ -3,6 +3,9 @@ namespace PlayHouse.Tests.Demos;
 /// <summary>The ground floor's demo scripts play their games to the end.</summary>
 public sealed class GroundFloorDemoTests
 {
+    private static readonly string[] AllGerms = ["GermGreen", "GermBlue", "GermPurple", "GermRed"];
+    private static readonly string[] WipedDust = ["Dust1", "Dust2"];
+
     [Fact]
     public void The_cabinet_cleaning_ends_with_the_key_set_the_spiders_gone_and_the_bread_inside_the_clean_cabinet()
     {
@@ -21,7 +24,7 @@ public sealed class GroundFloorDemoTests
     {
         using var demo = new DemoRun("GroundFloor-Germs");
 
-        Assert.All(new[] { "GermGreen", "GermBlue", "GermPurple", "GermRed" }, g => Assert.Null(demo.Object($"Germs/{g}")));
+        Assert.All(AllGerms, g => Assert.Null(demo.Object($"Germs/{g}")));
         Assert.Empty(demo.Lines("error"));
     }
 
@@ -30,7 +33,7 @@ public sealed class GroundFloorDemoTests
     {
         using var demo = new DemoRun("GroundFloor-Dust");
 
-        foreach (var spot in new[] { "Dust1", "Dust2" })
+        foreach (var spot in WipedDust)
         {
             var alpha = demo.Object(spot)!.Value.GetProperty("renderers")[0].GetProperty("alpha").GetSingle();
             Assert.True(alpha <= 0, $"{spot} is still at alpha {alpha}");

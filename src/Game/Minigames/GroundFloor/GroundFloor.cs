@@ -17,7 +17,13 @@ public sealed class GroundFloor : MiniGameRoom
     public static readonly Vector3 BrushExit = new(-15.4f, -8.78f, -7f);
     public static readonly Vector2 ArrowAtBrush = new(-4.8f, -1.91f);
 
-    public static bool Spider1, Spider2, Spider3, Spider4, Spider5;
+    /// <summary>Step flags: the brush may work on spider 1 to 5 now.</summary>
+    public static bool Spider1 { get => Spiders.Value[0]; set => Spiders.Value[0] = value; }
+    public static bool Spider2 { get => Spiders.Value[1]; set => Spiders.Value[1] = value; }
+    public static bool Spider3 { get => Spiders.Value[2]; set => Spiders.Value[2] = value; }
+    public static bool Spider4 { get => Spiders.Value[3]; set => Spiders.Value[3] = value; }
+    public static bool Spider5 { get => Spiders.Value[4]; set => Spiders.Value[4] = value; }
+    private static readonly PerRuntime<bool[]> Spiders = new(static () => new bool[5]);
 
     /// <summary>The cleaning popup; element 1 is the parent of the five spiders.</summary>
     public SceneObject?[] CleaningPopup = [];
@@ -128,24 +134,10 @@ public sealed class GroundFloor : MiniGameRoom
         if (inside != null) inside.Enabled = usable;
     }
 
-    /// <summary>The step flag of zone 1 to 5.</summary>
-    internal static ref bool SpiderFlag(int zone)
-    {
-        switch (zone)
-        {
-            case 1: return ref Spider1;
-            case 2: return ref Spider2;
-            case 3: return ref Spider3;
-            case 4: return ref Spider4;
-            case 5: return ref Spider5;
-            default: throw new ArgumentOutOfRangeException(nameof(zone));
-        }
-    }
+    /// <summary>The step flag of zone 1 to 5 (<see cref="Spider1"/> to <see cref="Spider5"/>).</summary>
+    internal static bool SpiderFlag(int zone) => Spiders.Value[zone - 1];
 
-    private static void SetSpiders(bool workable)
-    {
-        for (int zone = 1; zone <= GroundFloorDrag.Zones.Length; zone++) SpiderFlag(zone) = workable;
-    }
+    internal static void SetSpiderFlag(int zone, bool workable) => Spiders.Value[zone - 1] = workable;
 
-    internal static void ResetStatics() => SetSpiders(false);
+    private static void SetSpiders(bool workable) => Array.Fill(Spiders.Value, workable);
 }

@@ -39,15 +39,14 @@ public sealed class GroundFloorDrag : ToolDrag
         var local = Transform.LocalPosition;
         for (int zone = 1; zone <= Zones.Length; zone++)
         {
-            ref bool workable = ref GroundFloor.SpiderFlag(zone);
-            if (!workable || !Zones[zone - 1].Contains(local)) continue;
+            if (!GroundFloor.SpiderFlag(zone) || !Zones[zone - 1].Contains(local)) continue;
             Brushing();
             var spider = SceneObject.Find("Spider" + zone);
             var picture = spider?.GetComponent<SpriteRenderer>();
             if (picture == null || !SpotFade.Wipe(picture)) continue;
             SpotArrow.Hide(ArrowOf(zone));
             SceneObject.Destroy(spider);
-            workable = false;
+            GroundFloor.SetSpiderFlag(zone, false);
         }
     }
 
