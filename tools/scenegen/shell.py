@@ -34,7 +34,7 @@ def parent_gate():
         text("WaitNote", "Not quite. Please wait a moment, then try again.", [560, 320], [-300, 40], font=44, active=False),
         {"name": "Progress", "position": [-300, -200], "children": dots},
         {"name": "Keys", "position": [290, -60], "children": keys},
-        button("Close", [575, 325], "ui/close", [110, 110], GATE, "Close"),
+        button("Close", [560, 310], "ui/close", [110, 110], GATE, "Close"),
     ]}
     gate = {"name": "Gate", "active": False, "children": [
         {"name": "Blocker", "components": [{"type": "Image", "color": DIM, "size": [4000, 1200]}]}, panel]}

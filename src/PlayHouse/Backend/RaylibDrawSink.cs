@@ -104,7 +104,7 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
             return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size)).X / scale;
     }
 
-    private static float Spacing(float size) => size / 20f;
+    private static float Spacing(float size) => size / 60f;
 
     /// <summary>Zero-terminated UTF-8 of a text, kept so that drawing the same text allocates nothing.</summary>
     private byte[] Utf8(string text)
