@@ -82,7 +82,7 @@ public sealed class Runtime
     {
         current = this;
         Clock.Advance(deltaSeconds);
-        Input.BeginFrame();
+        Input.BeginFrame(Screen);
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         UI.ProcessPointer();

@@ -121,9 +121,12 @@ internal sealed unsafe class WindowSession : IDisposable
         Raylib.ClearBackground(RaylibDrawSink.ToRaylib(bg with { a = 1f }));
         if (camera is { OrthographicSize: > 0 })
         {
-            float ppu = h / (2f * camera.OrthographicSize);
+            // The game's frame, drawn smaller above a banner's strip when one is kept free.
+            var screen = runtime.Screen;
+            float ppu = h / (2f * camera.OrthographicSize) * screen.ViewScale;
             var p = camera.Transform.Position;
-            sink.BeginPass(ppu, new Vector2(w * 0.5f - p.X * ppu, h * 0.5f - p.Y * ppu));
+            var centre = screen.FromView(new Vector2(w * 0.5f, h * 0.5f));
+            sink.BeginPass(ppu, new Vector2(centre.X - p.X * ppu, centre.Y - p.Y * ppu));
             runtime.Rendering.DrawWorld(sink);
         }
         sink.BeginPass(1f, Vector2.Zero);

@@ -16,9 +16,10 @@ public static class PlaceholderAdView
     public static SceneObject Banner(BannerSize size, AdPosition position)
     {
         var root = NewRoot("PlaceholderBanner");
-        var box = size == BannerSize.MediumRectangle ? new Vector2(600, 500) : new Vector2(size == BannerSize.SmartBanner ? 1920 : 728, 90);
+        var box = size == BannerSize.MediumRectangle ? new Vector2(600, 500) : new Vector2(size == BannerSize.SmartBanner ? 1920 : 728, MobAdsNetwork.BannerHeight);
         var panel = AddImage(root.Transform, "Box", box, AnchorFor(position), OffsetFor(position, box), AdBlue, null);
-        panel.RaycastTarget = false;
+        // A press on the advert is the advert's: it never reaches the game beneath.
+        panel.RaycastTarget = true;
         AddImage(panel.Transform, "Mark", new Vector2(80, 60), new Vector2(0, 1), new Vector2(50, -40), Color.White, "ui/ad_mark").RaycastTarget = false;
         return root;
     }
@@ -94,6 +95,7 @@ public static class PlaceholderAdView
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = CanvasOrder;
+        canvas.IgnoresViewInset = true;
         return root;
     }
 
