@@ -18,7 +18,7 @@ internal readonly struct CanvasSpace
 
     public static CanvasSpace World(Transform t) => new(t, Vector2.Zero, 1f);
 
-    /// <param name="inView">drawn in the game's frame, above a banner's strip</param>
+    /// <summary>A screen canvas, drawn in the game's frame above a banner's strip unless <paramref name="inView"/> is false.</summary>
     public static CanvasSpace Screen(ScreenInfo s, bool inView = true)
     {
         float k = inView ? s.ViewScale : 1f;

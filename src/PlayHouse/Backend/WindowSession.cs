@@ -12,7 +12,7 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class WindowSession : IDisposable
 {
-    private const float ScreenshotStep = 1f / 60f;
+    private const float ScreenshotStep = Runtime.FrameStep;
     private const string FontFile = "DejaVuSans.ttf";
     private const int FontRasterSize = 64;
     private readonly Runtime runtime;
@@ -36,8 +36,7 @@ internal sealed unsafe class WindowSession : IDisposable
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
         target = LoadTarget();
 
-        Raylib.InitAudioDevice();
-        audioStarted = Raylib.IsAudioDeviceReady();
+        audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
         {
             audio = new RaylibAudio();

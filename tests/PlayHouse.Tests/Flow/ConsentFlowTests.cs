@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game;
 using PlayHouse.Runner;
@@ -11,13 +10,11 @@ namespace PlayHouse.Tests.Flow;
 /// </summary>
 public sealed class ConsentFlowTests : IDisposable
 {
-    private readonly FlowRun run = new("[]");
     private readonly string data = Directory.CreateTempSubdirectory("playhouse-consent-").FullName;
     private Runtime runtime = null!;
 
     public void Dispose()
     {
-        run.Dispose();
         try { Directory.Delete(data, recursive: true); }
         catch (IOException) { }
     }
@@ -25,7 +22,6 @@ public sealed class ConsentFlowTests : IDisposable
     private void Launch(bool online)
     {
         AdNetworks.UseLocalStandIns();
-        MobAdsNetwork.instance = null;
         runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Headless, DataDirectory = data }, PlayHouse.Wiring.Create());
         if (online) runtime.App.Reachability = Reachability.ViaLocalAreaNetwork;
         Frames(5);
