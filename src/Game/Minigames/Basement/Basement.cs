@@ -1,13 +1,4 @@
-using Engine;
-
 namespace Game;
 
-/// <summary>The basement room: its scene buttons change scene through the loading scene.</summary>
-public sealed class Basement : Behaviour
-{
-    public void NextScene(string NextSceneName)
-    {
-        LoadingScene.SceneName = NextSceneName;
-        Scenes.Load("LoadingScene");
-    }
-}
+/// <summary>The basement room: its games are free play, so it only offers the shared scene change.</summary>
+public sealed class Basement : MiniGameRoom;
