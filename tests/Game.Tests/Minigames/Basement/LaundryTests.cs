@@ -115,7 +115,7 @@ public sealed class LaundryTests : IDisposable
     }
 
     [Fact]
-    public void The_bottle_pours_once_with_the_lid_held_and_goes_back_to_the_shelf()
+    public void The_bottle_pours_once_with_the_lid_held_goes_back_to_the_shelf_and_pours_again_when_put_in_again()
     {
         var bottle = SceneRun.Find("WashingPowder");
         PourOnce();
@@ -128,6 +128,10 @@ public sealed class LaundryTests : IDisposable
         Assert.Equal("Shelves/ShelvesMiddle/P1/WashingPowder", bottle.Transform.Path);
         Assert.Equal((true, true, false), (bottle.GetComponent<Interactable>()!.isAllowToDrag, lid.Enabled, slot.GetComponent<WashingPowder>()!.UpdateStop));
         Assert.Equal(0f, bottle.Transform.LocalEulerAngles.Z, 0.01f);
+
+        PutInto(slot, "WashingPowder");
+        run.Frames(40);
+        Assert.Equal(110f, bottle.Transform.LocalEulerAngles.Z, 0.01f);
     }
 
     [Fact]
