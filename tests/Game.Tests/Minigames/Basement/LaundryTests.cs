@@ -98,6 +98,7 @@ public sealed class LaundryTests : IDisposable
         Assert.Equal(lockerState.open, door.CurrentState);
         run.Drag(Vec.XY(SceneRun.Find("DirtySock").Transform.Position), Porthole);
         Assert.Equal(drum.Transform, SceneRun.Find("DirtySock").Transform.Parent?.Parent);
+        Assert.Equal(lockerState.open, door.CurrentState);
         Assert.False(machine.StartWorking);
 
         Tap(OpenDoor);
