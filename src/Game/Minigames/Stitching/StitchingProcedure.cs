@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Mending a cut in <see cref="StitchTable.StitchCount"/> stitches with a needle, shared by every
+/// piece of furniture that can be stitched. The needle comes in, the child brings it onto the cut,
+/// each stitch runs the needle along its path while that stitch's thread grows and the cut's picture
+/// changes, the needle comes back for the next stitch, and after the last it leaves and the popup
+/// closes. Runs its routines on the room behaviour that owns it.
+/// </summary>
+public sealed class StitchingProcedure
+{
+    private const float MoveSeconds = 1f;
+
+    private readonly Behaviour host;
+    private readonly IStitchingRoom room;
+    private readonly HashSet<string> reported = [];
+
+    public StitchingProcedure(Behaviour host, IStitchingRoom room, StitchTable table)
+    {
+        this.host = host;
+        this.room = room;
+        Table = table;
+    }
+
+    public StitchTable Table { get; }
+    /// <summary>The current stitch, 1 to <see cref="StitchTable.StitchCount"/>; it only grows within a visit.</summary>
+    public int NeedleCounter { get; private set; } = 1;
+    public Vector3 NeedleStart { get; private set; }
+    public Vector3 NeedleEnd { get; private set; }
+
+    /// <summary>The needle's entry.</summary>
+    public void NeedleMove() => MoveNeedleToRest(Ease.OutElastic);
+
+    /// <summary>Pointer-down on the needle: the arrow shows where the stitch begins.</summary>
+    public void NeedleDown() => room.PlaceGuideArrow(Table.ArrowWhileHeld.X, Table.ArrowWhileHeld.Y);
+
+    /// <summary>Release of the needle: the arrow goes back to it.</summary>
+    public void NeedleUp() => room.PlaceGuideArrow(Table.ArrowAtRest.X, Table.ArrowAtRest.Y);
+
+    /// <summary>A drag step of the held needle; on the target it is placed and the stitch begins. True when placed.</summary>
+    public bool NeedleDragged()
+    {
+        var needle = room.StitchNeedle;
+        if (needle == null || !Table.IsOnTarget(needle.Transform.LocalPosition)) return false;
+        room.HideGuideArrow();
+        room.DisarmNeedle(needle);
+        NeedleSet();
+        return true;
+    }
+
+    /// <summary>One stitch: the needle runs along the stitch's path while its thread grows.</summary>
+    public void NeedleSet()
+    {
+        int n = NeedleCounter;
+        if (n >= 1 && n <= StitchTable.StitchCount && n <= Table.Starts.Length && n <= Table.Ends.Length)
+        {
+            NeedleStart = Table.Starts[n - 1];
+            NeedleEnd = Table.Ends[n - 1];
+        }
+        var needle = room.StitchNeedle;
+        if (needle != null)
+        {
+            needle.Transform.LocalPosition = NeedleStart;
+            needle.Transform.TweenLocalMove(NeedleEnd, MoveSeconds).SetEase(Ease.Linear);
+        }
+        host.StartRoutine(Filling());
+    }
+
+    /// <summary>Grows the current stitch's thread, then shows the cut one stitch further and goes on.</summary>
+    public IEnumerator Filling()
+    {
+        int n = NeedleCounter;
+        yield return null;
+        var thread = SceneObject.Find(Table.ThreadLayerName + n)?.GetComponent<SpriteRenderer>();
+        if (thread == null) Report($"{Table.ThreadLayerName}{n} is missing; the stitch goes on without its thread");
+        while (thread != null && thread.Size.X <= Table.ThreadFullWidth)
+        {
+            thread.Size = new Vector2(thread.Size.X + Table.ThreadGrowth, Table.ThreadHeight);
+            yield return Wait.Seconds(Table.ThreadWait);
+        }
+        ShowCut(n);
+        if (n == StitchTable.StitchCount)
+        {
+            NeedleBackMove();
+            yield break;
+        }
+        NeedleCounter = n + 1;
+        MoveNeedleToRest(Ease.OutBounce);
+    }
+
+    /// <summary>The needle's exit after the last stitch; the popup closes when it is out of view.</summary>
+    public void NeedleBackMove()
+    {
+        room.Celebrate();
+        var needle = room.StitchNeedle;
+        if (needle == null)
+        {
+            Close();
+            return;
+        }
+        needle.Transform.TweenLocalMove(Table.NeedleExit, MoveSeconds).SetEase(Ease.InElastic, 0.5f, 0.5f).OnComplete(Close);
+    }
+
+    private void MoveNeedleToRest(Ease ease)
+    {
+        var needle = room.StitchNeedle;
+        if (needle == null)
+        {
+            Report("the needle is missing; the stitching cannot be played");
+            return;
+        }
+        // Elastic curves take amplitude 0.5 and period 0.5; other curves ignore them.
+        needle.Transform.TweenLocalMove(Table.NeedleRest, MoveSeconds).SetEase(ease, 0.5f, 0.5f).OnComplete(NeedleReady);
+    }
+
+    private void NeedleReady()
+    {
+        room.PlaceGuideArrow(Table.ArrowAtRest.X, Table.ArrowAtRest.Y);
+        if (room.StitchNeedle is { } needle) room.ArmNeedle(needle);
+    }
+
+    private void ShowCut(int n)
+    {
+        var cut = SceneObject.Find(Table.CutObjectName)?.GetComponent<SpriteRenderer>();
+        var pictures = room.StitchCutSprites;
+        if (cut == null) Report($"{Table.CutObjectName} is missing; the cut keeps its picture");
+        else if (n < pictures.Length) cut.Sprite = pictures[n];
+        else Report($"{Table.CutObjectName} has no picture for stitch {n}");
+    }
+
+    private void Close()
+    {
+        var popup = room.StitchPopup;
+        if (popup.Length > 1 && popup[1] != null) FadeChildren(popup[1].Transform, Table.FadedPopupChildren);
+        Prefs.SetInt(Table.CompletionKey, 1);
+        var furniture = room.StitchedFurniture;
+        if (furniture != null && furniture.Transform.ChildCount > 0) SceneObject.Destroy(furniture.Transform.GetChild(0).SceneObject);
+        foreach (var o in popup) o?.SetActive(false);
+        if (furniture != null) SceneObject.Destroy(furniture.GetComponent<StateChangerObject>());
+        room.StitchingClosed();
+    }
+
+    private static void FadeChildren(Transform parent, int last)
+    {
+        for (int i = 1; i <= last && i < parent.ChildCount; i++)
+        {
+            var picture = parent.GetChild(i).GetComponent<SpriteRenderer>();
+            if (picture != null) picture.Color = new Color(1, 1, 1, 0);
+        }
+    }
+
+    private void Report(string problem)
+    {
+        if (reported.Add(problem)) Log.Warning($"Stitching: {problem}");
+    }
+}
