@@ -170,6 +170,7 @@ internal sealed class GameWorld : IDisposable
         SoundManager.ResetStatics();
         BgSoundController.ResetStatics();
         MainScene.ResetStatics();
+        PlayHouseLock.ResetStatics();
     }
 
     internal sealed class EmptyScenes : ISceneSource

@@ -119,6 +119,7 @@ public sealed class CharacterBarController : Behaviour
 
     public void PanelButtonFunction()
     {
+        if (PlayHouseLock.IsHeld) return;
         if (ItemMover.selectedItem != null) OnTouchEnded();
         if (stop) OpenPanel();
         else ClosePanel();
@@ -190,7 +191,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null || myBarRenderer == null) return;
         location = myCamera.ScreenToWorldPoint(screenPosition) with { Z = 0 };
-        if (stop) return;
+        if (stop || PlayHouseLock.IsHeld) return;
         if (!myBarRenderer.Bounds.Contains(location)) return;
         CameraController.stop = true;
         TouchStartingPosition = Input.PointerPosition;
