@@ -9,24 +9,16 @@ namespace Game;
 /// piece of furniture that can be stitched. The needle comes in, the child brings it onto the cut,
 /// each stitch runs the needle along its path while that stitch's thread grows and the cut's picture
 /// changes, the needle comes back for the next stitch, and after the last it leaves and the popup
-/// closes. Runs its routines on the room behaviour that owns it.
+/// closes. <typeparamref name="TNeedleDrag"/> is the room's tool-drag behaviour; its needle reactions
+/// call <see cref="NeedleDown"/>, <see cref="NeedleDragged"/> and <see cref="NeedleUp"/>. Runs its
+/// routines on the room behaviour that owns it.
 /// </summary>
-public sealed class StitchingProcedure
+public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRoom room, StitchTable table)
+    where TNeedleDrag : ToolDrag, new()
 {
-    private const float MoveSeconds = 1f;
-
-    private readonly Behaviour host;
-    private readonly IStitchingRoom room;
     private readonly HashSet<string> reported = [];
 
-    public StitchingProcedure(Behaviour host, IStitchingRoom room, StitchTable table)
-    {
-        this.host = host;
-        this.room = room;
-        Table = table;
-    }
-
-    public StitchTable Table { get; }
+    public StitchTable Table { get; } = table;
     /// <summary>The current stitch, 1 to <see cref="StitchTable.StitchCount"/>; it only grows within a visit.</summary>
     public int NeedleCounter { get; private set; } = 1;
     public Vector3 NeedleStart { get; private set; }
@@ -36,18 +28,18 @@ public sealed class StitchingProcedure
     public void NeedleMove() => MoveNeedleToRest(Ease.OutElastic);
 
     /// <summary>Pointer-down on the needle: the arrow shows where the stitch begins.</summary>
-    public void NeedleDown() => room.PlaceGuideArrow(Table.ArrowWhileHeld.X, Table.ArrowWhileHeld.Y);
+    public void NeedleDown() => MiniGameRoom.downArrow(Table.ArrowWhileHeld.X, Table.ArrowWhileHeld.Y);
 
     /// <summary>Release of the needle: the arrow goes back to it.</summary>
-    public void NeedleUp() => room.PlaceGuideArrow(Table.ArrowAtRest.X, Table.ArrowAtRest.Y);
+    public void NeedleUp() => MiniGameRoom.downArrow(Table.ArrowAtRest.X, Table.ArrowAtRest.Y);
 
     /// <summary>A drag step of the held needle; on the target it is placed and the stitch begins. True when placed.</summary>
     public bool NeedleDragged()
     {
         var needle = room.StitchNeedle;
-        if (needle == null || !Table.IsOnTarget(needle.Transform.LocalPosition)) return false;
-        room.HideGuideArrow();
-        room.DisarmNeedle(needle);
+        if (needle == null || !Table.Target.Contains(needle.Transform.LocalPosition)) return false;
+        GuideArrow.Hide();
+        ToolMotion.Detach<TNeedleDrag>(needle);
         NeedleSet();
         return true;
     }
@@ -65,7 +57,7 @@ public sealed class StitchingProcedure
         if (needle != null)
         {
             needle.Transform.LocalPosition = NeedleStart;
-            needle.Transform.TweenLocalMove(NeedleEnd, MoveSeconds).SetEase(Ease.Linear);
+            needle.Transform.TweenLocalMove(NeedleEnd, ToolMotion.Seconds).SetEase(Ease.Linear);
         }
         host.StartRoutine(Filling());
     }
@@ -95,14 +87,10 @@ public sealed class StitchingProcedure
     /// <summary>The needle's exit after the last stitch; the popup closes when it is out of view.</summary>
     public void NeedleBackMove()
     {
-        room.Celebrate();
+        Celebration.Play();
         var needle = room.StitchNeedle;
-        if (needle == null)
-        {
-            Close();
-            return;
-        }
-        needle.Transform.TweenLocalMove(Table.NeedleExit, MoveSeconds).SetEase(Ease.InElastic, 0.5f, 0.5f).OnComplete(Close);
+        if (needle == null) Close();
+        else ToolMotion.Leave(needle.Transform, Table.NeedleExit).OnComplete(Close);
     }
 
     private void MoveNeedleToRest(Ease ease)
@@ -110,17 +98,23 @@ public sealed class StitchingProcedure
         var needle = room.StitchNeedle;
         if (needle == null)
         {
-            Report("the needle is missing; the stitching cannot be played");
+            room.StitchingCannotGoOn("the needle is missing");
             return;
         }
-        // Elastic curves take amplitude 0.5 and period 0.5; other curves ignore them.
-        needle.Transform.TweenLocalMove(Table.NeedleRest, MoveSeconds).SetEase(ease, 0.5f, 0.5f).OnComplete(NeedleReady);
+        // Elastic curves take amplitude 0.5 and period 0.5; the bounce ignores them.
+        needle.Transform.TweenLocalMove(Table.NeedleRest, ToolMotion.Seconds).SetEase(ease, 0.5f, 0.5f).OnComplete(NeedleReady);
     }
 
     private void NeedleReady()
     {
-        room.PlaceGuideArrow(Table.ArrowAtRest.X, Table.ArrowAtRest.Y);
-        if (room.StitchNeedle is { } needle) room.ArmNeedle(needle);
+        var needle = room.StitchNeedle;
+        if (needle == null || !needle.ActiveInHierarchy)
+        {
+            room.StitchingCannotGoOn("the needle is not in view when it arrives");
+            return;
+        }
+        NeedleUp();
+        ToolMotion.Attach<TNeedleDrag>(needle, Table.NeedleBoxSize);
     }
 
     private void ShowCut(int n)
@@ -128,18 +122,17 @@ public sealed class StitchingProcedure
         var cut = SceneObject.Find(Table.CutObjectName)?.GetComponent<SpriteRenderer>();
         var pictures = room.StitchCutSprites;
         if (cut == null) Report($"{Table.CutObjectName} is missing; the cut keeps its picture");
-        else if (n < pictures.Length) cut.Sprite = pictures[n];
+        else if (n < pictures.Length && pictures[n] != null) cut.Sprite = pictures[n];
         else Report($"{Table.CutObjectName} has no picture for stitch {n}");
     }
 
     private void Close()
     {
         var popup = room.StitchPopup;
-        if (popup.Length > 1 && popup[1] != null) FadeChildren(popup[1].Transform, Table.FadedPopupChildren);
-        Prefs.SetInt(Table.CompletionKey, 1);
+        if (Popup.Part(popup, 1) is { } front) FadeChildren(front.Transform, Table.FadedPopupChildren);
         var furniture = room.StitchedFurniture;
         if (furniture != null && furniture.Transform.ChildCount > 0) SceneObject.Destroy(furniture.Transform.GetChild(0).SceneObject);
-        foreach (var o in popup) o?.SetActive(false);
+        Popup.Hide(popup);
         if (furniture != null) SceneObject.Destroy(furniture.GetComponent<StateChangerObject>());
         room.StitchingClosed();
     }
@@ -149,7 +142,7 @@ public sealed class StitchingProcedure
         for (int i = 1; i <= last && i < parent.ChildCount; i++)
         {
             var picture = parent.GetChild(i).GetComponent<SpriteRenderer>();
-            if (picture != null) picture.Color = new Color(1, 1, 1, 0);
+            if (picture != null) picture.Color = Color.White.WithAlpha(0);
         }
     }
 

@@ -9,7 +9,7 @@ public class StitchingProcedureTests
 
     private static StitchTable TableOf(string furniture) => furniture == "Sofa" ? StitchTable.Sofa : StitchTable.TeddyBear;
 
-    private static Vector3 OnTarget(StitchTable t) => new((t.Target.X + t.Target.Z) / 2, (t.Target.Y + t.Target.W) / 2, -7);
+    private static Vector3 OnTarget(StitchTable t) => new((t.Target.Left + t.Target.Right) / 2, (t.Target.Bottom + t.Target.Top) / 2, -7);
 
     [Theory, MemberData(nameof(Furniture))]
     public void Four_stitches_mend_the_cut_and_close_the_popup(string furniture)
@@ -46,11 +46,11 @@ public class StitchingProcedureTests
         }
 
         Assert.Equal(["cut 1", "cut 2", "cut 3", "cut 4"], shown);
-        Assert.Equal(StitchTable.StitchCount, room.Calls.Count(c => c == "arm"));
-        Assert.Equal(["celebrate", "closed"], room.Calls.Where(c => c is "celebrate" or "closed"));
-        Assert.Equal(1, Prefs.GetInt(table.CompletionKey));
-        Assert.All(room.Popup, o => Assert.False(o.ActiveSelf));
-        var pieces = room.Popup[1].Transform;
+        Assert.False(room.Armed);
+        Assert.Equal(table.NeedleExit, room.Needle.Transform.LocalPosition);
+        Assert.Equal(["closed"], room.Calls);
+        Assert.All(room.Popup, o => Assert.False(o!.ActiveSelf));
+        var pieces = room.Popup[1]!.Transform;
         for (int i = 0; i <= table.FadedPopupChildren + 1; i++)
             Assert.Equal(i >= 1 && i <= table.FadedPopupChildren ? 0f : 1f, pieces.GetChild(i).GetComponent<SpriteRenderer>()!.Color.a);
         Assert.Equal(0, room.Furniture.Transform.ChildCount);
@@ -60,20 +60,17 @@ public class StitchingProcedureTests
     [Fact]
     public void The_needle_is_placed_only_strictly_inside_its_target()
     {
-        var t = StitchTable.TeddyBear;
-        Assert.False(t.IsOnTarget(new Vector3(-1.66f, 1f, 0)));
-        Assert.False(t.IsOnTarget(new Vector3(1.05f, 1f, 0)));
-        Assert.False(t.IsOnTarget(new Vector3(0, 0.58f, 0)));
-        Assert.False(t.IsOnTarget(new Vector3(0, 2.89f, 0)));
-        Assert.True(t.IsOnTarget(new Vector3(-1.65f, 0.59f, -7)));
-        Assert.True(t.IsOnTarget(new Vector3(1.04f, 2.88f, 0)));
-
         using var world = new GameWorld();
-        var room = StitchingRoom.Build(t);
+        var room = StitchingRoom.Build(StitchTable.TeddyBear);
         world.Frames();
-        Assert.False(room.HoldNeedleAt(new Vector3(2, 1, -7)));
+        room.Procedure.NeedleMove();
+        world.Seconds(1);
+        foreach (var edge in new Vector3[] { new(-1.66f, 1f, 0), new(1.05f, 1f, 0), new(0, 0.58f, 0), new(0, 2.89f, 0), new(2, 1, -7) })
+            Assert.False(room.HoldNeedleAt(edge));
+        Assert.True(room.Armed);
         Assert.Equal(1, room.Procedure.NeedleCounter);
-        Assert.DoesNotContain("disarm", room.Calls);
+        Assert.True(room.HoldNeedleAt(new Vector3(-1.65f, 0.59f, -7)));
+        Assert.False(room.Armed);
     }
 
     [Fact]
@@ -98,15 +95,27 @@ public class StitchingProcedureTests
         world.Frames();
         for (int n = 1; n <= StitchTable.StitchCount; n++)
         {
-            room.HoldNeedleAt(OnTarget(table));
+            Assert.True(room.HoldNeedleAt(OnTarget(table)));
             world.Seconds(1.2f);
         }
         Assert.Contains("closed", room.Calls);
-        Assert.Equal(1, Prefs.GetInt(table.CompletionKey));
         Assert.Equal("cut 1", room.Cut.Sprite!.Name);
         var warnings = world.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
         Assert.Contains("Stitching: ThreadLayer4 is missing; the stitch goes on without its thread", warnings);
         Assert.Contains("Stitching: BearCut has no picture for stitch 2", warnings);
         Assert.Equal(warnings.Count, warnings.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_needle_hidden_when_it_arrives_ends_the_game_instead_of_leaving_it_open()
+    {
+        using var world = new GameWorld();
+        var room = StitchingRoom.Build(StitchTable.TeddyBear);
+        world.Frames();
+        room.Procedure.NeedleMove();
+        room.Needle.SetActive(false);
+        world.Seconds(1);
+        Assert.False(room.Armed);
+        Assert.Equal(["cannot go on: the needle is not in view when it arrives"], room.Calls);
     }
 }

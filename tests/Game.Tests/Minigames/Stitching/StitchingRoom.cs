@@ -12,24 +12,23 @@ internal sealed class StitchingRoom : Behaviour, IStitchingRoom
 {
     public readonly List<string> Calls = [];
     public SceneObject Needle = null!;
-    public SceneObject[] Popup = [];
+    public SceneObject?[] Popup = [];
     public SceneObject Furniture = null!;
-    public Sprite[] Cuts = [];
-    public StitchingProcedure Procedure = null!;
-    public bool Armed;
+    public Sprite?[] Cuts = [];
+    public StitchingProcedure<NeedleDrag> Procedure = null!;
     public SpriteRenderer Cut = null!;
 
     public SceneObject? StitchNeedle => Needle;
-    public SceneObject[] StitchPopup => Popup;
+    public SceneObject?[] StitchPopup => Popup;
     public SceneObject? StitchedFurniture => Furniture;
-    public Sprite[] StitchCutSprites => Cuts;
+    public Sprite?[] StitchCutSprites => Cuts;
+    /// <summary>The needle can be taken: it carries its tool-drag behaviour.</summary>
+    public bool Armed => Needle.GetComponent<NeedleDrag>() != null;
 
-    public void PlaceGuideArrow(float x, float y) => Calls.Add($"arrow {x} {y}");
-    public void HideGuideArrow() => Calls.Add("arrow hidden");
-    public void ArmNeedle(SceneObject needle) { Armed = true; Calls.Add("arm"); }
-    public void DisarmNeedle(SceneObject needle) { Armed = false; Calls.Add("disarm"); }
-    public void Celebrate() => Calls.Add("celebrate");
     public void StitchingClosed() => Calls.Add("closed");
+    public void StitchingCannotGoOn(string reason) => Calls.Add("cannot go on: " + reason);
+
+    internal sealed class NeedleDrag : StoppableToolDrag { }
 
     public static StitchingRoom Build(StitchTable table, int threadLayers = StitchTable.StitchCount, float threadWidth = 0f, int cutPictures = 5)
     {
@@ -57,11 +56,11 @@ internal sealed class StitchingRoom : Behaviour, IStitchingRoom
             Cuts = [.. Enumerable.Range(0, cutPictures).Select(i => GameWorld.Picture($"cut {i}"))],
         };
         new SceneObject("Room").AddComponent(room);
-        room.Procedure = new StitchingProcedure(room, room, table);
+        room.Procedure = new StitchingProcedure<NeedleDrag>(room, room, table);
         return room;
     }
 
-    public SpriteRenderer Thread(int n) => Popup[1].Transform.Find(Procedure.Table.ThreadLayerName + n)!.GetComponent<SpriteRenderer>()!;
+    public SpriteRenderer Thread(int n) => Popup[1]!.Transform.Find(Procedure.Table.ThreadLayerName + n)!.GetComponent<SpriteRenderer>()!;
 
 
     /// <summary>A drag step of the needle held at a local position.</summary>
