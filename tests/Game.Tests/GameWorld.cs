@@ -171,6 +171,7 @@ internal sealed class GameWorld : IDisposable
         BgSoundController.ResetStatics();
         MainScene.ResetStatics();
         PlayHouseLock.ResetStatics();
+        Bedroom.ResetStatics();
     }
 
     internal sealed class EmptyScenes : ISceneSource

@@ -6,6 +6,7 @@ Environment: CONTENT_ROOT (default: the repository's content folder); CAM_X star
 that x, for screenshots of a room's ends; VERBOSE prints the free places of each room.
 """
 from room import *
+from minigames import bedroom as bedroom_games
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -169,9 +170,10 @@ def bedroom():
     items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "WardrobeShelf"),
               ("bedroom/pillow", "BedTop"), ("bedroom/perfume", "DressingTableTop"), ("bedroom/jewellery box", "DressingTableTop"),
               ("bedroom/hairbrush", "DressingTableTop"), ("shared/book", "ShelfTop"), ("shared/flower vase", "ShelfTop"), ("shared/plant", "ShelfTop"),
-              ("shared/teddy", "WardrobeTop"), ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
+              ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
               ("shared/newspaper", -9.6), ("shared/ball", 5.6), ("shared/duck", 6.6), ("shared/apple", -0.8)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.item("shared/teddy", "DressingTableTop", places, name="TeddyBear")
     R.cloth("shirt", 1, -11.0)
     R.cloth("female", 5, -1.0)
     R.cloth("pent", 2, 2.8)
@@ -179,7 +181,9 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
-    return R.build()
+    scene = R.build()
+    bedroom_games.add_games(scene, "/DressingTable/DressingTableTop/P4/TeddyBear")
+    return scene
 
 
 def kidsroom():

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+using Game.Tests.Minigames;
+
 namespace Game.Tests.Scenes;
 
 public sealed class SceneContentTests
@@ -136,6 +138,7 @@ public sealed class SceneContentTests
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {
+            if (MiniGameOffers.OpensAGame(changer)) continue;
             var picture = changer.GetComponent<SpriteRenderer>()!;
             var before = picture.Sprite;
             TapOn(run, picture);
