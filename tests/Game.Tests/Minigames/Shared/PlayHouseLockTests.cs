@@ -41,7 +41,7 @@ public sealed class PlayHouseLockTests : IDisposable
         var bar = Characters.Bar();
         world.Frames();
         Characters.Open(world, bar);
-        var button = bar.characterPanelTransform!.GetComponent<Button>()!;
+        var button = bar.characterPanelTransform!.SceneObject;
         var room = MakeRoom(r => { r.charctersCollider = [holder, null]; r.bar = bar.SceneObject; });
 
         Assert.True(room.TryOpen(Game1));
@@ -49,7 +49,7 @@ public sealed class PlayHouseLockTests : IDisposable
         Assert.False(plate.isAllowToDrag);
         Assert.False(holderCollider.Enabled);
         Assert.False(bar.Enabled);
-        Assert.False(button.Interactable);
+        Assert.False(button.ActiveSelf);
 
         holder.SetActive(false);
         bar.SceneObject.SetActive(false);
@@ -60,7 +60,7 @@ public sealed class PlayHouseLockTests : IDisposable
         Assert.False(shutAway.isAllowToDrag);
         Assert.True(holderCollider.Enabled);
         Assert.True(bar.Enabled);
-        Assert.True(button.Interactable);
+        Assert.True(button.ActiveSelf);
         Assert.False(PlayHouseLock.IsHeld);
     }
 
@@ -89,6 +89,23 @@ public sealed class PlayHouseLockTests : IDisposable
         Assert.Equal(lockerState.close, locker.CurrentState);
         Assert.True(bar.isCharacterPanelOpen);
         Assert.Equal(new Vector3(-3, 0, 0), plate.Transform.Position);
+    }
+
+    [Fact]
+    public void The_tap_that_opens_a_game_leaves_no_pan_behind_when_the_game_ends()
+    {
+        var room = MakeRoom();
+        world.Frames();
+        world.Down(new Vector2(-2, 3));
+        Assert.True(camera.onTouchMove);
+        room.TryOpen(Game1);
+        world.Up(new Vector2(-2, 3));
+        world.Down(new Vector2(4, 3));
+        world.Move(new Vector2(6, 3));
+        room.Complete();
+        world.Frames(3);
+
+        Assert.Equal(0f, world.Camera.Transform.Position.X);
     }
 
     [Fact]
