@@ -181,9 +181,7 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
-    scene = R.build()
-    bedroom_games.add_games(scene, "/DressingTable/DressingTableTop/P4/TeddyBear")
-    return scene
+    return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
 def kidsroom():

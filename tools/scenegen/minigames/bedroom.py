@@ -1,13 +1,13 @@
 """The bedroom's room-care games: the dust on the floor, the torn teddy bear and the torn photo in its frame.
 
-`add_games(scene)` is called by the bedroom's scene function with the built room: it adds the room behaviour
-"Bedroom", the three popups over the view (children of the camera, so they cover the view wherever it stands),
-the guide arrow and the celebration, turns the frame and the teddy into the props that offer their games, and
-lays the dust in the room."""
+`build(R, teddy_path)` builds the bedroom from its room description: it adds the room behaviour "Bedroom", the
+three popups over the view (children of the camera, so they cover the view wherever it stands), the guide arrow
+and the celebration, turns the frame and the teddy into the props that offer their games, and lays the dust in
+the room."""
 import json, math, os, re
 from common import ROOT, ART, r, sr
 from minigames import bedroom_art as art
-from minigames.common import (backdrop, celebration, guide_arrow, spot_arrow, pic, POPUP_Z,
+from minigames.common import (backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
                               SPOT_ORDER, TOOL_ORDER, PICTURE_ORDER)
 
 GAMES = "/Main Camera"
@@ -118,12 +118,10 @@ def find(objs, path):
     return node
 
 
-def add_games(scene, teddy_path):
+def build(R, teddy_path):
+    R.camera_children += popups()
+    scene = R.build()
     objs = scene["objects"]
-    camera = find(objs, "/Main Camera")
-    camera["children"] += popups()
-    chars = [f"/Main Camera/CharacterBar/{s['name']}/{s['children'][0]['template'].split('/')[-1]}"
-             for s in find(objs, "/Main Camera/CharacterBar")["children"]]
     teddy = find(objs, teddy_path)
     teddy["components"] += [{"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["bedroom/teddy sad", "shared/teddy"], "tappingSound": "squeak"},
                             {"type": "TeddyBearButton", "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"]}]
@@ -148,12 +146,13 @@ def add_games(scene, teddy_path):
         "Dirt": ["/Dirt1", "/Dirt2"], "CleanButton": "/CleanOffer/CleanButton",
         "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"], "TeddyBear": teddy_path,
         "Needle": f"{GAMES}/TeddyPopup/Needle", "BearCut": [f"bedroom/teddy cut {n}" for n in range(5)],
-        "charctersCollider": chars, "bar": "/Main Camera/CharacterBar"}]}
+        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar"}]}
     at = objs.index(find(objs, "/StateSaver"))
     objs[at:at] = dirt + [offer, room]
     write_frame_clips()
     art.write_all()
     teddy_cuts()
+    return scene
 
 
 def write_frame_clips():
