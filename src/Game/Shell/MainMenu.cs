@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>The main menu: Play through the loading scene, Rate, privacy; starts the music.</summary>
 public sealed class MainMenu : Behaviour
 {
-    public static bool ExitIsOk;
+    public static bool ExitIsOk { get => ExitIsOkSlot.Value; set => ExitIsOkSlot.Value = value; }
+    private static readonly PerRuntime<bool> ExitIsOkSlot = new();
     public SceneObject? PrivacyBox;
 
     protected override void OnStart()
@@ -26,7 +27,8 @@ public sealed class MainMenu : Behaviour
         Scenes.Load("LoadingScene");
     }
 
-    public void RateBtn() => StoreLinks.OpenAppPage(AppSettings.Current.appId);
+    /// <summary>The store page, behind the parent gate.</summary>
+    public void RateBtn() => ParentGate.Guard(() => StoreLinks.OpenAppPage(AppSettings.Current.appId));
 
     public void PrivacyBtn() => Log.Info("Privacy Button Press");
 }

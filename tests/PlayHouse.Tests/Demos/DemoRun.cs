@@ -26,7 +26,7 @@ public sealed class DemoRun : IDisposable
         var dump = Path.Combine(folder, "state.json");
         var data = Path.Combine(folder, "data");
         var errors = new StringWriter();
-        int code = Program.Run(["--headless", "--scene", Scene, "--frames", frames.ToString(), "--input", script,
+        int code = Program.Run(["--headless", "--scene", Scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script,
             "--dump", dump, "--data-dir", data], PlayHouse.Wiring.Create(), new StringWriter(), errors);
         Assert.True(code == 0, $"{demo}: exit {code}: {errors}");
         Dump = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;

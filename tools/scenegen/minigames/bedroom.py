@@ -4,8 +4,8 @@
 three popups over the view (children of the camera, so they cover the view wherever it stands), the guide arrow
 and the celebration, turns the frame and the teddy into the props that offer their games, and lays the dust in
 the room."""
-import json, math, os, re
-from common import ROOT, ART, r, sr
+import math, re
+from common import ART, r, sr, write_clip
 from minigames import bedroom_art as art
 from minigames.common import (backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
                               SPOT_ORDER, TOOL_ORDER, PICTURE_ORDER)
@@ -166,11 +166,7 @@ def write_frame_clips():
             {"path": "", "property": "rotationZ", "keys": [{"time": 0, "value": 0}, {"time": 0.2, "value": 6}, {"time": 0.6, "value": -6}, {"time": 0.8, "value": 0}]}]},
     }
     for name, clip in clips.items():
-        full = f"{ROOT}/animations/props/{name}.json"
-        os.makedirs(os.path.dirname(full), exist_ok=True)
-        with open(full, "w") as f:
-            json.dump({"name": name, "loop": True, **clip}, f, indent=1)
-            f.write("\n")
+        write_clip(f"animations/props/{name}.json", {"name": name, "loop": True, **clip})
 
 
 def teddy_cuts():

@@ -1,7 +1,7 @@
 """Art of the bedroom's room-care games, in the house's style (content/art/STYLE.md): the close-ups behind
 the three popups, the cleaner, the big needle and its thread, the teddy's tear, the photo and its six cards."""
 import json, os
-from common import ART
+from common import ART, OPTIONS
 
 OUT = "#5A3B2E"
 STROKE = f'stroke="{OUT}" stroke-linejoin="round" stroke-linecap="round"'
@@ -10,7 +10,8 @@ def svg(w, h, body):
     return f'<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="{w}" height="{h}" viewBox="0 0 {w} {h}">{body}</svg>\n'
 
 def save(name, text, meta=None):
-    path = f"{ART}/{name}.svg"
+    """Writes a sprite (and its pivot or slicing sidecar) into the output's art folder."""
+    path = os.path.join(OPTIONS.out, "art", name + ".svg")
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as f:
         f.write(text)

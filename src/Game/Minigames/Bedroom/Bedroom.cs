@@ -42,7 +42,8 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
     public static bool BrushDone5 => DustSpots.Done[4];
     public static bool BrushDone6 => DustSpots.Done[5];
     /// <summary>The cleaning's closing has started.</summary>
-    public static bool BrushDoneAll { get; private set; }
+    public static bool BrushDoneAll { get => BrushDoneAllSlot.Value; private set => BrushDoneAllSlot.Value = value; }
+    private static readonly PerRuntime<bool> BrushDoneAllSlot = new();
 
     /// <summary>The room of the running scene, found by its object's name.</summary>
     public static Bedroom? Find() => SceneObject.Find(RoomName)?.GetComponent<Bedroom>();
@@ -54,7 +55,8 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
     protected override void OnStart()
     {
         MobAdsNetwork.instance?.HideBanner();
-        ResetStatics();
+        DustSpots.Reset();
+        BrushDoneAll = false;
         CollectInteractables();
         CompletionKey.Reset(CompletionKey.PhotoFrame, CompletionKey.Dust, CompletionKey.TeddyBearRepair);
         roomFrame?.GetComponent<StateChangerObject>()?.isSpriteBased = true;
@@ -191,11 +193,5 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
         unlock();
         KeepTeddyTorn();
         if (!CompletionKey.IsDone(CompletionKey.Dust)) CleanButton?.SetActive(true);
-    }
-
-    internal static void ResetStatics()
-    {
-        DustSpots.Reset();
-        BrushDoneAll = false;
     }
 }

@@ -22,8 +22,12 @@ public static class DustSpots
         new(-4.22f, -2.21f, -1.12f, 0.12f),
     ];
 
-    internal static readonly bool[] Workable = new bool[Count];
-    internal static readonly bool[] Done = new bool[Count];
+    /// <summary>Per spot: the cleaner may work on it now (the room's <c>Brush</c> flags).</summary>
+    internal static bool[] Workable => WorkableSlot.Value;
+    /// <summary>Per spot: it is clean (the room's <c>BrushDone</c> flags).</summary>
+    internal static bool[] Done => DoneSlot.Value;
+    private static readonly PerRuntime<bool[]> WorkableSlot = new(() => new bool[Count]);
+    private static readonly PerRuntime<bool[]> DoneSlot = new(() => new bool[Count]);
 
     public static string DustName(int spot) => "Dust" + (spot + 1);
 

@@ -48,7 +48,7 @@ internal sealed class StitchingRoom : Behaviour, IStitchingRoom
         var needle = new SceneObject("Needle", popupFront.Transform);
         needle.Transform.LocalPosition = new Vector3(-14, -3.38f, -7);
         var furniture = new SceneObject("Furniture");
-        new SceneObject("Torn", furniture.Transform);
+        _ = new SceneObject("Torn", furniture.Transform);
         furniture.AddComponent<StateChangerObject>();
         var room = new StitchingRoom
         {
