@@ -138,7 +138,7 @@ def build(R, teddy_path):
          "slots": [f"{GAMES}/PuzzlePopup/Slot{i + 1}" for i in range(len(SLOTS))]}]
     dirt = [{"name": f"Dirt{i + 1}", "position": [x, y], "scale": [1.7, 1.7, 1], "components": [sr(f"shared/dust_{k}", 5)]}
             for i, (x, y, k) in enumerate([(-7.2, -3.75, 2), (2.6, -4.3, 5)])]
-    offer = {"name": "CleanOffer", "position": [4.2, -3.3], "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [1.4, 1.8], "sortingOrder": 400}],
+    offer = {"name": "CleanOffer", "position": [4.9, -2.75], "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [1.4, 1.8], "sortingOrder": 400}],
              "children": [{"name": "CleanButton", "components": [{"type": "Image", "sprite": "shared/vacuum cleaner", "size": [1.3, 1.73]},
                                                                  {"type": "Button", "onClick": [{"target": "/Bedroom", "method": "CleaningPopup"}]}]}]}
     room = {"name": "Bedroom", "components": [{"type": "Bedroom",
