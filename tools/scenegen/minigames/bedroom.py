@@ -72,6 +72,7 @@ def teddy_popup():
             {"name": "BearCut", "position": [r(bx), r(by)], "scale": [BEAR_SCALE, BEAR_SCALE, 1], "components": [pic("bedroom/teddy cut 0", SPOT_ORDER)]}]
     kids += [thread(n + 1, s, e) for n, (s, e) in enumerate(STITCHES)]
     kids.append({"name": "Needle", "position": NEEDLE_AWAY, "components": [pic("bedroom/big needle", TOOL_ORDER)]})
+    kids.append({"name": "SewingBasket", "position": [-5.2, -2.6], "scale": [1.4, 1.4, 1], "components": [pic("bedroom/sewing basket", PICTURE_ORDER + 1)]})
     return front("TeddyPopup", kids)
 
 

@@ -96,6 +96,22 @@ def thread_layer():
             '<rect x="22" y="70" width="56" height="16" rx="8" fill="#FFFFFF" opacity="0.4"/>')
     save("bedroom/thread layer", svg(100, 212, body), {"pivot": [0, 0.5], "border": [48, 0, 48, 0]})
 
+def sewing_basket():
+    """A round basket with thread spools and a pin cushion, beside the teddy while it is mended."""
+    spool = lambda x, c: (f'<rect x="{x}" y="34" width="44" height="14" rx="5" fill="#C47F45" {STROKE} stroke-width="4"/>'
+                          f'<rect x="{x + 5}" y="46" width="34" height="50" rx="6" fill="{c}" {STROKE} stroke-width="4"/>'
+                          f'<rect x="{x}" y="94" width="44" height="14" rx="5" fill="#C47F45" {STROKE} stroke-width="4"/>'
+                          f'<path d="M{x + 10},58 L{x + 34},58 M{x + 10},70 L{x + 34},70 M{x + 10},82 L{x + 34},82" stroke="{OUT}" stroke-width="2" opacity="0.35"/>')
+    body = (spool(40, "#EE6F57") + spool(100, "#4DB6AC")
+            + f'<circle cx="200" cy="78" r="30" fill="#D9486A" {STROKE} stroke-width="4"/>'
+            + "".join(f'<path d="M{x},{y} L{x + dx},{y - 22}" stroke="#B8B0A8" stroke-width="3" stroke-linecap="round"/><circle cx="{x + dx}" cy="{y - 22}" r="5" fill="{c}" {STROKE} stroke-width="2"/>'
+                      for x, y, dx, c in [(190, 60, -8, "#FFD97A"), (204, 58, 6, "#8CC8EC"), (214, 68, 16, "#8CC66D")])
+            + f'<path d="M10,100 L250,100 L230,174 Q130,186 30,174 Z" fill="#E2A766" {STROKE} stroke-width="6"/>'
+            + "".join(f'<path d="M{x},106 L{x + 8},170" stroke="{OUT}" stroke-width="3" opacity="0.25"/>' for x in range(40, 230, 26))
+            + f'<rect x="4" y="94" width="252" height="20" rx="10" fill="#C47F45" {STROKE} stroke-width="6"/>'
+            + '<rect x="16" y="98" width="120" height="6" rx="3" fill="#FFFFFF" opacity="0.4"/>')
+    save("bedroom/sewing basket", svg(260, 184, body))
+
 def teddy_tear():
     """The tear on the teddy's tummy, with a tuft of stuffing peeping out."""
     body = (f'<path d="M6,8 L18,26 L10,32 L24,42" fill="none" {STROKE} stroke-width="4"/>'
@@ -148,4 +164,4 @@ def card_offset(i):
 
 def write_all():
     floor_close_up(); blanket_close_up(); table_close_up()
-    cleaner(); big_needle(); thread_layer(); teddy_tear(); teddy_sad(); photo()
+    cleaner(); big_needle(); thread_layer(); teddy_tear(); teddy_sad(); sewing_basket(); photo()

@@ -29,7 +29,8 @@ public static class PuzzleCard
         var d = Vector2.Distance(Vec.XY(card.Transform.Position), Vec.XY(target.Transform.Position));
         if (d >= PlaceDistance) return;
         ToolMotion.Detach<BedroomDrag>(card);
-        SpotArrow.Hide(card.Name);
+        var picture = card.GetComponent<SpriteRenderer>();
+        if (picture != null) picture.Color = Color.White.WithAlpha(0);
         var place = target.GetComponent<SpriteRenderer>();
         if (place != null) place.Color = Color.White;
         card.Transform.SetParent(null);

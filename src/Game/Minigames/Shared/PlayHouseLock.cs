@@ -52,7 +52,7 @@ public sealed class PlayHouseLock
             l.items.Add((item, item.isAllowToDrag));
             item.isAllowToDrag = false;
         }
-        if (barObject != null && barObject.ActiveInHierarchy) l.FreezeBar(barObject);
+        if (barObject != null) l.FreezeBar(barObject);
         Held = l;
         return l;
     }
@@ -115,12 +115,13 @@ public sealed class PlayHouseLock
     private void FreezeBar(SceneObject barObject)
     {
         var controller = barObject.GetComponent<CharacterBarController>();
-        if (controller is { Enabled: true })
+        if (barObject.ActiveInHierarchy && controller is { Enabled: true })
         {
             controller.Enabled = false;
             bar = controller;
         }
-        // The bar's button is screen UI drawn over the popup: it goes away while the game is open.
+        // The bar's button is screen UI drawn over the popup: it goes away while the game is open, also
+        // when the bar is closed (and so inactive).
         barButton = controller?.characterPanelTransform?.SceneObject;
         if (barButton == null) return;
         barButtonWasShown = barButton.ActiveSelf;

@@ -65,6 +65,22 @@ public sealed class PlayHouseLockTests : IDisposable
     }
 
     [Fact]
+    public void The_button_of_a_closed_bar_is_hidden_while_a_game_is_open()
+    {
+        var bar = Characters.Bar();
+        world.Frames();
+        bar.SceneObject.SetActive(false);
+        var button = bar.characterPanelTransform!.SceneObject;
+        var room = MakeRoom(r => r.bar = bar.SceneObject);
+
+        Assert.True(room.TryOpen(Game1));
+        Assert.False(button.ActiveSelf);
+        room.Complete();
+        Assert.True(button.ActiveSelf);
+        Assert.True(bar.Enabled);
+    }
+
+    [Fact]
     public void Under_a_lock_no_touch_picks_an_item_opens_a_cupboard_or_moves_the_bar()
     {
         var plate = GameWorld.Item("Plate", new Vector2(-3, 0));
