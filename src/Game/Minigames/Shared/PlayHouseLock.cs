@@ -20,14 +20,9 @@ public sealed class PlayHouseLock
     private SceneObject? barButton;
     private bool barButtonWasShown;
 
-    private static readonly PerRuntime<PlayHouseLock?> HeldSlot = new();
-
     /// <summary>The lock held in the running game's room, if any; one at a time.</summary>
-    public static PlayHouseLock? Held
-    {
-        get => HeldSlot.Value;
-        private set => HeldSlot.Value = value;
-    }
+    public static PlayHouseLock? Held { get => HeldSlot.Value; private set => HeldSlot.Value = value; }
+    private static readonly PerRuntime<PlayHouseLock?> HeldSlot = new();
 
     public static bool IsHeld => Held != null;
 
