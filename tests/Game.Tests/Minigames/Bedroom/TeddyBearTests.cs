@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Tests.Minigames.Bedroom;
 
-public class TeddyRuleTests
+public class TeddyBearTests
 {
     private static readonly Vector2 NeedleGrip = new(1.32f, -3.38f);
     private static readonly Vector2 OnTheTear = new(-0.3f, 1.7f);
@@ -64,5 +64,23 @@ public class TeddyRuleTests
         Assert.False(teddy.isAllowToDrag);
         Assert.All(popup, o => Assert.False(o!.ActiveSelf));
         Assert.True(world.Logged("Bedroom: the teddy bear had no tap target; it opens the room's stitching popup"));
+    }
+
+    [Fact]
+    public void A_needle_let_go_off_the_tear_goes_back_to_rest_with_the_arrow_over_it()
+    {
+        using var b = new BedroomRun();
+        b.Tap(At(BedroomRun.Find("TeddyBear")));
+        b.Seconds(1);
+        var needle = BedroomRun.Find("Needle");
+        var arrow = BedroomRun.Find(GuideArrow.Name);
+        b.Down(NeedleGrip);
+        Assert.Equal(new Vector3(-0.46f, 2.6f, 0), arrow.Transform.LocalPosition);
+        b.Move(new Vector2(4, 2));
+        b.Up(new Vector2(4, 2));
+        Assert.Equal(new Vector3(1.32f, -3.38f, -7f), needle.Transform.LocalPosition);
+        Assert.Equal(new Vector3(3.24f, -1.38f, 0), arrow.Transform.LocalPosition);
+        Assert.Equal(1, b.Room.NeedleCounter);
+        Assert.NotNull(needle.GetComponent<BedroomDrag>());
     }
 }
