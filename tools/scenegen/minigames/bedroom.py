@@ -124,7 +124,7 @@ def build(R, teddy_path):
     scene = R.build()
     objs = scene["objects"]
     teddy = find(objs, teddy_path)
-    teddy["components"] += [{"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["bedroom/teddy sad", "shared/teddy"], "tappingSound": "squeak"},
+    teddy["components"] += [{"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["shared/teddy"], "tappingSound": "squeak"},
                             {"type": "TeddyBearButton", "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"]}]
     teddy["children"] = [{"name": "Tear", "position": [0.06, -0.2], "scale": [1.5, 1.5, 1], "components": [sr("bedroom/teddy tear", 0)]}]
     frame = find(objs, "/PhotoFrame")

@@ -119,12 +119,6 @@ def teddy_tear():
             f'<circle cx="28" cy="16" r="5" fill="#FFFFFF" {STROKE} stroke-width="3"/>')
     save("bedroom/teddy tear", svg(36, 46, body))
 
-def teddy_sad():
-    """The small teddy with a tear on its cheek: how it looks when tapped while torn."""
-    whole = open(f"{ART}/shared/teddy.svg").read().strip()
-    drop = f'<path d="M18,31 Q13,38 18,41 Q23,38 18,31 Z" fill="#8CC8EC" {STROKE} stroke-width="2"/>'
-    save("bedroom/teddy sad", whole.replace("</svg>", drop + "</svg>") + "\n")
-
 # The photo of the frame, drawn once and cut into cards: 3 columns and 2 rows of 200 x 200.
 PHOTO_W, PHOTO_H, CARD = 600, 400, 200
 CARD_COUNT = 6
@@ -164,4 +158,4 @@ def card_offset(i):
 
 def write_all():
     floor_close_up(); blanket_close_up(); table_close_up()
-    cleaner(); big_needle(); thread_layer(); teddy_tear(); teddy_sad(); sewing_basket(); photo()
+    cleaner(); big_needle(); thread_layer(); teddy_tear(); sewing_basket(); photo()
