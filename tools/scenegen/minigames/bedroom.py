@@ -73,6 +73,9 @@ def teddy_popup():
     kids += [thread(n + 1, s, e) for n, (s, e) in enumerate(STITCHES)]
     kids.append({"name": "Needle", "position": NEEDLE_AWAY, "components": [pic("bedroom/big needle", TOOL_ORDER)]})
     kids.append({"name": "SewingBasket", "position": [-5.2, -2.6], "scale": [1.4, 1.4, 1], "components": [pic("bedroom/sewing basket", PICTURE_ORDER + 1)]})
+    # A thread that trails out of the basket the first time the popup opens.
+    kids.append({"name": "SpoolThread", "position": [-3.75, -2.7], "rotation": [0, 0, -10], "scale": [0.6, 0.12, 1],
+                 "components": [pic("bedroom/thread layer", PICTURE_ORDER + 2, drawMode="Sliced", size=[0, 2.12]), {"type": "StitchingFilling"}]})
     return front("TeddyPopup", kids)
 
 
