@@ -115,8 +115,7 @@ public sealed class PlayHouseLock
             controller.Enabled = false;
             bar = controller;
         }
-        // The bar's button is screen UI drawn over the popup: it goes away while the game is open, also
-        // when the bar is closed (and so inactive).
+        // The bar's button is screen UI drawn over the popup: it goes away while the game is open.
         barButton = controller?.characterPanelTransform?.SceneObject;
         if (barButton == null) return;
         barButtonWasShown = barButton.ActiveSelf;
