@@ -12,7 +12,7 @@ public static class DustSpots
     public const int Count = 6;
 
     /// <summary>Zones in the cleaner's parent space, spot 1 first; they do not overlap.</summary>
-    public static readonly DragZone[] Zones =
+    public static IReadOnlyList<DragZone> Zones { get; } =
     [
         new(1.71f, 3.85f, -3.45f, -1.97f),
         new(-0.8f, 1.1f, -1.99f, -0.67f),
