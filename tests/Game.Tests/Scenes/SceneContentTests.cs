@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+using Game.Tests.Minigames;
+
 namespace Game.Tests.Scenes;
 
 public sealed class SceneContentTests
@@ -136,6 +138,7 @@ public sealed class SceneContentTests
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {
+            if (MiniGameOffers.OpensAGame(changer)) continue;
             // A button that is dead until its game is ready (the washing machine's) is tested with that game.
             if (changer.GetComponent<Collider2D>() is { Enabled: false }) continue;
             var picture = changer.GetComponent<SpriteRenderer>()!;

@@ -11,7 +11,9 @@ BRUSH_EXIT = [-15.4, -8.78, -7]
 # Spider bodies at the middle of their brush zones (the code's zones 1 to 5).
 SPIDERS = [(-4.88, 1.70), (5.265, 1.98), (2.47, 1.815), (-1.925, -3.55), (4.765, -3.57)]
 SPIDER_SCALE = 1.2
-SPIDER_BODY_BELOW_CENTRE = 0.71   # the hanging spider's body sits this far below its picture's centre
+SPIDER_BODY_BELOW_CENTRE = 0.71
+# Spiders dangle in front of the brush, so the child sees them fade while brushing; they take no presses.
+SPIDER_ORDER = mg.TOOL_ORDER + 5   # the hanging spider's body sits this far below its picture's centre
 
 
 def add(R):
@@ -56,7 +58,7 @@ def _spiders_and_brush():
     kids = []
     for i, (x, y) in enumerate(SPIDERS, start=1):
         kids.append({"name": f"Spider{i}", "position": [x, r(y + SPIDER_BODY_BELOW_CENTRE * SPIDER_SCALE)],
-                     "scale": [SPIDER_SCALE, SPIDER_SCALE, 1], "components": [mg.pic("kitchen/hanging spider", mg.SPOT_ORDER)]})
+                     "scale": [SPIDER_SCALE, SPIDER_SCALE, 1], "components": [mg.pic("kitchen/hanging spider", SPIDER_ORDER)]})
     kids += [mg.spot_arrow(i, (x, r(y + 0.95))) for i, (x, y) in enumerate(SPIDERS, start=1)]
     kids.append(mg.guide_arrow())
     kids.append({"name": "Brush", "position": BRUSH_EXIT, "scale": [1.7, 1.7, 1], "components": [mg.pic("shared/cleaning brush", mg.TOOL_ORDER)]})

@@ -65,13 +65,36 @@ public sealed class PlayHouseLockTests : IDisposable
     }
 
     [Fact]
-    public void Under_a_lock_no_touch_picks_an_item_opens_a_cupboard_or_moves_the_bar()
+    public void A_closed_bar_stays_as_it_is_but_its_button_goes_away_while_the_game_is_open()
+    {
+        var bar = Characters.Bar();
+        world.Frames();
+        world.Seconds(0.8f);
+        Assert.False(bar.SceneObject.ActiveSelf);
+        var button = bar.characterPanelTransform!.SceneObject;
+        var room = MakeRoom(r => r.bar = bar.SceneObject);
+
+        room.TryOpen(Game1);
+        Assert.False(button.ActiveSelf);
+        Assert.True(bar.Enabled);
+        room.Complete();
+
+        Assert.True(button.ActiveSelf);
+        Assert.True(bar.Enabled);
+    }
+
+    [Fact]
+    public void Under_a_lock_no_touch_picks_an_item_opens_a_cupboard_or_the_exit_door_or_moves_the_bar()
     {
         var plate = GameWorld.Item("Plate", new Vector2(-3, 0));
         var late = GameWorld.Item("Late", new Vector2(3, 0));
         late.SceneObject.SetActive(false);
         var door = GameWorld.Pictured("Cupboard", new Vector2(0, 2), size: 2);
         var locker = (LockerObject)door.AddComponent(new LockerObject { isAngleBased = false });
+        var exit = new SceneObject("ExitDoor");
+        var closed = GameWorld.Pictured("Closed", new Vector2(-6, 2), parent: exit.Transform);
+        var opened = GameWorld.Pictured("Open", new Vector2(-6, 2), parent: exit.Transform);
+        exit.AddComponent(new DoorScripts { closeDoor = closed, openDoor = opened });
         var bar = Characters.Bar();
         world.Frames();
         Characters.Open(world, bar);
@@ -81,12 +104,14 @@ public sealed class PlayHouseLockTests : IDisposable
 
         world.Drag(new Vector2(3, 0), new Vector2(5, 1));
         world.Drag(new Vector2(0, 2), new Vector2(0, 2));
+        world.Drag(new Vector2(-6, 2), new Vector2(-6, 2));
         bar.PanelButtonFunction();
         world.Seconds(0.8f);
 
         Assert.Null(ItemMover.selectedItem);
         Assert.Equal(new Vector3(3, 0, 0), late.Transform.Position);
         Assert.Equal(lockerState.close, locker.CurrentState);
+        Assert.False(opened.ActiveSelf);
         Assert.True(bar.isCharacterPanelOpen);
         Assert.Equal(new Vector3(-3, 0, 0), plate.Transform.Position);
     }
