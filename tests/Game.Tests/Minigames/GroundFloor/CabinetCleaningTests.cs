@@ -196,6 +196,24 @@ public sealed class CabinetCleaningTests : IDisposable
     }
 
     [Fact]
+    public void Entering_the_room_again_offers_the_cleaning_afresh()
+    {
+        CompletionKey.Complete(CompletionKey.KitchenCleaning);
+        room.CleaningButton!.SetActive(false);
+        Game.GroundFloor.Spider3 = true;
+
+        run.Runtime.LoadScene("GroundFloor");
+        run.Frames(2);
+
+        var again = SceneRun.Find("/GroundFloor").GetComponent<Game.GroundFloor>()!;
+        Assert.Equal(0, Prefs.GetInt(CompletionKey.KitchenCleaning));
+        Assert.True(again.CleaningButton!.ActiveSelf);
+        Assert.False(again.CleaningPopup[1]!.ActiveSelf);
+        Assert.True(again.BrushM);
+        Assert.False(Game.GroundFloor.Spider3);
+    }
+
+    [Fact]
     public void Leaving_by_the_back_key_in_the_middle_saves_the_room_as_it_was_before_the_game()
     {
         var saver = StateSaverAndLoader.instance!;

@@ -4,13 +4,14 @@ using Game.Tests.Playhouse;
 
 namespace Game.Tests.Minigames.Shared;
 
-public sealed class PlayHouseLockTests : IDisposable
+/// <summary>The room behaviour's games: the play-house lock, one game at a time, the way to another scene.</summary>
+public sealed class MiniGameRoomTests : IDisposable
 {
     private const string Game1 = "KitchenCleaning", Game2 = "Dust";
     private readonly GameWorld world = new();
     private readonly CameraController camera;
 
-    public PlayHouseLockTests() => camera = world.Camera.SceneObject.AddComponent<CameraController>();
+    public MiniGameRoomTests() => camera = world.Camera.SceneObject.AddComponent<CameraController>();
 
     public void Dispose() => world.Dispose();
 
@@ -171,6 +172,18 @@ public sealed class PlayHouseLockTests : IDisposable
         Assert.False(shutAway.isAllowToDrag);
         room.Complete();
         Assert.True(shutAway.isAllowToDrag);
+    }
+
+    [Fact]
+    public void A_scene_button_goes_to_its_scene_through_the_loading_scene()
+    {
+        var room = MakeRoom();
+
+        room.NextScene("Bedroom");
+        world.Frames();
+
+        Assert.Equal("Bedroom", LoadingScene.SceneName);
+        Assert.Equal("LoadingScene", Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]
