@@ -120,7 +120,7 @@ public sealed class CabinetCleaningTests : IDisposable
     }
 
     [Fact]
-    public void Letting_go_with_spiders_2_and_5_left_hides_their_arrows_and_springs_the_brush_back()
+    public void Letting_go_with_spiders_2_and_5_left_hides_their_arrows_stops_the_scrubbing_and_springs_the_brush_back()
     {
         OpenAndWaitForTheBrush();
         Game.GroundFloor.Spider1 = Game.GroundFloor.Spider3 = Game.GroundFloor.Spider4 = false;
@@ -136,8 +136,12 @@ public sealed class CabinetCleaningTests : IDisposable
         run.Move(InPopup(new Vector2(GroundFloorDrag.Zones[4].Left + 0.05f, -3.5f)));
         run.Frames(9);
         Assert.Equal(0.9f, Alpha("/Main Camera/CabinetInside/Spider5"), 4);
+        var scrub = SceneRun.Find("/Main Camera/CleaningBackdrop/BruhSound").GetComponent<AudioSource>()!;
+        Assert.True(scrub.IsPlaying);
 
         run.Up(InPopup(new Vector2(4, -3.5f)));
+
+        Assert.False(scrub.IsPlaying, "the brush lies still: its looping scrub must end with the press");
 
         Assert.Equal([0f, 0f, 0f, 0f, 0f], Enumerable.Range(1, 5).Select(i => Alpha($"/Main Camera/CabinetInside/Arrow{i}")));
         Assert.Equal(Game.GroundFloor.BrushEntry, brush.LocalPosition);
