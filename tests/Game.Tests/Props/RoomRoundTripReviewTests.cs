@@ -19,8 +19,9 @@ public sealed class RoomRoundTripReviewTests
         foreach (var item in saver.arrayOfObjectStateToSave)
         {
             var t = item.Transform;
+            // Left during a mini-game, an item is kept as it was before the game froze the play-house.
             items[item.SceneObject.Name + "#" + Array.IndexOf(saver.arrayOfObjectStateToSave, item)] =
-                new Item(Vec.XY(t.Position), t.Parent?.SceneObject.Name, item.SceneObject.ActiveSelf, item.isAllowToDrag);
+                new Item(Vec.XY(t.Position), t.Parent?.SceneObject.Name, item.SceneObject.ActiveSelf, PlayHouseLock.DragFlagToSave(item));
         }
         var props = string.Join(",", saver.arrayOfSwitcherObjects.Select(s => s.touchCount))
             + "|" + string.Join(",", saver.arrayOfStateChangerObjects.Select(s => s.touchCount))

@@ -134,12 +134,19 @@ public sealed class SceneContentTests
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
             Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
         }
-        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
+        foreach (var name in SceneObject.FindObjectsOfType<StateChangerObject>().Select(c => c.SceneObject.Name).ToList())
         {
-            var picture = changer.GetComponent<SpriteRenderer>()!;
+            var picture = SceneRun.Find(name).GetComponent<SpriteRenderer>()!;
             var before = picture.Sprite;
             TapOn(run, picture);
-            Assert.True(before != picture.Sprite, $"{changer.SceneObject.Name} kept its picture");
+            if (PlayHouseLock.IsHeld)
+            {
+                // A torn or broken prop answers by opening its mini-game; a fresh visit goes on with the others.
+                run.Runtime.LoadScene(room);
+                run.Frames(60);
+                continue;
+            }
+            Assert.True(before != picture.Sprite, $"{name} kept its picture");
         }
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
         {
@@ -177,13 +184,16 @@ public sealed class SceneContentTests
     [InlineData("GroundFloor", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "ArmchairSeat", "ArmchairCushion")]
     [InlineData("Bedroom", "BedSeat", "BedTop")]
-    [InlineData("KidsRoom", "SofaSeat", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatLeft", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatRight", "SofaCushion")]
     [InlineData("Washroom", "BathSeat", "BathRim")]
     public void Children_on_every_seat_leave_the_things_lying_beside_them_within_reach(string room, string seatName, string placeName)
     {
         using var run = new SceneRun(room);
         run.Frames(60);
         var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
+        // A seat of furniture that is torn until mended is opened for this check.
+        seat.GetComponent<BoxCollider2D>()!.Enabled = true;
         var pan = CameraController.instance!;
         var cam = Camera.Main!.Transform;
         cam.Position = new Vector3(Math.Clamp(seat.Transform.Position.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);

@@ -62,3 +62,8 @@ def celebration():
                                      "spreadAngle": 60 + 20 * (m % 4), "gravity": 3, "shapeRadius": 0.3,
                                      "sortingLayer": LAYER, "sortingOrder": CELEBRATION_ORDER}]})
     return {"name": "TaskParit", "position": [0, 0, POPUP_Z], "children": kids}
+
+
+def character_holders(R):
+    """The characters of the room's bar: the objects that carry their 2D colliders, for the input lock."""
+    return [f"/Main Camera/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(R.bar_chars)]
