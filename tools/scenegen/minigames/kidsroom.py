@@ -93,7 +93,7 @@ def window_popup():
     # The bottle sprays to the left: child 0 is the head that rocks, child 1 the mist from its spout.
     kids.append({"name": "WaterSprayBottle", "position": BOTTLE_AWAY, "scale": [2.2, 2.2, 1],
                  "components": [pic("kidsroom/spray bottle body", TOOL_ORDER, flipX=True)],
-                 "children": [{"name": "Nozzle", "position": [-0.1, 0.45], "components": [pic("kidsroom/spray nozzle", TOOL_ORDER + 1, flipX=True)]},
+                 "children": [{"name": "Nozzle", "position": [-0.05, 0.41], "components": [pic("kidsroom/spray nozzle", TOOL_ORDER + 1, flipX=True)]},
                               {"name": "Mist", "position": [-0.32, 0.48], "components": [
                                   {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 45, "startLifetime": 0.6, "startSpeed": 3.2,
                                    "startSize": 0.16, "startColor": "#CFE8F7", "spreadAngle": 30, "direction": [-1, 0],
