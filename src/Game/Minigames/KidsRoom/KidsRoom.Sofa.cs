@@ -73,8 +73,14 @@ public sealed partial class KidsRoom : IStitchingRoom
     {
         for (int i = 0; i < 2; i++)
         {
-            var seat = Popup.Part(SofaPlacingArea, i)?.GetComponent<BoxCollider2D>();
-            if (seat != null) seat.Enabled = open;
+            var seat = Popup.Part(SofaPlacingArea, i);
+            var area = seat?.GetComponent<BoxCollider2D>();
+            if (area != null) area.Enabled = open;
+            // A closed seat shows no marker inviting a child to sit.
+            var marker = seat?.GetComponent<BedSitting>();
+            if (marker == null) continue;
+            marker.Enabled = open;
+            marker.SittingAreaNotAvailable?.SetActive(open);
         }
     }
 }
