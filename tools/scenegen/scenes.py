@@ -6,6 +6,7 @@ Environment: CONTENT_ROOT (default: the repository's content folder); CAM_X star
 that x, for screenshots of a room's ends; VERBOSE prints the free places of each room.
 """
 from room import *
+from minigames.washroom import washroom_games
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -239,7 +240,7 @@ def washroom():
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
-    return R.build()
+    return washroom_games(R)
 
 
 def basement():

@@ -1,0 +1,43 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Flips a water surface between its first two pictures, one second each, for as long as it is shown.
+/// The loop starts on every enable, so a pool popup that is closed and opened again keeps rippling.
+/// </summary>
+public sealed class WaterAnim : Behaviour
+{
+    public Sprite[] WaterSprite = [];
+
+    private bool warned;
+
+    protected override void OnEnable() => StartRoutine(Ripple());
+
+    private IEnumerator Ripple()
+    {
+        var picture = GetComponent<SpriteRenderer>();
+        while (true)
+        {
+            yield return null;
+            Show(picture, 0);
+            yield return Wait.Seconds(1f);
+            Show(picture, 1);
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    private void Show(SpriteRenderer? picture, int index)
+    {
+        if (picture == null) return;
+        if (index < WaterSprite.Length && WaterSprite[index] != null)
+        {
+            picture.Sprite = WaterSprite[index];
+            return;
+        }
+        if (warned) return;
+        warned = true;
+        Log.Warning($"WaterAnim on \"{Name}\": no picture {index}; the water stays as it is");
+    }
+}

@@ -1,0 +1,129 @@
+"""The washroom's care games: the mirror (spray bottle, cloth) and the toilet (brush, spray bottle, cloth),
+each in a close-up popup over the view, and the tap on the sink.
+
+    washroom_games(R) -> scene        (instead of R.build() in the washroom's scene function)
+"""
+from room import *
+from minigames.pending import celebration, arrow, POPUP_ORDER
+
+CAMERA = "/Main Camera"
+MIRROR_POPUP = f"{CAMERA}/MirrorPopup"
+TOILET_POPUP = f"{CAMERA}/ToiletPopup"
+OFF_VIEW = [16.12, -2.03, -7]       # where tools wait before they come in and go when done
+LAYER = "Drag_Layer"
+
+
+def washroom_games(R):
+    mirror = R._find("/Mirror")
+    mirror["components"] += [
+        {"type": "BoxCollider2D"},
+        {"type": "Animator", "clips": ["props/MirrorIdle", "props/MirrorShine", "props/MirrorWink"], "DefaultState": "MirrorIdle"},
+        {"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["washroom/mirror"],
+         "arrayOfAnimatioinClips": ["props/MirrorShine", "props/MirrorWink"], "tappingSound": "chime"},
+        {"type": "WashroomMirrorBtn", "mirrorCleaning": [MIRROR_POPUP], "WaterSprayBottle": f"{MIRROR_POPUP}/WaterSprayBottle"}]
+    # The dust on the room's mirror, taken off when the game is done.
+    mirror["children"] = [{"name": "MirrorDirt", "components": [sr("washroom/mirror dust", mirror["components"][0]["sortingOrder"] + 1)]}]
+
+    toilet = R._find("/Toilet")
+    order = toilet["components"][0]["sortingOrder"]
+    toilet["components"] += [
+        {"type": "BoxCollider2D"},
+        {"type": "SwitcherObject", "tappingSound": "flush"},
+        {"type": "WashroomComodBtn", "ToiletCleaning": [TOILET_POPUP], "BrushCleaning": f"{TOILET_POPUP}/CleaningBrush"}]
+    toilet["children"].insert(0, {"name": "ToiletDirt", "position": [0, -0.55], "components": [sr("washroom/toilet dust", order + 1)]})
+
+    sink = R._find("/Sink")
+    R.switcher("Tap", "washroom/tap_off", "washroom/tap_on", sink["position"][0] + 0.02, sink["position"][1] + 1.25,
+               order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
+
+    write_mirror_clips()
+    scene = R.build(extra_objects=[room_behaviour(), sounds(), celebration()])
+    camera = next(o for o in scene["objects"] if o["name"] == "Main Camera")
+    camera["children"] += [mirror_popup(), toilet_popup()]
+    return scene
+
+
+def room_behaviour():
+    return {"name": "Washroom", "components": [{"type": "Washroom",
+        "mirrorCleaning": [MIRROR_POPUP], "MirrorButton": "/Mirror", "WaterSprayBottle": f"{MIRROR_POPUP}/WaterSprayBottle",
+        "ClothCleaning": f"{MIRROR_POPUP}/CleaningCloth",
+        "ToiletCleaning": [TOILET_POPUP], "ToiletButton": "/Toilet", "ToiletBrush": f"{TOILET_POPUP}/CleaningBrush",
+        "ToiletSprayBottle": f"{TOILET_POPUP}/ToiletSprayBottle", "ToiletCloth": f"{TOILET_POPUP}/ToiletCloth",
+        "ToiletSound": "flush",
+        "charctersCollider": [f"{CAMERA}/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(ROOM_CHARACTERS)]}]}
+
+
+ROOM_CHARACTERS = ["FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4"]
+
+
+def sounds():
+    return {"name": "MiniGameSounds", "children": [
+        {"name": "SprayBottle", "components": [{"type": "AudioSource", "clip": "spray_loop", "loop": True, "playOnAwake": False}]},
+        {"name": "TowelSound", "components": [{"type": "AudioSource", "clip": "towel", "playOnAwake": False}]},
+        {"name": "BruhSound", "components": [{"type": "AudioSource", "clip": "brush", "playOnAwake": False}]}]}
+
+
+def popup(name, children):
+    """A close-up over the whole view: a dimmed room that takes every tap, and the tiled card."""
+    return {"name": name, "active": False, "position": [0, 0, 10], "children": [
+        {"name": "Blocker", "components": [sr("builtin/square", POPUP_ORDER, LAYER, color=[0.35, 0.23, 0.18, 0.55], size=[40, 14]),
+                                           {"type": "BoxCollider2D", "size": [40, 14]}]},
+        {"name": "Card", "position": [0, -0.1], "components": [sr("washroom/closeup wall", POPUP_ORDER + 1, LAYER)]},
+        *children, arrow()]}
+
+
+def spot(name, sprite, x, y, order, alpha=1.0, **kw):
+    return {"name": name, "position": [x, y], "components": [sr(sprite, POPUP_ORDER + order, LAYER, color=[1, 1, 1, alpha], **kw)]}
+
+
+def bottle(name, picture, mist):
+    """A spray bottle pointing left: the body, its nozzle (first child) and its mist (second child)."""
+    return {"name": name, "position": OFF_VIEW, "components": [sr(f"washroom/{picture} body", POPUP_ORDER + 20, LAYER, flipX=True)],
+            "children": [
+                {"name": "Nozzle", "position": [-0.15, 0.75], "components": [sr(f"washroom/{picture} nozzle", POPUP_ORDER + 21, LAYER, flipX=True)]},
+                {"name": "Mist", "position": [-0.5, 0.8], "components": [
+                    {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 45, "startLifetime": 0.55, "startSpeed": 3.2,
+                     "startSize": 0.16, "spreadAngle": 28, "direction": [-1, 0.1], "startColor": mist,
+                     "sortingLayer": LAYER, "sortingOrder": POPUP_ORDER + 19}]}]}
+
+
+def tool(name, sprite, order=20):
+    return {"name": name, "position": OFF_VIEW, "components": [sr(sprite, POPUP_ORDER + order, LAYER)]}
+
+
+def mirror_popup():
+    return popup("MirrorPopup", [
+        spot("MirrorCloseup", "washroom/mirror closeup", 0, 0.2, 2),
+        spot("MirrorDust1", "washroom/mirror closeup dust", 0, 0.2, 3),
+        spot("MirrorWater1", "washroom/mirror closeup water", 0, 0.2, 4, alpha=0),
+        spot("MirrorWater2", "washroom/mirror closeup water", 0.05, 0.1, 5, alpha=0, flipX=True),
+        bottle("WaterSprayBottle", "spray bottle", "#BFE3F0"),
+        tool("CleaningCloth", "washroom/cleaning cloth big")])
+
+
+def toilet_popup():
+    return popup("ToiletPopup", [
+        spot("ToiletCloseup", "washroom/toilet closeup", -0.25, 0, 2),
+        spot("ToiletInnerDust", "washroom/toilet closeup inner dust", -0.25, -0.09, 3),
+        spot("ToiletDust1", "washroom/toilet closeup dust", -0.25, -1.85, 4),
+        spot("ToiletWater", "washroom/toilet closeup water", -0.25, -0.3, 5, alpha=0),
+        tool("CleaningBrush", "washroom/brush"),
+        bottle("ToiletSprayBottle", "toilet spray", "#8CC8EC"),
+        tool("ToiletCloth", "washroom/cleaning cloth big")])
+
+
+def write_mirror_clips():
+    """The clean mirror's taps: a shine (a quick bounce) and a wink (a wobble); its still state first."""
+    clips = {
+        "MirrorIdle": {"length": 0.1, "curves": [{"path": "", "property": "scaleX", "keys": [{"time": 0, "value": 1}]}]},
+        "MirrorShine": {"length": 0.6, "curves": [
+            {"path": "", "property": "scaleX", "keys": [{"time": 0, "value": 1}, {"time": 0.2, "value": 1.08}, {"time": 0.6, "value": 1}]},
+            {"path": "", "property": "scaleY", "keys": [{"time": 0, "value": 1}, {"time": 0.2, "value": 1.08}, {"time": 0.6, "value": 1}]}]},
+        "MirrorWink": {"length": 0.8, "curves": [
+            {"path": "", "property": "rotationZ", "keys": [{"time": 0, "value": 0}, {"time": 0.2, "value": 5}, {"time": 0.4, "value": -5},
+                                                           {"time": 0.6, "value": 3}, {"time": 0.8, "value": 0}]}]}}
+    for name, clip in clips.items():
+        path = f"{ROOT}/animations/props/{name}.json"
+        with open(path, "w") as f:
+            json.dump({"name": name, "loop": False, **clip}, f, indent=1)
+            f.write("\n")
