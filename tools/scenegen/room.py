@@ -48,6 +48,7 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
+        self.overlays = []  # laid over the view as children of the camera (mini-game popups)
         self.cam_x = float(os.environ.get("CAM_X", "0"))
 
     # ----- furniture -----
@@ -241,7 +242,7 @@ class Room:
         objs = []
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
-                     "children": [self._bar(), SPLASH]})
+                     "children": [self._bar(), SPLASH] + self.overlays})
         objs.append({"name": "Background", "position": [0, 0],
                      "components": [sr(self.background, 0, "Background")]})
         objs.append({"name": "Floor", "tag": "Ground", "position": [0, FLOOR_Y],

@@ -7,6 +7,7 @@ that x, for screenshots of a room's ends; VERBOSE prints the free places of each
 """
 from room import *
 from minigames.washroom import washroom_games
+from minigames.pool import pool_game
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -240,7 +241,8 @@ def washroom():
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
-    return washroom_games(R)
+    washroom_games(R)
+    return R.build()
 
 
 def basement():
@@ -303,6 +305,7 @@ def outdoor():
     R.seats = ["SwingSeat", "BenchSeat"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33)
+    pool_game(R)
     return R.build(extra_objects=clouds + birds)
 
 SCENES += [bedroom, kidsroom, washroom, basement, outdoor]

@@ -1,7 +1,7 @@
 """The washroom's care games: the mirror (spray bottle, cloth) and the toilet (brush, spray bottle, cloth),
 each in a close-up popup over the view, and the tap on the sink.
 
-    washroom_games(R) -> scene        (instead of R.build() in the washroom's scene function)
+    washroom_games(R)        (in the washroom's scene function, before R.build())
 """
 from room import *
 from minigames.pending import celebration, arrow, POPUP_ORDER
@@ -37,10 +37,8 @@ def washroom_games(R):
                order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
 
     write_mirror_clips()
-    scene = R.build(extra_objects=[room_behaviour(), sounds(), celebration()])
-    camera = next(o for o in scene["objects"] if o["name"] == "Main Camera")
-    camera["children"] += [mirror_popup(), toilet_popup()]
-    return scene
+    R.objects += [room_behaviour(), sounds(), celebration()]
+    R.overlays += [mirror_popup(), toilet_popup()]
 
 
 def room_behaviour():
@@ -83,7 +81,7 @@ def bottle(name, picture, mist):
                 {"name": "Nozzle", "position": [-0.15, 0.75], "components": [sr(f"washroom/{picture} nozzle", POPUP_ORDER + 21, LAYER, flipX=True)]},
                 {"name": "Mist", "position": [-0.5, 0.8], "components": [
                     {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 45, "startLifetime": 0.55, "startSpeed": 3.2,
-                     "startSize": 0.16, "spreadAngle": 28, "direction": [-1, 0.1], "startColor": mist,
+                     "startSize": 0.22, "spreadAngle": 28, "direction": [-1, 0.1], "startColor": mist,
                      "sortingLayer": LAYER, "sortingOrder": POPUP_ORDER + 19}]}]}
 
 
@@ -97,7 +95,7 @@ def mirror_popup():
         spot("MirrorDust1", "washroom/mirror closeup dust", 0, 0.2, 3),
         spot("MirrorWater1", "washroom/mirror closeup water", 0, 0.2, 4, alpha=0),
         spot("MirrorWater2", "washroom/mirror closeup water", 0.05, 0.1, 5, alpha=0, flipX=True),
-        bottle("WaterSprayBottle", "spray bottle", "#BFE3F0"),
+        bottle("WaterSprayBottle", "spray bottle", "#4F94CF"),
         tool("CleaningCloth", "washroom/cleaning cloth big")])
 
 
@@ -108,7 +106,7 @@ def toilet_popup():
         spot("ToiletDust1", "washroom/toilet closeup dust", -0.25, -1.85, 4),
         spot("ToiletWater", "washroom/toilet closeup water", -0.25, -0.3, 5, alpha=0),
         tool("CleaningBrush", "washroom/brush"),
-        bottle("ToiletSprayBottle", "toilet spray", "#8CC8EC"),
+        bottle("ToiletSprayBottle", "toilet spray", "#4F94CF"),
         tool("ToiletCloth", "washroom/cleaning cloth big")])
 
 
