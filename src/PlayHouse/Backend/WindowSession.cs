@@ -12,7 +12,7 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class WindowSession : IDisposable
 {
-    private const float ScreenshotStep = 1f / 60f;
+    private const float ScreenshotStep = Runtime.FrameStep;
     private readonly Runtime runtime;
     private readonly WindowOptions options;
     private readonly SpriteTextures textures;
@@ -32,8 +32,7 @@ internal sealed unsafe class WindowSession : IDisposable
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
         target = LoadTarget();
 
-        Raylib.InitAudioDevice();
-        audioStarted = Raylib.IsAudioDeviceReady();
+        audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
         {
             audio = new RaylibAudio();

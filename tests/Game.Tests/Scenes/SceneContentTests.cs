@@ -8,7 +8,7 @@ public sealed class SceneContentTests
     public static IEnumerable<object[]> Scenes => SceneRun.All();
 
     public static IEnumerable<object[]> Rooms =>
-        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
+        SceneRun.RoomNames.Select(r => new object[] { r });
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -128,14 +128,18 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun(room);
         run.Frames(60);
+        // Props that only sound (the toilet's flush) or show one picture (the dusty mirror) answer a tap
+        // with their mini-game; the games have their own tests.
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
         {
+            if (lamp.arrayOfToTurnOn.Length == 0 && !lamp.isParticleSystemBased) continue;
             var on = lamp.Transform.Find("On")!.SceneObject;
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
             Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {
+            if (changer.isSpriteBased && changer.arrayOfSpritesToChangeWith.Distinct().Count() < 2) continue;
             var picture = changer.GetComponent<SpriteRenderer>()!;
             var before = picture.Sprite;
             TapOn(run, picture);

@@ -1,5 +1,5 @@
 """Temporary stand-ins for the shared mini-game content, until it is merged."""
-from common import *
+from common import sr
 
 POPUP_ORDER = 20000
 

@@ -3,7 +3,7 @@ toy ship left and right; its popup lies over the view. The pool's rings slide to
 
     pool_game(R)        (in the outdoor scene function, before R.build())
 """
-from room import *
+from common import r, sr
 from minigames.pending import celebration, arrow, POPUP_ORDER
 
 POPUP = "/Main Camera/PoolPopup"

@@ -3,7 +3,7 @@ each in a close-up popup over the view, and the tap on the sink.
 
     washroom_games(R)        (in the washroom's scene function, before R.build())
 """
-from room import *
+from common import sr, write_clip
 from minigames.pending import celebration, arrow, POPUP_ORDER
 
 CAMERA = "/Main Camera"
@@ -121,7 +121,4 @@ def write_mirror_clips():
             {"path": "", "property": "rotationZ", "keys": [{"time": 0, "value": 0}, {"time": 0.2, "value": 5}, {"time": 0.4, "value": -5},
                                                            {"time": 0.6, "value": 3}, {"time": 0.8, "value": 0}]}]}}
     for name, clip in clips.items():
-        path = f"{ROOT}/animations/props/{name}.json"
-        with open(path, "w") as f:
-            json.dump({"name": name, "loop": False, **clip}, f, indent=1)
-            f.write("\n")
+        write_clip(f"animations/props/{name}.json", {"name": name, "loop": False, **clip})

@@ -19,7 +19,8 @@ public sealed class Outdoor : Behaviour
     private const float SailSpeed = 0.5f;
 
     /// <summary>The garden's flower colour, 1 to 3.</summary>
-    public static int FlowerNumber;
+    public static int FlowerNumber { get => FlowerNumberSlot.Value; set => FlowerNumberSlot.Value = value; }
+    private static readonly PerRuntime<int> FlowerNumberSlot = new();
 
     public SceneObject[] SwimmingPoolMiniGame = [];
     public SceneObject? PoolChain;

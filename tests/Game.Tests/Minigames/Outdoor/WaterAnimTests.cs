@@ -38,6 +38,6 @@ public sealed class WaterAnimTests : IDisposable
         water.AddComponent(new WaterAnim { WaterSprite = [only] });
         world.Seconds(4.5f);
         Assert.Same(only, water.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Single(world.Runtime.Log.Lines, l => l.Text.StartsWith("WaterAnim on \"MainWater\""));
+        Assert.Single(world.Runtime.Log.Lines, l => l.Text.StartsWith("WaterAnim on \"MainWater\"", StringComparison.Ordinal));
     }
 }
