@@ -45,7 +45,7 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
-        self.overlays = []  # laid over the view as children of the camera (mini-game popups)
+        self.camera_children = []   # popups and celebrations open where the child is looking
         self.cam_x = OPTIONS.cam_x
 
     # ----- furniture -----
@@ -228,7 +228,7 @@ class Room:
         objs = []
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
-                     "children": [self._bar(), SPLASH] + self.overlays})
+                     "children": [self._bar(), SPLASH] + self.camera_children})
         objs.append({"name": "Background", "position": [0, 0],
                      "components": [sr(self.background, 0, "Background")]})
         objs.append({"name": "Floor", "tag": "Ground", "position": [0, FLOOR_Y],

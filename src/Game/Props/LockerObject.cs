@@ -88,7 +88,7 @@ public sealed class LockerObject : Behaviour
     public void OnTouchBegin(Vector3 screenPosition)
     {
         var camera = Camera.Main;
-        if (camera == null) return;
+        if (camera == null || PlayHouseLock.IsHeld) return;
         var world = camera.ScreenToWorldPoint(screenPosition);
         var p = new Vector3(world.X, world.Y, 0);
         foreach (var c in Physics2D.OverlapPointAll(Vec.XY(p)))

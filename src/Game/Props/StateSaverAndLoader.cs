@@ -154,7 +154,8 @@ public sealed class StateSaverAndLoader : Behaviour
             data.arrayOfLocalScaleX[i] = detached ? t.LossyScale.X : t.LocalScale.X;
             data.arrayOfBaseSortingOrder[i] = item.GetLowesetSortingOrder();
             data.arrayOfSortingLayerName[i] = LayerOf(item);
-            data.arrayOfIsAllowToDrag[i] = item.isAllowToDrag;
+            // Left during a mini-game, the room is kept as it was before the game froze it.
+            data.arrayOfIsAllowToDrag[i] = PlayHouseLock.DragFlagToSave(item);
             data.arrayOfActiveStatus[i] = item.SceneObject.ActiveSelf;
         }
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
@@ -288,5 +289,7 @@ public sealed class StateSaverAndLoader : Behaviour
             item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, d.arrayOfSortingLayerName[i] ?? LayerOf(item));
         }
         SettlePlacingAreas();
+        // A mini-game opened before the restore keeps the restored items frozen.
+        PlayHouseLock.Reassert();
     }
 }

@@ -32,7 +32,7 @@ def pool_game(R):
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
                                         {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
     R.objects += [room_behaviour(), sounds(), celebration()]
-    R.overlays.append(popup())
+    R.camera_children.append(popup())
 
 
 def room_behaviour():

@@ -38,7 +38,7 @@ def washroom_games(R):
 
     write_mirror_clips()
     R.objects += [room_behaviour(), sounds(), celebration()]
-    R.overlays += [mirror_popup(), toilet_popup()]
+    R.camera_children += [mirror_popup(), toilet_popup()]
 
 
 def room_behaviour():
