@@ -35,8 +35,11 @@ public sealed class RoomRoundTripReviewTests
             if (locker.CloseStateImage != null) Tap(run, locker.CloseStateImage.Transform.Position);
         run.Frames(30);
         Assert.All(SceneObject.FindObjectsOfType<LockerObject>(), l => Assert.Equal(lockerState.open, l.CurrentState));
-        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>()) Tap(run, lamp.Transform.Position);
-        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>()) Tap(run, changer.Transform.Position);
+        // Props that only sound or show one picture (the dirty toilet and mirror) open a mini-game when tapped.
+        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
+            if (lamp.arrayOfToTurnOn.Length > 0 || lamp.isParticleSystemBased) Tap(run, lamp.Transform.Position);
+        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
+            if (!changer.isSpriteBased || changer.arrayOfSpritesToChangeWith.Distinct().Count() > 1) Tap(run, changer.Transform.Position);
         var rng = new Random(3);
         var saver = StateSaverAndLoader.instance!;
         var items = saver.arrayOfObjectStateToSave.Where(i => i is not CharacterManager && i.isAllowToDrag).ToList();

@@ -4,10 +4,9 @@ toy ship left and right; its popup lies over the view. The pool's rings slide to
     pool_game(R)        (in the outdoor scene function, before R.build())
 """
 from common import r, sr
-from minigames.pending import celebration, arrow, POPUP_ORDER
+from minigames.common import ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, guide_arrow, pic
 
 POPUP = "/Main Camera/PoolPopup"
-LAYER = "Drag_Layer"
 # The water sprite fills the yard's pool; in the close-up it is stretched to the basin by its holder.
 BASIN_SCALE = [1.674, 1.5, 1]
 BASIN_AT = [0, 0.925]
@@ -31,8 +30,8 @@ def pool_game(R):
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"] + 20}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
                                         {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
-    R.objects += [room_behaviour(), sounds(), celebration()]
-    R.camera_children.append(popup())
+    R.objects += [room_behaviour(), sounds()]
+    R.camera_children += [popup(), celebration()]
 
 
 def room_behaviour():
@@ -56,37 +55,36 @@ def particles(**kw):
 def buttons(name, order, specs):
     """World-space round buttons: (name, sprite, x, y, method)."""
     return {"name": name, "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [17.8, 10], "sortingLayer": LAYER,
-                                          "sortingOrder": POPUP_ORDER + order}],
+                                          "sortingOrder": order}],
             "children": [{"name": n, "position": [x, y], "components": [{"type": "Image", "sprite": s, "size": [1.4, 1.4]},
                                                                        {"type": "Button", "onClick": [{"target": "/OutDoor", "method": m}]}]}
                          for n, s, x, y, m in specs]}
 
 
 def popup():
-    o = POPUP_ORDER
-    return {"name": "PoolPopup", "active": False, "position": [0, 0, 10], "children": [
-        {"name": "Blocker", "components": [sr("builtin/square", o, LAYER, color=[0.35, 0.23, 0.18, 0.55], size=[40, 14]),
-                                           {"type": "BoxCollider2D", "size": [40, 14]}]},
-        {"name": "Card", "position": [0, -0.1], "components": [sr("outdoor/closeup yard", o + 1, LAYER)]},
-        {"name": "PoolCloseup", "position": [0, DECK_Y], "components": [sr("outdoor/pool closeup", o + 2, LAYER)]},
-        {"name": "PoolFront", "position": [0, -3.6], "components": [sr("outdoor/pool closeup front", o + 4, LAYER)]},
+    water = SPOT_ORDER
+    return {**backdrop("PoolPopup", "outdoor/closeup yard", (0, -0.1), [
+        {"name": "PoolCloseup", "position": [0, DECK_Y], "components": [pic("outdoor/pool closeup", PICTURE_ORDER + 1)]},
         {"name": "PoolBasin", "position": BASIN_AT, "scale": BASIN_SCALE, "children": [
             {"name": "SwimmingWater", "position": [0.04, -1.93], "components": [
-                sr("outdoor/dirty water", o + 3, LAYER), {"type": "WaterAnim", "WaterSprite": ["outdoor/dirty water"] * 2}]}]},
+                pic("outdoor/dirty water", water), {"type": "WaterAnim", "WaterSprite": ["outdoor/dirty water"] * 2}]}]},
         {"name": "PoolChain", "position": [-0.17, -1.0], "components": [
-            sr("outdoor/chain close", o + 5, LAYER), {"type": "BoxCollider2D"},
+            pic("outdoor/chain close", water + 1), {"type": "BoxCollider2D"},
             {"type": "SwimmingPoolChainButton", "ChaingOpen": "outdoor/chain open", "ChaingClose": "outdoor/chain close"}]},
+        # The front deck hides the water that sinks as the pool drains.
+        {"name": "PoolFront", "position": [0, -3.6], "components": [pic("outdoor/pool closeup front", water + 2)]},
         # The pipe's drag limits are in its holder's space, which puts them at the pool's right end.
         {"name": "PipeHolder", "position": [-3, 0], "children": [
-            {"name": "WaterPipe", "position": [8.1, -4.4], "components": [sr("outdoor/water pipe", o + 10, LAYER, flipX=True)], "children": [
+            {"name": "WaterPipe", "position": [8.1, -4.4], "components": [pic("outdoor/water pipe", TOOL_ORDER, flipX=True)], "children": [
                 {"name": "Stream", "position": [-0.93, -0.62], "components": [particles(
-                    emissionRate=60, startLifetime=0.6, startSpeed=2.5, startSize=0.2, spreadAngle=14, direction=[0, -1], gravity=4,
-                    startColor="#8CC8EC", sortingOrder=o + 9)]}]}]},
+                    emissionRate=60, startLifetime=0.3, startSpeed=2.5, startSize=0.2, spreadAngle=14, direction=[0, -1], gravity=4,
+                    startColor="#8CC8EC", sortingOrder=TOOL_ORDER - 1)]}]}]},
         {"name": "ShipAnim", "components": [{"type": "ShipAnim"}]},
-        {"name": "Ship", "position": [12, -4.36], "scale": [0.75, 0.75, 1], "components": [sr("outdoor/boat", o + 12, LAYER)], "children": [
+        {"name": "Ship", "position": [12, -4.36], "scale": [0.75, 0.75, 1], "components": [pic("outdoor/boat", TOOL_ORDER + 2)], "children": [
             {"name": "Wake", "position": [1.3, -0.75], "components": [particles(
                 emissionRate=30, startLifetime=0.8, startSpeed=1.2, startSize=0.18, spreadAngle=50, direction=[1, 0.3],
-                startColor="#FFFFFF", sortingOrder=o + 11)]}]},
-        buttons("ShipButtons", 30, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"), ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
-        buttons("PoolButtons", 31, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/home", -7.6, 3.75, "HomeBtn")]),
-        arrow()]}
+                startColor="#FFFFFF", sortingOrder=TOOL_ORDER + 1)]}]},
+        buttons("ShipButtons", ARROW_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
+                                                 ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
+        buttons("PoolButtons", ARROW_ORDER - 4, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/home", -7.6, 3.75, "HomeBtn")]),
+        guide_arrow()]), "active": False}

@@ -4,13 +4,13 @@ each in a close-up popup over the view, and the tap on the sink.
     washroom_games(R)        (in the washroom's scene function, before R.build())
 """
 from common import sr, write_clip
-from minigames.pending import celebration, arrow, POPUP_ORDER
+from minigames.common import (ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration,
+                              guide_arrow, pic)
 
 CAMERA = "/Main Camera"
 MIRROR_POPUP = f"{CAMERA}/MirrorPopup"
 TOILET_POPUP = f"{CAMERA}/ToiletPopup"
 OFF_VIEW = [16.12, -2.03, -7]       # where tools wait before they come in and go when done
-LAYER = "Drag_Layer"
 
 
 def washroom_games(R):
@@ -37,8 +37,8 @@ def washroom_games(R):
                order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
 
     write_mirror_clips()
-    R.objects += [room_behaviour(), sounds(), celebration()]
-    R.camera_children += [mirror_popup(), toilet_popup()]
+    R.objects += [room_behaviour(), sounds()]
+    R.camera_children += [mirror_popup(), toilet_popup(), celebration()]
 
 
 def room_behaviour():
@@ -62,49 +62,45 @@ def sounds():
 
 
 def popup(name, children):
-    """A close-up over the whole view: a dimmed room that takes every tap, and the tiled card."""
-    return {"name": name, "active": False, "position": [0, 0, 10], "children": [
-        {"name": "Blocker", "components": [sr("builtin/square", POPUP_ORDER, LAYER, color=[0.35, 0.23, 0.18, 0.55], size=[40, 14]),
-                                           {"type": "BoxCollider2D", "size": [40, 14]}]},
-        {"name": "Card", "position": [0, -0.1], "components": [sr("washroom/closeup wall", POPUP_ORDER + 1, LAYER)]},
-        *children, arrow()]}
+    """A close-up on a tiled card over the whole view; hidden until its game opens."""
+    return {**backdrop(name, "washroom/closeup wall", (0, -0.1), [*children, guide_arrow()]), "active": False}
 
 
 def spot(name, sprite, x, y, order, alpha=1.0, **kw):
-    return {"name": name, "position": [x, y], "components": [sr(sprite, POPUP_ORDER + order, LAYER, color=[1, 1, 1, alpha], **kw)]}
+    return {"name": name, "position": [x, y], "components": [pic(sprite, order, color=[1, 1, 1, alpha], **kw)]}
 
 
 def bottle(name, picture, mist):
     """A spray bottle pointing left: the body, its nozzle (first child) and its mist (second child)."""
-    return {"name": name, "position": OFF_VIEW, "components": [sr(f"washroom/{picture} body", POPUP_ORDER + 20, LAYER, flipX=True)],
+    return {"name": name, "position": OFF_VIEW, "components": [pic(f"washroom/{picture} body", TOOL_ORDER, flipX=True)],
             "children": [
-                {"name": "Nozzle", "position": [-0.15, 0.75], "components": [sr(f"washroom/{picture} nozzle", POPUP_ORDER + 21, LAYER, flipX=True)]},
+                {"name": "Nozzle", "position": [-0.15, 0.75], "components": [pic(f"washroom/{picture} nozzle", TOOL_ORDER + 1, flipX=True)]},
                 {"name": "Mist", "position": [-0.5, 0.8], "components": [
                     {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 45, "startLifetime": 0.55, "startSpeed": 3.2,
                      "startSize": 0.22, "spreadAngle": 28, "direction": [-1, 0.1], "startColor": mist,
-                     "sortingLayer": LAYER, "sortingOrder": POPUP_ORDER + 19}]}]}
+                     "sortingLayer": LAYER, "sortingOrder": TOOL_ORDER - 1}]}]}
 
 
-def tool(name, sprite, order=20):
-    return {"name": name, "position": OFF_VIEW, "components": [sr(sprite, POPUP_ORDER + order, LAYER)]}
+def tool(name, sprite):
+    return {"name": name, "position": OFF_VIEW, "components": [pic(sprite, TOOL_ORDER)]}
 
 
 def mirror_popup():
     return popup("MirrorPopup", [
-        spot("MirrorCloseup", "washroom/mirror closeup", 0, 0.2, 2),
-        spot("MirrorDust1", "washroom/mirror closeup dust", 0, 0.2, 3),
-        spot("MirrorWater1", "washroom/mirror closeup water", 0, 0.2, 4, alpha=0),
-        spot("MirrorWater2", "washroom/mirror closeup water", 0.05, 0.1, 5, alpha=0, flipX=True),
+        spot("MirrorCloseup", "washroom/mirror closeup", 0, 0.2, PICTURE_ORDER + 1),
+        spot("MirrorDust1", "washroom/mirror closeup dust", 0, 0.2, SPOT_ORDER),
+        spot("MirrorWater1", "washroom/mirror closeup water", 0, 0.2, SPOT_ORDER + 1, alpha=0),
+        spot("MirrorWater2", "washroom/mirror closeup water", 0.05, 0.1, SPOT_ORDER + 2, alpha=0, flipX=True),
         bottle("WaterSprayBottle", "spray bottle", "#4F94CF"),
         tool("CleaningCloth", "washroom/cleaning cloth big")])
 
 
 def toilet_popup():
     return popup("ToiletPopup", [
-        spot("ToiletCloseup", "washroom/toilet closeup", -0.25, 0, 2),
-        spot("ToiletInnerDust", "washroom/toilet closeup inner dust", -0.25, -0.09, 3),
-        spot("ToiletDust1", "washroom/toilet closeup dust", -0.25, -1.85, 4),
-        spot("ToiletWater", "washroom/toilet closeup water", -0.25, -0.3, 5, alpha=0),
+        spot("ToiletCloseup", "washroom/toilet closeup", -0.25, 0, PICTURE_ORDER + 1),
+        spot("ToiletInnerDust", "washroom/toilet closeup inner dust", -0.25, -0.09, SPOT_ORDER),
+        spot("ToiletDust1", "washroom/toilet closeup dust", -0.25, -1.85, SPOT_ORDER + 1),
+        spot("ToiletWater", "washroom/toilet closeup water", -0.25, -0.3, SPOT_ORDER + 2, alpha=0),
         tool("CleaningBrush", "washroom/brush"),
         bottle("ToiletSprayBottle", "toilet spray", "#4F94CF"),
         tool("ToiletCloth", "washroom/cleaning cloth big")])

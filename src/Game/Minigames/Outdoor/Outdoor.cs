@@ -9,7 +9,7 @@ namespace Game;
 /// steer it. The steps chain through tween completions; the progress lasts for the visit, so closing
 /// and reopening the game goes on where it stopped. Found by the name "OutDoor".
 /// </summary>
-public sealed class Outdoor : Behaviour
+public sealed class Outdoor : MiniGameRoom
 {
     private const string WaterLayer1 = "OutDoor/Update/swimming pool/water layer 1";
     private const string WaterLayer2 = "OutDoor/Update/swimming pool/water layer 2";
@@ -17,25 +17,24 @@ public sealed class Outdoor : Behaviour
     private static readonly Vector3 SailLeftEnd = new(-5.28f, -1.86f, 0);
     private static readonly Vector3 SailRightEnd = new(5.28f, -1.86f, 0);
     private const float SailSpeed = 0.5f;
+    // The pool writes no completion key; this names it while it is open.
+    private const string PoolGame = "SwimmingPool";
 
     /// <summary>The garden's flower colour, 1 to 3.</summary>
     public static int FlowerNumber { get => FlowerNumberSlot.Value; set => FlowerNumberSlot.Value = value; }
     private static readonly PerRuntime<int> FlowerNumberSlot = new();
 
-    public SceneObject[] SwimmingPoolMiniGame = [];
+    public SceneObject?[] SwimmingPoolMiniGame = [];
     public SceneObject? PoolChain;
     public SceneObject? SwimmingWater;
     public SceneObject? MainWater;
     public Sprite? CleanSwimmingWater;
     public SceneObject? Pipe;
     public SceneObject? Ship;
-    public SceneObject[] ShipController = [];
+    public SceneObject?[] ShipController = [];
     public Sprite? ShipWaterSprite;
     public bool ShipBtnAlert;
-    public SceneObject[] charctersCollider = [];
-    public Interactable[] interactableObj = [];
 
-    private bool isOpen;
     private bool isDraining;
     private Tween? sailing;
 
@@ -43,20 +42,20 @@ public sealed class Outdoor : Behaviour
     {
         ShipBtnAlert = false;
         FlowerNumber = 1;
-        interactableObj = SceneObject.FindObjectsOfType<Interactable>();
-        SetAll(SwimmingPoolMiniGame, false);
-        SetAll(ShipController, false);
+        CollectInteractables();
+        Popup.Hide(SwimmingPoolMiniGame);
+        Popup.Hide(ShipController);
     }
 
-    public static void DownArrow(float pX, float pY) => PendingShared.PlaceArrow(pX, pY);
+    public static Outdoor? Find() => SceneObject.Find("OutDoor")?.GetComponent<Outdoor>();
+
+    public static void DownArrow(float pX, float pY) => downArrow(pX, pY);
 
     public void PoolOpen()
     {
-        if (isOpen) return;
-        isOpen = true;
-        SetAll(SwimmingPoolMiniGame, true);
-        PendingShared.Lock(charctersCollider, interactableObj);
-        if (ShipBtnAlert) SetAll(ShipController, true);
+        if (!TryOpen(PoolGame)) return;
+        Popup.Show(SwimmingPoolMiniGame);
+        if (ShipBtnAlert) Popup.Show(ShipController);
         // While the water drains the chain waits for nothing: re-arming it would start a second drain.
         if (PoolChain == null || isDraining) return;
         var box = PoolChain.GetComponent<BoxCollider2D>();
@@ -70,20 +69,12 @@ public sealed class Outdoor : Behaviour
 
     public void ExitBtn()
     {
-        SetAll(SwimmingPoolMiniGame, false);
-        SetAll(ShipController, false);
-        if (!isOpen) return;
-        isOpen = false;
-        PendingShared.Unlock(charctersCollider, interactableObj);
+        Popup.Hide(SwimmingPoolMiniGame);
+        Popup.Hide(ShipController);
+        Close();
     }
 
     public void HomeBtn() => Scenes.Load("MainMenu");
-
-    public void NextScene(string NextSceneName)
-    {
-        LoadingScene.SceneName = NextSceneName;
-        Scenes.Load("LoadingScene");
-    }
 
     /// <summary>Drains the dirty water, then lets the chain be pulled again to close the drain.</summary>
     public void WaterRemove()
@@ -136,7 +127,7 @@ public sealed class Outdoor : Behaviour
     public void WaterPipeDrag()
     {
         DownArrow(5.1f, -3.76f);
-        if (Pipe != null && Pipe.GetComponent<OutdoorDrag>() == null) Pipe.AddComponent<OutdoorDrag>();
+        if (Pipe != null) ToolMotion.Attach<OutdoorDrag>(Pipe);
     }
 
     /// <summary>The pipe reached the pool: pour clean water in, then bring the ship.</summary>
@@ -162,7 +153,7 @@ public sealed class Outdoor : Behaviour
         {
             WaterSound()?.Stop();
             Stream()?.Stop();
-            PendingShared.Celebrate();
+            Celebration.Play();
             Pipe!.Transform.TweenLocalMove(new Vector3(17f, -4.43f, 0), 1f).SetEase(Ease.Linear);
             Invoke(nameof(ShipMove), 1f);
         });
@@ -171,10 +162,10 @@ public sealed class Outdoor : Behaviour
     public void ShipMove()
     {
         if (Ship == null) return;
-        Ship.Transform.TweenLocalMove(new Vector3(4.91f, -4.36f, 0), 1f).SetEase(Ease.OutElastic, 0.5f, 0.5f).OnComplete(() =>
+        ToolMotion.Enter(Ship.Transform, new Vector3(4.91f, -4.36f, 0)).OnComplete(() =>
         {
             DownArrow(4.96f, -3.47f);
-            if (Ship.GetComponent<OutdoorDrag>() == null) Ship.AddComponent<OutdoorDrag>();
+            ToolMotion.Attach<OutdoorDrag>(Ship);
         });
     }
 
@@ -184,10 +175,10 @@ public sealed class Outdoor : Behaviour
         if (Ship == null) return;
         Ship.Transform.TweenLocalJump(new Vector3(5.28f, -1.86f, 0), 1f, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
         {
-            PendingShared.Celebrate();
+            Celebration.Play();
             var picture = Ship.GetComponent<SpriteRenderer>();
             if (picture != null) picture.Sprite = ShipWaterSprite;
-            SetAll(ShipController, true);
+            Popup.Show(ShipController);
             ShipBtnAlert = true;
             var holder = SceneObject.Find("ShipAnim");
             if (holder != null) Ship.Transform.SetParent(holder.Transform, worldPositionStays: true);
@@ -240,9 +231,4 @@ public sealed class Outdoor : Behaviour
         Pipe != null && Pipe.Transform.ChildCount > 0 ? Pipe.Transform.GetChild(0).GetComponent<ParticleSystem>() : null;
 
     private static AudioSource? WaterSound() => SceneObject.Find("WaterSoundLoop")?.GetComponent<AudioSource>();
-
-    private static void SetAll(SceneObject[] objects, bool active)
-    {
-        foreach (var o in objects) o?.SetActive(active);
-    }
 }

@@ -21,10 +21,10 @@ public sealed class SwimmingPoolChainButton : Behaviour
 
     protected override void OnPointerTap()
     {
-        var room = SceneObject.Find("OutDoor")?.GetComponent<Outdoor>();
+        var room = Outdoor.Find();
         var picture = GetComponent<SpriteRenderer>();
         var box = GetComponent<BoxCollider2D>();
-        PendingShared.HideArrow();
+        GuideArrow.Hide();
         if (ChainChange == ChangeSprite.Open)
         {
             if (picture != null) picture.Sprite = ChaingOpen;

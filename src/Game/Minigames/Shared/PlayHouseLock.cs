@@ -20,15 +20,9 @@ public sealed class PlayHouseLock
     private SceneObject? barButton;
     private bool barButtonWasShown;
 
-    private static PlayHouseLock? held;
-    private readonly Runtime runtime = Runtime.Current;
-
     /// <summary>The lock held in the running game's room, if any; one at a time.</summary>
-    public static PlayHouseLock? Held
-    {
-        get => held != null && held.runtime == Runtime.CurrentOrNull ? held : null;
-        private set => held = value;
-    }
+    public static PlayHouseLock? Held { get => HeldSlot.Value; private set => HeldSlot.Value = value; }
+    private static readonly PerRuntime<PlayHouseLock?> HeldSlot = new();
 
     public static bool IsHeld => Held != null;
 
@@ -127,6 +121,4 @@ public sealed class PlayHouseLock
         barButtonWasShown = barButton.ActiveSelf;
         barButton.SetActive(false);
     }
-
-    internal static void ResetStatics() => Held = null;
 }

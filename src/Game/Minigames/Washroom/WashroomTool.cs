@@ -17,7 +17,7 @@ public enum WashroomToolKind
 public sealed record WashroomTool(
     string Name,
     WashroomToolKind Kind,
-    (float Left, float Bottom, float Right, float Top) Zone,
+    DragZone Zone,
     (float X, float Y) HeldArrow,
     (float X, float Y) ReleaseArrow,
     string Sound,
@@ -27,16 +27,16 @@ public sealed record WashroomTool(
 {
     public static readonly WashroomTool[] All =
     [
-        new("WaterSprayBottle", WashroomToolKind.Spray, (-0.77f, -3.13f, 2.92f, 1.92f), (0, 1.81f), (4.61f, -0.71f),
+        new("WaterSprayBottle", WashroomToolKind.Spray, new(-0.77f, 2.92f, -3.13f, 1.92f), (0, 1.81f), (4.61f, -0.71f),
             "SprayBottle", ["MirrorWater1", "MirrorWater2"], ["MirrorDust1"], "MirrorDust1"),
         // The mirror's water layers stay, faded out, once the cloth is done.
-        new("CleaningCloth", WashroomToolKind.Wipe, (-1.95f, -2.4f, 1.91f, 2.85f), (0, 1.81f), (4.71f, -0.57f),
+        new("CleaningCloth", WashroomToolKind.Wipe, new(-1.95f, 1.91f, -2.4f, 2.85f), (0, 1.81f), (4.71f, -0.57f),
             "TowelSound", [], ["MirrorWater1", "MirrorWater2"], null),
-        new("CleaningBrush", WashroomToolKind.Wipe, (-3.31f, -3.52f, 2.81f, 2.57f), (-0.19f, 1.6f), (4.78f, -1.25f),
+        new("CleaningBrush", WashroomToolKind.Wipe, new(-3.31f, 2.81f, -3.52f, 2.57f), (-0.19f, 1.6f), (4.78f, -1.25f),
             "BruhSound", [], ["ToiletInnerDust"], "ToiletInnerDust"),
-        new("ToiletSprayBottle", WashroomToolKind.Spray, (-3.31f, -3.52f, 2.81f, 2.57f), (-0.19f, 1.6f), (4.98f, -0.25f),
+        new("ToiletSprayBottle", WashroomToolKind.Spray, new(-3.31f, 2.81f, -3.52f, 2.57f), (-0.19f, 1.6f), (4.98f, -0.25f),
             "SprayBottle", ["ToiletWater"], ["ToiletDust1"], "ToiletDust1"),
-        new("ToiletCloth", WashroomToolKind.Wipe, (-3.31f, -3.52f, 2.81f, 2.57f), (-0.19f, 1.6f), (5f, -0.7f),
+        new("ToiletCloth", WashroomToolKind.Wipe, new(-3.31f, 2.81f, -3.52f, 2.57f), (-0.19f, 1.6f), (5f, -0.7f),
             "TowelSound", [], ["ToiletWater"], "ToiletWater"),
     ];
 

@@ -135,8 +135,9 @@ public sealed class WashroomGamesTests : IDisposable
     {
         Tap(MirrorInRoom);
         run.Frames(70);
-        Assert.False(Room.OpenGame([Popup(Toilet)], Popup($"{Toilet}/CleaningBrush"), Vector3.Zero, Vector2.Zero));
+        Tap(ToiletInRoom);
         Assert.False(Popup(Toilet).ActiveSelf);
+        Assert.Equal(CompletionKey.MirrorCleaning, Room.OpenGame);
         Tap(MirrorInRoom);
         run.Frames(70);
         Assert.Single(Popup($"{Mirror}/WaterSprayBottle").GetComponents<WashroomDrag>());
@@ -151,7 +152,7 @@ public sealed class WashroomGamesTests : IDisposable
 
         Assert.False(Popup(Mirror).ActiveSelf);
         Assert.False(CameraController.instance!.stopCam);
-        Assert.False(Room.IsGameOpen);
+        Assert.Null(Room.OpenGame);
         Assert.Equal(0, Prefs.GetInt("MirrorCleaning"));
         Assert.NotNull(SceneRun.Find("/Mirror").GetComponent<WashroomMirrorBtn>());
     }
