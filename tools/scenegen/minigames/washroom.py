@@ -33,7 +33,7 @@ def washroom_games(R):
     toilet["children"].insert(0, {"name": "ToiletDirt", "position": [0, -0.55], "components": [sr("washroom/toilet dust", order + 1)]})
 
     sink = R._find("/Sink")
-    R.switcher("Tap", "washroom/tap_off", "washroom/tap_on", sink["position"][0] + 0.02, sink["position"][1] + 1.25,
+    R.switcher("Tap", "washroom/tap_off", "washroom/tap_on", sink["position"][0] + 0.02, sink["position"][1] + 1.57,
                order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
 
     write_mirror_clips()
