@@ -11,7 +11,6 @@ POPUP = "/Main Camera/PoolPopup"
 BASIN_SCALE = [1.674, 1.5, 1]
 BASIN_AT = [0, 0.925]
 DECK_Y = -2.525            # the deck's centre; the basin is 2.14 deep below -0.85
-CHARACTERS = ["MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2"]
 
 
 def pool_game(R):
@@ -30,16 +29,17 @@ def pool_game(R):
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"] + 20}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
                                         {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
-    R.objects += [room_behaviour(), sounds()]
+    R.objects += [room_behaviour(R), sounds()]
     R.camera_children += [popup(), celebration()]
 
 
-def room_behaviour():
+def room_behaviour(R):
     return {"name": "OutDoor", "components": [{"type": "Outdoor",
         "SwimmingPoolMiniGame": [POPUP], "PoolChain": f"{POPUP}/PoolChain", "SwimmingWater": f"{POPUP}/PoolBasin/SwimmingWater",
         "MainWater": "/Pool/MainWater", "CleanSwimmingWater": "outdoor/clean water", "Pipe": f"{POPUP}/PipeHolder/WaterPipe",
         "Ship": f"{POPUP}/Ship", "ShipController": [f"{POPUP}/ShipButtons"], "ShipWaterSprite": "outdoor/boat floating",
-        "charctersCollider": [f"/Main Camera/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(CHARACTERS)]}]}
+        "charctersCollider": [f"/Main Camera/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(R.bar_chars)],
+        "bar": "/Main Camera/CharacterBar"}]}
 
 
 def sounds():

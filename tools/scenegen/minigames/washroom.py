@@ -37,21 +37,21 @@ def washroom_games(R):
                order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
 
     write_mirror_clips()
-    R.objects += [room_behaviour(), sounds()]
+    R.objects += [room_behaviour(R), sounds()]
     R.camera_children += [mirror_popup(), toilet_popup(), celebration()]
 
 
-def room_behaviour():
+def room_behaviour(R):
     return {"name": "Washroom", "components": [{"type": "Washroom",
         "mirrorCleaning": [MIRROR_POPUP], "MirrorButton": "/Mirror", "WaterSprayBottle": f"{MIRROR_POPUP}/WaterSprayBottle",
         "ClothCleaning": f"{MIRROR_POPUP}/CleaningCloth",
         "ToiletCleaning": [TOILET_POPUP], "ToiletButton": "/Toilet", "ToiletBrush": f"{TOILET_POPUP}/CleaningBrush",
         "ToiletSprayBottle": f"{TOILET_POPUP}/ToiletSprayBottle", "ToiletCloth": f"{TOILET_POPUP}/ToiletCloth",
         "ToiletSound": "flush",
-        "charctersCollider": [f"{CAMERA}/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(ROOM_CHARACTERS)]}]}
+        "charctersCollider": [f"{CAMERA}/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(R.bar_chars)],
+        "bar": "/Main Camera/CharacterBar"}]}
 
 
-ROOM_CHARACTERS = ["FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4"]
 
 
 def sounds():

@@ -57,6 +57,8 @@ public sealed class WashroomGamesTests : IDisposable
     {
         Tap(MirrorInRoom);
         Assert.True(CameraController.instance!.stopCam);
+        var barButton = SceneRun.Find("/Canvas/CharacterButton").GetComponent<Button>()!;
+        Assert.False(barButton.Interactable);
         run.Frames(70);
         // Spraying from dry takes 101 frames of work; the 102nd inside the zone finds the water full.
         Hold(FirstToolArrival, new Vector2(1.5f, 0.2f), 99);
@@ -76,6 +78,7 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Equal(1, Prefs.GetInt("MirrorCleaning"));
         Assert.False(Popup(Mirror).ActiveSelf);
         Assert.False(CameraController.instance.stopCam);
+        Assert.True(barButton.Interactable);
         var mirror = SceneRun.Find("/Mirror");
         Assert.Null(mirror.GetComponent<WashroomMirrorBtn>());
         Assert.Equal(0, mirror.Transform.ChildCount);
