@@ -249,6 +249,7 @@ class Room:
         if OPTIONS.verbose: print(f"{self.name}: {len(self.items)} items, {free} free points")
         objs.append(self._canvas(ui_extra))
         objs.append({"template": "templates/shell/SettingsPanel", "name": "SettingsCanvas"})
+        objs.append(PARENT_GATE)
         return {"name": self.name, "objects": objs}
 
     def _saver(self, extra):
@@ -419,6 +420,9 @@ def write_splash_clips():
         clip = {"name": name, "length": keys[-1][0], "loop": False,
                 "curves": [{"path": "", "property": "colorA", "keys": [{"time": t, "value": v} for t, v in keys]}]}
         write_clip(f"animations/rooms/{name}.json", clip)
+
+
+PARENT_GATE = {"template": "templates/shell/ParentGate", "name": "ParentGate"}
 
 
 def settings_canvas(options):

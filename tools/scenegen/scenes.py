@@ -10,8 +10,9 @@ always written.
 import argparse
 
 import characters as figures
+import shell
 from common import OPTIONS, height_order, sr, write
-from room import ITEM_TEMPLATES, STAND_Y, Room, write_item_templates
+from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
 from minigames.pool import pool_game
 from minigames.washroom import washroom_games
 
@@ -146,6 +147,7 @@ def lobby():
                                      {"type": "Button", "onClick": [{"target": "/Lobby", "method": "NextScene", "argument": room}]}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
+    objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
 
 # Room openings over the house picture, in UI units from the screen centre: room, x, y, width, height.
@@ -333,6 +335,7 @@ def main():
         if args.scenes and scene["name"] not in args.scenes: continue
         write(f"scenes/{scene['name']}.json", scene)
     write_item_templates()
+    shell.write_shell_templates()
 
 
 if __name__ == "__main__":

@@ -57,7 +57,7 @@ public sealed class WashroomGamesTests : IDisposable
     {
         Tap(MirrorInRoom);
         Assert.True(CameraController.instance!.stopCam);
-        var barButton = SceneRun.Find("/Canvas/CharacterButton").GetComponent<Button>()!;
+        var barButton = SceneRun.Find("/Main Camera/CharacterBar").GetComponent<CharacterBarController>()!.characterPanelTransform!.GetComponent<Button>()!;
         Assert.False(barButton.Interactable);
         run.Frames(70);
         // Spraying from dry takes 101 frames of work; the 102nd inside the zone finds the water full.
