@@ -12,9 +12,10 @@ import argparse
 import characters as figures
 import shell
 from common import OPTIONS, height_order, sr, write
-from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
+from minigames import groundfloor as groundfloor_games
 from minigames.pool import pool_game
 from minigames.washroom import washroom_games
+from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -72,7 +73,7 @@ def playroom():
 
 
 
-FOOD = ["CabinetTop", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
+FOOD = ["CabinetTop", "CabinetShelf", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
 LIVING = ["CoffeeTable", "PianoTop", "Mantel", "BookcaseTop", "BookcaseMiddle", "SofaCushion", "ArmchairCushion"]
 
 def groundfloor():
@@ -82,7 +83,8 @@ def groundfloor():
                 locker="kitchen/fridge open", door=(0.63, 1.0), inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside2", 1.45, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside3", 0.73, 0.45, 2, "points", -0.5)])
-    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)])
+    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)],
+                locker="kitchen/cabinet open", door=(0.0, 0.12))
     R.generator("FruitBowl", "shared/bowl", -17.65, -3.0 + 1.56 + 0.18, height_order(STAND_Y) + 1,
                 ["shared/apple", "shared/banana", "shared/pear", "kitchen/orange"], FOOD, drop=(0, 0.35))
     R.furniture("Stove", "kitchen/stove", -15.8, areas=[("StoveTop", 2.03, 0.8, 2, "points")])
@@ -119,6 +121,7 @@ def groundfloor():
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8)
+    groundfloor_games.add(R)
     return R.build()
 
 SCENES = [playroom, groundfloor]

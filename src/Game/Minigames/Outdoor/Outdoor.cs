@@ -71,7 +71,7 @@ public sealed class Outdoor : MiniGameRoom
     {
         Popup.Hide(SwimmingPoolMiniGame);
         Popup.Hide(ShipController);
-        Close();
+        CloseUnfinished();
     }
 
     public void HomeBtn() => Scenes.Load("MainMenu");

@@ -57,8 +57,9 @@ public sealed class WashroomGamesTests : IDisposable
     {
         Tap(MirrorInRoom);
         Assert.True(CameraController.instance!.stopCam);
-        var barButton = SceneRun.Find("/Main Camera/CharacterBar").GetComponent<CharacterBarController>()!.characterPanelTransform!.GetComponent<Button>()!;
-        Assert.False(barButton.Interactable);
+        // The character bar's button is screen UI over the popup: it goes while the game runs.
+        var barButton = SceneRun.Find("/Main Camera/CharacterBar").GetComponent<CharacterBarController>()!.characterPanelTransform!.SceneObject;
+        Assert.False(barButton.ActiveSelf);
         run.Frames(70);
         // Spraying from dry takes 101 frames of work; the 102nd inside the zone finds the water full.
         Hold(FirstToolArrival, new Vector2(1.5f, 0.2f), 99);
@@ -78,7 +79,7 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Equal(1, Prefs.GetInt("MirrorCleaning"));
         Assert.False(Popup(Mirror).ActiveSelf);
         Assert.False(CameraController.instance.stopCam);
-        Assert.True(barButton.Interactable);
+        Assert.True(barButton.ActiveSelf);
         var mirror = SceneRun.Find("/Mirror");
         Assert.Null(mirror.GetComponent<WashroomMirrorBtn>());
         Assert.Equal(0, mirror.Transform.ChildCount);
