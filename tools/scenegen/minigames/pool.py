@@ -19,11 +19,7 @@ def pool_game(R):
     picture["sprite"] = "outdoor/swimming pool empty"
     pool["children"].append({"name": "MainWater", "position": [0, -0.435], "components": [
         sr("outdoor/dirty water", picture["sortingOrder"]), {"type": "WaterAnim", "WaterSprite": ["outdoor/dirty water"] * 2}]})
-    # Rings carry their place number as the fifth character of their name.
-    for it, name in zip([i for i in R.items if i.get("sprite") in ("outdoor/swim ring", "outdoor/swim ring blue")], ["Ring1Red", "Ring2Blue"]):
-        it["name"] = name
-    area = R._find("/Pool/PoolWater")
-    area["components"].append({"type": "OutdoorRing", "ringObj": "/Pool/PoolWater", "Positions": [[-2.4, -0.05], [2.2, -0.05]]})
+    ring_places(R, pool)
     # A button over the pool opens the game.
     R.objects.append({"name": "PoolButton", "position": [r(pool["position"][0] - 2.6), -1.7], "components": [
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"] + 20}], "children": [
@@ -31,6 +27,29 @@ def pool_game(R):
                                         {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
     R.objects += [room_behaviour(R), sounds()]
     R.camera_children += [popup(), celebration()]
+
+
+# Where each ring floats, from the point it was dropped on: ring 1 at the pool's left, ring 2 at its right.
+RING_PLACES = [[-2.4, 0.05], [2.2, 0.05]]
+
+
+def ring_places(R, pool):
+    """Two places over the pool water, one point each, checked before the water itself: a ring dropped on
+    the pool lands on a free one and slides to its own place. Rings carry their place number as the fifth
+    character of their name."""
+    water = next(a for a in R.areas if a["path"] == "/Pool/PoolWater")
+    box = next(c for c in R._find("/Pool/PoolWater")["components"] if c["type"] == "BoxCollider2D")
+    for n in (2, 1):
+        name = f"RingPlace{n}"
+        path = f"/Pool/{name}"
+        pool["children"].insert(0, {"name": name, "position": R._find("/Pool/PoolWater")["position"], "components": [
+            dict(box), {"type": "PlacingObjectData", "isAutoGet": True, "objectForReference_SP": "..", "arrayOfObjectPlacedSounds": ["splash"]},
+            {"type": "OutdoorRing", "ringObj": f"{path}/P1", "Positions": RING_PLACES}], "children": [{"name": "P1", "position": [0, -0.1]}]})
+        R.areas.insert(0, {**water, "path": path, "points": [], "all_points": [(water["x"], water["y"] - 0.1, f"{path}/P1")], "kind": "points"})
+    rings = [i for i in R.items if i.get("sprite") in ("outdoor/swim ring", "outdoor/swim ring blue")]
+    for it, name in zip(rings, ["Ring1Red", "Ring2Blue"]):
+        it["name"] = name
+        it["accepts"] = it["accepts"] + ["RingPlace1", "RingPlace2"]
 
 
 def room_behaviour(R):

@@ -57,7 +57,13 @@ public sealed class Outdoor : MiniGameRoom
         Popup.Show(SwimmingPoolMiniGame);
         if (ShipBtnAlert) Popup.Show(ShipController);
         // While the water drains the chain waits for nothing: re-arming it would start a second drain.
-        if (PoolChain == null || isDraining) return;
+        if (!isDraining) ArmChain();
+        PointAtWaitingTool();
+    }
+
+    private void ArmChain()
+    {
+        if (PoolChain == null) return;
         var box = PoolChain.GetComponent<BoxCollider2D>();
         if (box != null) box.Enabled = true;
         var button = PoolChain.GetComponent<SwimmingPoolChainButton>();
@@ -65,6 +71,13 @@ public sealed class Outdoor : MiniGameRoom
         if (button.ChainChange == ChangeSprite.Open) DownArrow(-0.08f, -0.69f);
         else DownArrow(0.81f, 0.48f);
         button.Enabled = true;
+    }
+
+    /// <summary>A step that ended while the game was closed could not show its arrow: it shows now.</summary>
+    private void PointAtWaitingTool()
+    {
+        if (Pipe?.GetComponent<OutdoorDrag>() != null) DownArrow(5.1f, -3.76f);
+        else if (Ship?.GetComponent<OutdoorDrag>() != null) DownArrow(4.96f, -3.47f);
     }
 
     public void ExitBtn()

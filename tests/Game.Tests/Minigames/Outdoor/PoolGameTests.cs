@@ -68,6 +68,22 @@ public sealed class PoolGameTests : IDisposable
         Assert.Equal("clean water", SceneRun.Find("/Pool/MainWater").GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
 
+    [Fact]
+    public void The_ship_called_in_while_the_game_is_closed_is_pointed_at_on_reopening()
+    {
+        DrainAndClose();
+        run.Down(run.ScreenOf(PipeAtRest));
+        run.Move(run.ScreenOf(new Vector2(5.2f, -1.9f)));
+        run.Up(run.ScreenOf(new Vector2(5.2f, -1.9f)));
+        Room.ExitBtn();
+        run.Frames(60 * 4 + 10);
+        Assert.NotNull(Popup("Ship").GetComponent<OutdoorDrag>());
+        Room.PoolOpen();
+        var arrow = Popup("Arrow");
+        Assert.Equal(new Vector2(4.96f, -3.47f), Vec.XY(arrow.Transform.LocalPosition));
+        Assert.Equal(1f, arrow.GetComponent<SpriteRenderer>()!.Color.a);
+    }
+
     [Theory]
     // pointer target (world), where the pipe is held (its holder's space)
     [InlineData(0f, 4f, 6.98f, -0.13f)]
@@ -120,6 +136,15 @@ public sealed class PoolGameTests : IDisposable
         Assert.False(wake.IsPlaying);
         Assert.False(waves.IsPlaying);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_ring_dropped_in_the_pool_floats_to_its_own_place()
+    {
+        run.Frames(60);
+        run.Drag(new Vector2(2.6f, -3.1f), new Vector2(4.5f, -3.0f));
+        var ring = SceneRun.Find("/Pool/RingPlace1/P1/Ring1Red").Transform;
+        Assert.Equal(new Vector3(-2.4f, 0.05f, 0), ring.LocalPosition);
     }
 
     private void FloatTheShip()
