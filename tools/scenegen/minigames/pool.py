@@ -96,8 +96,8 @@ def popup():
         {"name": "PipeHolder", "position": [-3, 0], "children": [
             {"name": "WaterPipe", "position": [8.1, -4.4], "components": [pic("outdoor/water pipe", TOOL_ORDER, flipX=True)], "children": [
                 {"name": "Stream", "position": [-0.93, -0.62], "components": [particles(
-                    emissionRate=60, startLifetime=0.3, startSpeed=2.5, startSize=0.2, spreadAngle=14, direction=[0, -1], gravity=4,
-                    startColor="#8CC8EC", sortingOrder=TOOL_ORDER - 1)]}]}]},
+                    emissionRate=70, startLifetime=0.35, startSpeed=2.5, startSize=0.26, spreadAngle=14, direction=[0, -1], gravity=4,
+                    startColor="#4F94CF", sortingOrder=TOOL_ORDER - 1)]}]}]},
         {"name": "ShipAnim", "components": [{"type": "ShipAnim"}]},
         {"name": "Ship", "position": [12, -4.36], "scale": [0.75, 0.75, 1], "components": [pic("outdoor/boat", TOOL_ORDER + 2)], "children": [
             {"name": "Wake", "position": [1.3, -0.75], "components": [particles(

@@ -11,6 +11,8 @@ public sealed class WaterAnim : Behaviour
 {
     public Sprite[] WaterSprite = [];
 
+    // One wait, started again at every yield, so the endless ripple allocates nothing.
+    private readonly Wait second = Wait.Seconds(1f);
     private bool warned;
 
     protected override void OnEnable() => StartRoutine(Ripple());
@@ -22,9 +24,9 @@ public sealed class WaterAnim : Behaviour
         {
             yield return null;
             Show(picture, 0);
-            yield return Wait.Seconds(1f);
+            yield return second;
             Show(picture, 1);
-            yield return Wait.Seconds(1f);
+            yield return second;
         }
     }
 

@@ -85,6 +85,10 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Equal(0, mirror.Transform.ChildCount);
         Assert.True(mirror.GetComponent<Animator>()!.Enabled);
         Assert.False(mirror.GetComponent<StateChangerObject>()!.isSpriteBased);
+        Tap(MirrorInRoom);
+        // The tap that opened the game stepped it once already, so the count goes on at the wink.
+        Assert.Equal("MirrorWink", mirror.GetComponent<Animator>()!.CurrentState);
+        Assert.False(Popup(Mirror).ActiveSelf);
         // The mirror's cloth leaves the toilet's water alone.
         Assert.NotNull(Popup($"{Toilet}/ToiletWater"));
         Assert.Empty(run.Errors);
@@ -113,6 +117,9 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Equal("flush", toilet.GetComponent<SwitcherObject>()!.tappingSound?.Name);
         Assert.Null(toilet.Transform.Find("ToiletDirt"));
         Assert.False(CameraController.instance!.stopCam);
+        Tap(ToiletInRoom);
+        Assert.True(toilet.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(Popup(Toilet).ActiveSelf);
         Assert.Empty(run.Errors);
     }
 
