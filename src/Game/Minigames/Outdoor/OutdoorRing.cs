@@ -15,6 +15,7 @@ public sealed class OutdoorRing : Behaviour
     public Vector2[] Positions = [];
 
     private PlacingObjectData? area;
+    private readonly HashSet<string> unplaced = [];
 
     protected override void OnEnable()
     {
@@ -35,7 +36,8 @@ public sealed class OutdoorRing : Behaviour
         var ring = ringObj.Transform.GetChild(0);
         if (PlaceOf(ring.SceneObject.Name) is not { } place)
         {
-            Log.Warning($"OutdoorRing: \"{ring.SceneObject.Name}\" has no place number at index {NumberIndex}; it stays where it is");
+            if (unplaced.Add(ring.SceneObject.Name))
+                Log.Warning($"OutdoorRing: \"{ring.SceneObject.Name}\" has no place number at index {NumberIndex}; it stays where it is");
             return;
         }
         ring.TweenLocalMove(new Vector3(place.X, place.Y, 0), 0.5f).SetEase(Ease.Linear);
