@@ -32,7 +32,7 @@ public sealed class RoomRoundTripReviewTests
     private static void Play(SceneRun run)
     {
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
-            if (locker.CloseStateImage != null) Tap(run, locker.CloseStateImage.Transform.Position);
+            Tap(run, locker.CloseStateImage?.Transform.Position ?? locker.GetComponent<Collider2D>()!.Bounds.Center);
         run.Frames(30);
         Assert.All(SceneObject.FindObjectsOfType<LockerObject>(), l => Assert.Equal(lockerState.open, l.CurrentState));
         // Props that only sound or show one picture (the dirty toilet and mirror) open a mini-game when tapped.

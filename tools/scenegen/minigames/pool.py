@@ -25,7 +25,12 @@ def pool_game(R):
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"] + 20}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
                                         {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
-    R.objects += [room_behaviour(R), sounds()]
+    # The garden may have put the room's behaviour in already: the pool's wiring completes it.
+    behaviour = room_behaviour(R)
+    existing = next((o for o in R.objects if o.get("name") == "OutDoor"), None)
+    if existing is None: R.objects.append(behaviour)
+    else: existing["components"] = behaviour["components"]
+    R.objects.append(sounds())
     R.camera_children += [popup(), celebration()]
 
 

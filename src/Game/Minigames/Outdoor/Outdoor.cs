@@ -4,10 +4,10 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The yard's room behaviour and its pool game: pull the plug chain to drain the dirty water, pull it
-/// again to close the drain, drag the pipe to the pool to fill it, drag the ship into the water and
-/// steer it. The steps chain through tween completions; the progress lasts for the visit, so closing
-/// and reopening the game goes on where it stopped. Found by the name "OutDoor".
+/// The yard's room behaviour: the garden's flower colour, and the pool game. Pull the plug chain to
+/// drain the dirty water, pull it again to close the drain, drag the pipe to the pool to fill it, drag
+/// the ship into the water and steer it. The steps chain through tween completions; the progress lasts
+/// for the visit, so closing and reopening the game goes on where it stopped. Found by the name "OutDoor".
 /// </summary>
 public sealed class Outdoor : MiniGameRoom
 {
@@ -20,9 +20,9 @@ public sealed class Outdoor : MiniGameRoom
     // The pool writes no completion key; this names it while it is open.
     private const string PoolGame = "SwimmingPool";
 
-    /// <summary>The garden's flower colour, 1 to 3.</summary>
+    /// <summary>The colour of the last seed pack sown: 1 yellow, 2 blue, 3 pink.</summary>
     public static int FlowerNumber { get => FlowerNumberSlot.Value; set => FlowerNumberSlot.Value = value; }
-    private static readonly PerRuntime<int> FlowerNumberSlot = new();
+    private static readonly PerRuntime<int> FlowerNumberSlot = new(() => 1);
 
     public SceneObject?[] SwimmingPoolMiniGame = [];
     public SceneObject? PoolChain;
