@@ -12,6 +12,7 @@ import argparse
 import characters as figures
 import shell
 from common import OPTIONS, height_order, sr, write
+from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
 from minigames.pool import pool_game
@@ -183,9 +184,10 @@ def bedroom():
     items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "WardrobeShelf"),
               ("bedroom/pillow", "BedTop"), ("bedroom/perfume", "DressingTableTop"), ("bedroom/jewellery box", "DressingTableTop"),
               ("bedroom/hairbrush", "DressingTableTop"), ("shared/book", "ShelfTop"), ("shared/flower vase", "ShelfTop"), ("shared/plant", "ShelfTop"),
-              ("shared/teddy", "WardrobeTop"), ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
+              ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
               ("shared/newspaper", -9.6), ("shared/ball", 5.6), ("shared/duck", 6.6), ("shared/apple", -0.8)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.item("shared/teddy", "DressingTableTop", places, name="TeddyBear")
     R.cloth("shirt", 1, -11.0)
     R.cloth("female", 5, -1.0)
     R.cloth("pent", 2, 2.8)
@@ -193,7 +195,7 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
-    return R.build()
+    return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
 def kidsroom():

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+using Game.Tests.Minigames;
+
 namespace Game.Tests.Scenes;
 
 public sealed class SceneContentTests
@@ -128,20 +130,18 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun(room);
         run.Frames(60);
-        // Props that only sound (the toilet's flush) or show one picture (the dusty mirror) answer a tap
-        // with their mini-game; the games have their own tests.
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
         {
-            if (lamp.arrayOfToTurnOn.Length == 0 && !lamp.isParticleSystemBased) continue;
+            if (MiniGameOffers.OpensAGame(lamp)) continue;
             var on = lamp.Transform.Find("On")!.SceneObject;
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
             Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {
+            if (MiniGameOffers.OpensAGame(changer)) continue;
             // A button that is dead until its game is ready (the washing machine's) is tested with that game.
             if (changer.GetComponent<Collider2D>() is { Enabled: false }) continue;
-            if (changer.isSpriteBased && changer.arrayOfSpritesToChangeWith.Distinct().Count() < 2) continue;
             var picture = changer.GetComponent<SpriteRenderer>()!;
             var before = picture.Sprite;
             TapOn(run, picture);
