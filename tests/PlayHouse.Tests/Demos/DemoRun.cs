@@ -18,11 +18,12 @@ public sealed class DemoRun : IDisposable
     public IReadOnlyDictionary<string, int> Prefs { get; }
     public string Scene { get; }
 
-    public DemoRun(string demo, int tailFrames = TailFrames)
+    /// <summary>Plays the demo; <paramref name="stopAtFrame"/> ends the run at that frame instead, to look at the game on its way.</summary>
+    public DemoRun(string demo, int tailFrames = TailFrames, int? stopAtFrame = null)
     {
         var script = ScriptPath(demo);
         Scene = demo.Split('-')[0];
-        int frames = LastFrame(script) + tailFrames;
+        int frames = stopAtFrame ?? LastFrame(script) + tailFrames;
         var dump = Path.Combine(folder, "state.json");
         var data = Path.Combine(folder, "data");
         var errors = new StringWriter();

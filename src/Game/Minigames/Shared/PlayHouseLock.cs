@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D
-/// colliders and the character bar (behaviour and button) are disabled, and the collected items stop
+/// colliders and the character bar are disabled and its button hidden, and the collected items stop
 /// being draggable. It records what it changed and <see cref="Release"/> restores exactly that, so an
 /// item locked in a cupboard stays locked and a bar that closed meanwhile comes back. While it is held
 /// the item mover, the bar, lockers and the exit door ignore touches (<see cref="IsHeld"/>), and a room
@@ -17,18 +17,12 @@ public sealed class PlayHouseLock
     private CameraController? camera;
     private bool cameraWasStopped;
     private CharacterBarController? bar;
-    private Button? barButton;
-    private bool barButtonWasInteractable;
-
-    private static PlayHouseLock? held;
-    private readonly Runtime runtime = Runtime.Current;
+    private SceneObject? barButton;
+    private bool barButtonWasShown;
 
     /// <summary>The lock held in the running game's room, if any; one at a time.</summary>
-    public static PlayHouseLock? Held
-    {
-        get => held != null && held.runtime == Runtime.CurrentOrNull ? held : null;
-        private set => held = value;
-    }
+    public static PlayHouseLock? Held { get => HeldSlot.Value; private set => HeldSlot.Value = value; }
+    private static readonly PerRuntime<PlayHouseLock?> HeldSlot = new();
 
     public static bool IsHeld => Held != null;
 
@@ -53,7 +47,7 @@ public sealed class PlayHouseLock
             l.items.Add((item, item.isAllowToDrag));
             item.isAllowToDrag = false;
         }
-        if (barObject != null && barObject.ActiveInHierarchy) l.FreezeBar(barObject);
+        if (barObject != null) l.FreezeBar(barObject);
         Held = l;
         return l;
     }
@@ -69,7 +63,7 @@ public sealed class PlayHouseLock
         foreach (var (item, was) in items)
             if (!item.IsDestroyed) item.isAllowToDrag = was;
         if (bar is { IsDestroyed: false }) bar.Enabled = true;
-        if (barButton is { IsDestroyed: false }) barButton.Interactable = barButtonWasInteractable;
+        if (barButton is { IsDestroyed: false }) barButton.SetActive(barButtonWasShown);
         colliders.Clear();
         items.Clear();
     }
@@ -109,21 +103,22 @@ public sealed class PlayHouseLock
         if (camera == null || camera.IsDestroyed) return;
         cameraWasStopped = camera.stopCam;
         camera.stopCam = true;
+        // The tap that opened the game began a pan that the frozen camera never sees end.
+        camera.OnTouchEnded();
     }
 
     private void FreezeBar(SceneObject barObject)
     {
         var controller = barObject.GetComponent<CharacterBarController>();
-        if (controller is { Enabled: true })
+        if (barObject.ActiveInHierarchy && controller is { Enabled: true })
         {
             controller.Enabled = false;
             bar = controller;
         }
-        barButton = controller?.characterPanelTransform?.GetComponent<Button>();
+        // The bar's button is screen UI drawn over the popup: it goes away while the game is open.
+        barButton = controller?.characterPanelTransform?.SceneObject;
         if (barButton == null) return;
-        barButtonWasInteractable = barButton.Interactable;
-        barButton.Interactable = false;
+        barButtonWasShown = barButton.ActiveSelf;
+        barButton.SetActive(false);
     }
-
-    internal static void ResetStatics() => Held = null;
 }
