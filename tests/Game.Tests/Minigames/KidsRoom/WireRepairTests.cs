@@ -94,4 +94,19 @@ public sealed class WireRepairTests : IDisposable
         Assert.NotEqual(before, hand.Transform.LocalPosition);
         Assert.Equal(0f, KidsRoomRun.Alpha(KidsRoomButton.HandName));
     }
+
+    [Fact]
+    public void A_lamp_with_fewer_working_pictures_than_states_still_closes_and_says_so_once()
+    {
+        var room = run.Room;
+        room.LampSprite = [room.LampSprite[1]];
+        Open();
+        foreach (var colour in WireEnd.Colours) Join(colour);
+        run.Frames(40);
+
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.Null(SceneRun.Find("DeskLamp").GetComponent<KidsRoomButton>());
+        Assert.Single(run.Scene.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("working pictures"));
+        Assert.Empty(run.Errors);
+    }
 }
