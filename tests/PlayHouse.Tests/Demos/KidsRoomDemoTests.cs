@@ -17,4 +17,13 @@ public sealed class KidsRoomDemoTests
         Assert.All(run.Dump.GetProperty("objects").EnumerateArray(), o =>
             Assert.DoesNotContain(o.GetProperty("behaviours").EnumerateArray(), b => b.GetProperty("type").GetString() == "KidsroomDrag"));
     }
+
+    [Fact]
+    public void The_mended_sofa_of_the_demo_seats_a_child_on_each_seat()
+    {
+        using var run = new DemoRun("KidsRoom-SofaRepair");
+
+        Assert.NotNull(run.Object("Sofa/SofaSeatLeft/P1/FemaleChar5"));
+        Assert.NotNull(run.Object("Sofa/SofaSeatRight/P1/MaleChar6"));
+    }
 }
