@@ -36,7 +36,7 @@ public sealed class RoomRoundTripReviewTests
             Tap(run, locker.CloseStateImage?.Transform.Position ?? locker.GetComponent<Collider2D>()!.Bounds.Center);
         run.Frames(30);
         Assert.All(SceneObject.FindObjectsOfType<LockerObject>(), l => Assert.Equal(lockerState.open, l.CurrentState));
-        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>()) Tap(run, lamp.Transform.Position);
+        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>().Where(s => !MiniGameOffers.OpensAGame(s))) Tap(run, lamp.Transform.Position);
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>().Where(c => !MiniGameOffers.OpensAGame(c))) Tap(run, changer.Transform.Position);
         var rng = new Random(3);
         var saver = StateSaverAndLoader.instance!;

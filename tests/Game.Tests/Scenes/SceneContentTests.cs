@@ -132,6 +132,7 @@ public sealed class SceneContentTests
         run.Frames(60);
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
         {
+            if (MiniGameOffers.OpensAGame(lamp)) continue;
             var on = lamp.Transform.Find("On")!.SceneObject;
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
             Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
@@ -182,13 +183,16 @@ public sealed class SceneContentTests
     [InlineData("GroundFloor", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "ArmchairSeat", "ArmchairCushion")]
     [InlineData("Bedroom", "BedSeat", "BedTop")]
-    [InlineData("KidsRoom", "SofaSeat", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatLeft", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatRight", "SofaCushion")]
     [InlineData("Washroom", "BathSeat", "BathRim")]
     public void Children_on_every_seat_leave_the_things_lying_beside_them_within_reach(string room, string seatName, string placeName)
     {
         using var run = new SceneRun(room);
         run.Frames(60);
         var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
+        // A seat of furniture that is torn until mended is opened for this check.
+        seat.GetComponent<BoxCollider2D>()!.Enabled = true;
         var pan = CameraController.instance!;
         var cam = Camera.Main!.Transform;
         cam.Position = new Vector3(Math.Clamp(seat.Transform.Position.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
