@@ -88,7 +88,8 @@ public sealed class GroundFloor : MiniGameRoom
     public void BrushBackMove()
     {
         BrushBack = false;
-        GroundFloorDrag.StopBrushing();
+        var sound = SceneObject.Find(GroundFloorDrag.BrushSound)?.GetComponent<AudioSource>();
+        if (sound is { IsPlaying: true }) sound.Stop();
         ToolMotion.Detach<GroundFloorDrag>(brush);
         Celebration.Play();
         if (brush == null)

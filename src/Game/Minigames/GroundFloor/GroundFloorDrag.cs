@@ -5,7 +5,7 @@ namespace Game;
 /// <summary>
 /// The cabinet brush in the child's hand: held, it shows the arrows of the spiders still there; in a
 /// spider's zone it brushes (a sound, the spider fading by 0.01 a frame) until the spider is gone; let go,
-/// it falls silent, springs back to where it came in and the guide arrow points at it again.
+/// it springs back to where it came in and the guide arrow points at it again.
 /// </summary>
 public sealed class GroundFloorDrag : ToolDrag
 {
@@ -58,17 +58,8 @@ public sealed class GroundFloorDrag : ToolDrag
         if (!IsBrush) return;
         for (int zone = 1; zone <= Zones.Length; zone++)
             if (GroundFloor.SpiderFlag(zone)) SpotArrow.Hide(ArrowOf(zone));
-        // The scrub loops: a brush lying at rest must not go on scrubbing.
-        StopBrushing();
         MiniGameRoom.downArrow(GroundFloor.ArrowAtBrush.X, GroundFloor.ArrowAtBrush.Y);
         PutBack();
-    }
-
-    /// <summary>Ends the brushing sound where it plays.</summary>
-    internal static void StopBrushing()
-    {
-        var sound = SceneObject.Find(BrushSound)?.GetComponent<AudioSource>();
-        if (sound is { IsPlaying: true }) sound.Stop();
     }
 
     private static void Brushing()

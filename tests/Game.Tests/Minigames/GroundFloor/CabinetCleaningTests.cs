@@ -120,7 +120,7 @@ public sealed class CabinetCleaningTests : IDisposable
     }
 
     [Fact]
-    public void Letting_go_with_spiders_2_and_5_left_hides_their_arrows_stops_the_scrubbing_and_springs_the_brush_back()
+    public void Letting_go_with_spiders_2_and_5_left_hides_their_arrows_and_springs_the_brush_back()
     {
         OpenAndWaitForTheBrush();
         Game.GroundFloor.Spider1 = Game.GroundFloor.Spider3 = Game.GroundFloor.Spider4 = false;
@@ -136,17 +136,34 @@ public sealed class CabinetCleaningTests : IDisposable
         run.Move(InPopup(new Vector2(GroundFloorDrag.Zones[4].Left + 0.05f, -3.5f)));
         run.Frames(9);
         Assert.Equal(0.9f, Alpha("/Main Camera/CabinetInside/Spider5"), 4);
-        var scrub = SceneRun.Find("/Main Camera/CleaningBackdrop/BruhSound").GetComponent<AudioSource>()!;
-        Assert.True(scrub.IsPlaying);
 
         run.Up(InPopup(new Vector2(4, -3.5f)));
-
-        Assert.False(scrub.IsPlaying, "the brush lies still: its looping scrub must end with the press");
 
         Assert.Equal([0f, 0f, 0f, 0f, 0f], Enumerable.Range(1, 5).Select(i => Alpha($"/Main Camera/CabinetInside/Arrow{i}")));
         Assert.Equal(Game.GroundFloor.BrushEntry, brush.LocalPosition);
         Assert.Equal(-4.8f, SceneRun.Find("/Main Camera/CabinetInside/Arrow").Transform.LocalPosition.X);
         Assert.True(Game.GroundFloor.Spider2 && Game.GroundFloor.Spider5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_scrub_is_heard_only_while_the_brush_works_a_spider(bool letGo)
+    {
+        OpenAndWaitForTheBrush();
+        var scrub = SceneRun.Find("/Main Camera/CleaningBackdrop/BruhSound").GetComponent<AudioSource>()!;
+        run.Down(InPopup(XY(Game.GroundFloor.BrushEntry)));
+        run.Move(InPopup(Centre(GroundFloorDrag.Zones[0])));
+        run.Frames(50);
+        Assert.True(scrub.IsPlaying);
+
+        // Between two spiders, or let go half-way through one, the brush is still.
+        if (letGo) run.Up(InPopup(Centre(GroundFloorDrag.Zones[0])));
+        else run.Move(InPopup(new Vector2(0, 0)));
+        run.Frames(60);
+
+        Assert.False(scrub.IsPlaying);
+        Assert.True(Game.GroundFloor.Spider1);
     }
 
     [Fact]
