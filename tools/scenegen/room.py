@@ -4,12 +4,19 @@ from characters import SCALES
 
 FLOOR_TOP = -2.5
 FLOOR_Y = -3.4          # where fallen items and characters come to rest
+# Places where a character goes, by what it does there.
+SEAT_CLIPS = {"seat": "characters/CharacterSitting", "lie": "characters/CharacterLying", "bath": "characters/CharacterBathing",
+              "swim": "characters/CharacterSwimming"}
 # What a character does in a seat, where it is not just sitting.
-SEAT_CLIPS = {"ArmchairSeat": "characters/CharacterReading", "SwingSeat": "characters/CharacterSitting"}
+SEAT_CLIP_OF = {"ArmchairSeat": "characters/CharacterReading"}
+# A character is let go by its feet; with its body over a seat they hang this far below the seat's surface
+# (the tallest figure held by its middle), so the seat reaches that far down, and a little above.
+SEAT_REACH_DOWN, SEAT_REACH_UP = 1.6, 0.5
+# Lying, the head rests this far in from the bed's head end.
+PILLOW_IN = 0.5
 BAR_STEP = 2.5          # distance between standing points of the character bar
+BAR_BUTTON = (100, 66)  # the bar's button, in screen pixels from the lower left corner
 VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
-# A seated character's feet go this far below the seat, so that it sits on it.
-SEAT_DROP = -0.8
 STAND_Y = -3.0          # standing line of furniture against the wall
 
 ITEM_TEMPLATES = {}
@@ -48,14 +55,14 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
-        self.cam_x = float(os.environ.get("CAM_X", "0"))
+        self.view_x = 0.0
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
                   components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0)):
         """A piece of furniture standing with its bottom at `bottom`. Areas: (name, surface height above the
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
-        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
+        or a place for characters: 'seat', 'lie', 'bath' or 'swim'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
         `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
@@ -86,23 +93,25 @@ class Room:
             ax = a[5] if len(a) > 5 else 0.0
             local_y = (surface - h / 2) / scale
             aw = w * frac / scale
-            # Item areas float just above the surface; a seat's reaches down to where the feet go.
-            area_off, area_h = (-0.3, 1.4) if kind == "seat" else (0.3, 0.8)
+            seat = kind in SEAT_CLIPS
+            # Item areas float just above the surface; a seat's reaches down to where the feet of a character held over it are.
+            area_off, area_h = ((SEAT_REACH_UP - SEAT_REACH_DOWN) / 2, SEAT_REACH_UP + SEAT_REACH_DOWN) if seat else (0.3, 0.8)
             area = {"name": aname, "position": [r(ax / scale), r(local_y + area_off / scale)],
                     "components": [{"type": "BoxCollider2D", "size": [r(aw), r(area_h / scale)], "isTrigger": True},
                                    {"type": "PlacingObjectData", "isAutoGet": kind != "none", "objectForReference_SP": ref,
                                     "isTouchedObjectReset": kind == "reset",
-                                    **({"clipToPlay": SEAT_CLIPS.get(aname, "characters/CharacterSitting")} if kind == "seat" else {}),
+                                    **({"clipToPlay": SEAT_CLIP_OF.get(aname, SEAT_CLIPS.get(kind))} if seat else {}),
                                     **({"arrayOfObjectPlacedSounds": sounds} if sounds else {})}],
                     "children": []}
             pts = []
             if kind != "none":
                 for i in range(n):
-                    px = -aw / 2 + aw * (i + 0.5) / n
-                    rise = SEAT_DROP if kind == "seat" else 0.22
+                    # A seated character's origin is its bottom, a lying one's its head.
+                    px = -aw / 2 + (PILLOW_IN if kind == "lie" else aw * (i + 0.5) / n)
+                    rise = 0.0 if seat else 0.22
                     area["children"].append({"name": f"P{i + 1}", "position": [r(px), r((rise - area_off) / scale)]})
                     pts.append((x + ax + px * scale, bottom + surface + rise, f"/{name}/{aname}/P{i + 1}"))
-            if kind == "seat" and PROPS:
+            if seat and PROPS:
                 # A marker over a free seat shows the child where someone can sit.
                 marker = f"{aname}Marker"
                 area["components"].append({"type": "BedSitting", "SittingAreaNotAvailable": f"../{marker}"})
@@ -158,6 +167,10 @@ class Room:
     def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
         on the background gets an invisible closed picture of its size."""
+        # The first view shows the way out: the camera starts with the whole door inside it.
+        half, reach = VIEW_WIDTH / 2, self.width / 2 - VIEW_WIDTH / 2
+        if abs(x) + w / 2 > half:
+            self.view_x = max(-reach, min(reach, x - (half - w / 2 - 0.25) * (1 if x > 0 else -1)))
         order = height_order(STAND_Y) - 40
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
         self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
@@ -239,7 +252,8 @@ class Room:
     def build(self, extra_objects=(), ui_extra=(), saved_extra=()):
         half = self.width / 2
         objs = []
-        objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
+        cam_x = float(os.environ.get("CAM_X", self.view_x))
+        objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [r(cam_x), 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
                      "children": [self._bar(), SPLASH]})
         objs.append({"name": "Background", "position": [0, 0],
@@ -410,13 +424,15 @@ class Room:
                 "components": [sr("ui/bar", 0, "Character_Layer", drawMode="Sliced", size=[r(width), bh]),
                                {"type": "CharacterBarController", "isScrollingOff": False, "isAutoGetStandingPoints": True,
                                 "CharacterScalingUpFactor": 0.6, "characterPanelTransform": "/Canvas/CharacterButton",
-                                "ButtonYPositionWithHiddenPanel": 60, "ButtonYPositionWithShowingPanel": r(60 + bh * 108)}],
+                                "ButtonYPositionWithHiddenPanel": BAR_BUTTON[1], "ButtonYPositionWithShowingPanel": BAR_BUTTON[1]}],
                 "children": stands}
 
     def _canvas(self, ui_extra=()):
         return {"name": "Canvas", "components": [{"type": "Canvas"}], "children": list(ui_extra) + [
-            {"name": "CharacterButton", "position": [0, 60],
-             "components": [{"type": "Image", "sprite": "ui/bar_button", "size": [166, 106], "anchor": [0.5, 0]}, {"type": "Button"}]}]
+            # In the screen's lower left corner, clear of the floor's front, where it stays while the bar moves.
+            {"name": "CharacterButton", "position": list(BAR_BUTTON),
+             "components": [{"type": "Image", "sprite": "ui/bar_button up", "size": [166, 106], "anchor": [0, 0]}, {"type": "Button"},
+                            {"type": "BarButtonArrow", "openSprite": "ui/bar_button up", "closeSprite": "ui/bar_button"}]}]
 }
 
 

@@ -13,6 +13,9 @@ public sealed class CameraController : Behaviour
     /// <summary>Set while the finger holds an item, a character or a pressed prop.</summary>
     public static bool stop;
 
+    /// <summary>Where the next room's view starts (world x), set by the way in; taken by that room.</summary>
+    public static float? entryViewX;
+
     /// <summary>Set while a mini-game popup is open.</summary>
     public bool stopCam;
     public bool isTouchEnabled;
@@ -22,6 +25,7 @@ public sealed class CameraController : Behaviour
     public Vector3 CameraStartingPostion;
     public Vector3 currentTouchPosition;
 
+    private float? entryView;
     private Transform? background;
     private Camera? mainCamera;
 
@@ -46,6 +50,17 @@ public sealed class CameraController : Behaviour
         float bw = picture.Bounds.Size.X;
         minimum_CameraX = halfView + (bx - bw / 2);
         maximum_CameraX = bx + bw / 2 - halfView;
+        entryView = entryViewX;
+        entryViewX = null;
+        ShowEntryView();
+    }
+
+    /// <summary>Puts the view where the way into the room asked for, if it asked.</summary>
+    public void ShowEntryView()
+    {
+        if (entryView is not float x || mainCamera == null) return;
+        var t = mainCamera.Transform;
+        t.Position = new Vector3(Limits.Clamp(x, minimum_CameraX, maximum_CameraX), t.Position.Y, t.Position.Z);
     }
 
     protected override void OnUpdate()
@@ -79,5 +94,6 @@ public sealed class CameraController : Behaviour
     {
         instance = null;
         stop = false;
+        entryViewX = null;
     }
 }

@@ -63,7 +63,12 @@ public sealed class StateSaverAndLoader : Behaviour
             pendingRestore = null;
         }
         if (pendingRestore == null) FreshStart();
-        else StartRoutine(LoadTheState());
+        else
+        {
+            // The room stays covered until it stands as it was left.
+            SplashController.instance?.HoldCover();
+            StartRoutine(LoadTheState());
+        }
     }
 
     // ---- fresh start ----
@@ -226,8 +231,14 @@ public sealed class StateSaverAndLoader : Behaviour
         yield return Wait.Seconds(RestoreDelay);
         var data = pendingRestore;
         pendingRestore = null;
-        if (data == null || !File.Exists(pathName)) yield break;
-        Restore(data);
+        try
+        {
+            if (data != null && File.Exists(pathName)) Restore(data);
+        }
+        finally
+        {
+            SplashController.instance?.OpenSplash();
+        }
     }
 
     private void Restore(MyLevelData d)
@@ -239,6 +250,8 @@ public sealed class StateSaverAndLoader : Behaviour
             var c = myCamera.Transform.Position;
             myCamera.Transform.Position = new System.Numerics.Vector3(d.CameraX, c.Y, c.Z);
         }
+        // A room entered through a window of the house shows the part that window showed.
+        CameraController.instance?.ShowEntryView();
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
             if (arrayOfGeneratorsObjects[i] != null) arrayOfGeneratorsObjects[i].currentIndexToActive = d.arrayOfGeneratorObjectUsed[i];
         for (int i = 0; i < arrayOfSwitcherObjects.Length; i++)

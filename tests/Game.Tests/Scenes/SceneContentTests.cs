@@ -52,8 +52,7 @@ public sealed class SceneContentTests
         {
             if (rng.Next(10) == 0)
             {
-                // The character bar's button, where it sits with the bar closed or open.
-                run.Tap(new Vector2(960, rng.Next(2) == 0 ? 60 : 304));
+                run.Tap(SceneRun.BarButton);
                 frame += 2;
             }
             else
@@ -176,7 +175,6 @@ public sealed class SceneContentTests
     [InlineData("PlayRoom", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "ArmchairSeat", "ArmchairCushion")]
-    [InlineData("Bedroom", "BedSeat", "BedTop")]
     [InlineData("KidsRoom", "SofaSeat", "SofaCushion")]
     [InlineData("Washroom", "BathSeat", "BathRim")]
     public void Children_on_every_seat_leave_the_things_lying_beside_them_within_reach(string room, string seatName, string placeName)
@@ -184,15 +182,10 @@ public sealed class SceneContentTests
         using var run = new SceneRun(room);
         run.Frames(60);
         var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
-        var pan = CameraController.instance!;
-        var cam = Camera.Main!.Transform;
-        cam.Position = new Vector3(Math.Clamp(seat.Transform.Position.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
-        run.Tap(new Vector2(960, 60));
-        run.Frames(60);
+        run.OpenTheBarAt(seat.Transform.Position.X);
         foreach (var point in seat.arrayOfPoints)
         {
-            var child = SceneObject.FindObjectsOfType<CharacterManager>()
-                .First(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - cam.Position.X) < 7f);
+            var child = run.CharactersInReach().First();
             var grip = Flat(child.Transform.Position) + new Vector2(0, 0.8f);
             run.Drag(grip, grip + Flat(point.Position) - Flat(child.Transform.Position));
             Assert.Same(point, child.Transform.Parent);
@@ -295,7 +288,7 @@ public sealed class SceneContentTests
         run.Drag(Flat(cup.Position), Flat(shelfPoint.Position));
         Assert.Equal("ShelfTop", cup.Parent?.Parent?.SceneObject.Name);
 
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         Assert.True(CharacterBarController.instance!.isCharacterPanelOpen);
         var father = SceneRun.Find("MaleChar1").Transform;
@@ -311,7 +304,7 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         var bar = SceneRun.Find("CharacterBar").Transform;
         var gap = Flat(bar.Position) + new Vector2(-7.5f, 0);
@@ -329,7 +322,7 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         var father = SceneRun.Find("MaleChar1");
         var grip = Flat(father.Transform.Position) + new Vector2(0, 0.8f);
@@ -354,7 +347,7 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         var father = SceneRun.Find("MaleChar1");
         var grip = Flat(father.Transform.Position) + new Vector2(0, 0.8f);
