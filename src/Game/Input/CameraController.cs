@@ -85,8 +85,11 @@ public sealed class CameraController : Behaviour
         currentTouchPosition = Input.PointerPosition;
         float travel = mainCamera!.ScreenToWorldPoint(currentTouchPosition).X - mainCamera.ScreenToWorldPoint(TouchStartingPosition).X;
         var t = mainCamera.Transform;
-        t.Position = new Vector3(Limits.Clamp(CameraStartingPostion.X - travel, minimum_CameraX, maximum_CameraX), t.Position.Y, -10f);
+        t.Position = new Vector3(ClampToRoom(CameraStartingPostion.X - travel), t.Position.Y, -10f);
     }
+
+    /// <summary>The camera position nearest to x that keeps the view on the background; x itself when there is none.</summary>
+    public float ClampToRoom(float x) => background == null ? x : Limits.Clamp(x, minimum_CameraX, maximum_CameraX);
 
     public void OnTouchEnded() => onTouchMove = false;
 

@@ -62,6 +62,11 @@ public sealed class StateSaverAndLoader : Behaviour
             Log.Warning($"Room file {pathName} does not match the scene's lists; the room starts fresh");
             pendingRestore = null;
         }
+        if (pendingRestore != null && RoomFileValues.FirstImpossible(pendingRestore, RoomReach()) is { } impossible)
+        {
+            Log.Warning($"Room file {pathName} holds an impossible value ({impossible}); the room starts fresh");
+            pendingRestore = null;
+        }
         if (pendingRestore == null) FreshStart();
         else
         {
@@ -164,8 +169,17 @@ public sealed class StateSaverAndLoader : Behaviour
             data.arrayOfStateChangerObjectsUsed[i] = arrayOfStateChangerObjects[i]?.touchCount ?? 0;
         data.CameraX = myCamera != null && !myCamera.IsDestroyed ? myCamera.Transform.Position.X : 0f;
 
+        // A file that could not be restored is never written: the stored room stays as it was.
+        if (RoomFileValues.FirstImpossible(data, RoomReach()) is { } impossible)
+        {
+            Log.Warning($"State is not saved: the room holds an impossible value ({impossible})");
+            return;
+        }
         RoomFile.Save(pathName, data);
     }
+
+    private static System.Numerics.Vector2 RoomReach() =>
+        RoomFileValues.Reach(MainScript.instance?.bgTransform?.GetComponent<SpriteRenderer>()?.Bounds);
 
     private bool DetachedOnRestore(Transform t, serializationInfo[] links)
     {
@@ -248,7 +262,9 @@ public sealed class StateSaverAndLoader : Behaviour
         if (myCamera != null && !myCamera.IsDestroyed)
         {
             var c = myCamera.Transform.Position;
-            myCamera.Transform.Position = new System.Numerics.Vector3(d.CameraX, c.Y, c.Z);
+            // The window may be wider than when the room was left: keep the view on the background.
+            float x = CameraController.instance is { IsDestroyed: false } pan ? pan.ClampToRoom(d.CameraX) : d.CameraX;
+            myCamera.Transform.Position = new System.Numerics.Vector3(x, c.Y, c.Z);
         }
         // A room entered through a window of the house shows the part that window showed.
         CameraController.instance?.ShowEntryView();

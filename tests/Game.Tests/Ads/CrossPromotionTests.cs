@@ -145,6 +145,61 @@ public class CrossPromotionTests : IDisposable
     }
 
     [Fact]
+    public void A_long_list_downloads_only_the_icons_its_slots_show_a_few_at_a_time_and_lets_them_go_with_the_slot()
+    {
+        const int entries = 5000;
+        var list = string.Join(",", Enumerable.Range(0, entries).Select(i => Entry(i, icon: $"i{i}.png")));
+        for (int i = 0; i < 10; i++) server.Reply($"/i{i}.png", 200, "IMG");
+        server.Reply("/list", 200, "[" + list + "]");
+        var fetcher = StartFetcher();
+        var slots = Enumerable.Range(0, 10).Select(Slot).ToList();
+
+        int mostAtOnce = 0;
+        Assert.True(RunUntil(() =>
+        {
+            if (fetcher.adsFetched) mostAtOnce = Math.Max(mostAtOnce, runtime.App.PendingRequestCount);
+            return slots.All(s => s.showingAd);
+        }));
+
+        Assert.Equal(entries, fetcher.fetchedAds.Count);
+        Assert.InRange(mostAtOnce, 1, 4);
+        Assert.Equal(10, server.Requests.Count(r => r.StartsWith("/i", StringComparison.Ordinal)));
+        Assert.Equal(10, fetcher.fetchedAds.Count(a => a.myTexture != null));
+
+        SceneObject.Destroy(slots[0].SceneObject);
+        RunUntil(() => false, 0.3f);
+        Assert.Null(fetcher.fetchedAds[0].myTexture);
+        Assert.False(fetcher.fetchedAds[0].ready);
+    }
+
+    [Theory]
+    [InlineData("server error")]
+    [InlineData("redirect loop")]
+    public void A_failing_list_is_tried_again_after_a_growing_wait_a_bounded_number_of_times_with_one_line_per_kind(string failure)
+    {
+        if (failure == "server error") server.Reply("/list", 500, "busy");
+        else server.Redirect("/list", server.Root + "list");
+        StartFetcher();
+
+        // The engine's clock stands still while a request is on its way, so the waits read exactly.
+        var sent = new List<double>();
+        while (runtime.Clock.ScaledTime < 1000)
+        {
+            runtime.Step(1f / 60f);
+            if (!runtime.App.HasPendingRequests) continue;
+            sent.Add(runtime.Clock.ScaledTime);
+            while (runtime.App.HasPendingRequests) { Thread.Sleep(1); runtime.Step(0f); }
+        }
+
+        Assert.Equal(ServerIconAD.MaxListAttempts, sent.Count);
+        var waits = sent.Zip(sent.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal([2, 4, 8, 16, 32, 64, 128], waits.Select(w => (int)Math.Round(w)));
+        Assert.Equal(5, sent.Count(t => t - sent[0] < 60));
+        Assert.InRange(server.Count("/list"), sent.Count, sent.Count * 4);
+        Assert.Equal(2, runtime.Log.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
+    [Fact]
     public void No_address_means_no_request()
     {
         var o = new SceneObject("ServerIconAD");
