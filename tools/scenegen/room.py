@@ -276,6 +276,7 @@ class Room:
         if os.environ.get("VERBOSE"): print(f"{self.name}: {len(self.items)} items, {free} free points")
         objs.append(self._canvas(ui_extra))
         objs.append({"template": "templates/shell/SettingsPanel", "name": "SettingsCanvas"})
+        objs.append(PARENT_GATE)
         return {"name": self.name, "objects": objs}
 
     def _saver(self, extra):
@@ -452,6 +453,9 @@ def write_splash_clips():
         with open(full, "w") as f:
             json.dump(clip, f, indent=1)
             f.write("\n")
+
+
+PARENT_GATE = {"template": "templates/shell/ParentGate", "name": "ParentGate"}
 
 
 def settings_canvas(options):

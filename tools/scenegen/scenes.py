@@ -143,6 +143,7 @@ def lobby():
                       "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]}, {"type": "Button", "onClick": clicks}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
+    objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
 
 # Room openings over the house picture, in UI units from the screen centre: room, x, y, width, height.
@@ -317,6 +318,7 @@ SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
 if __name__ == "__main__":
     import sys
     import characters as figures
+    import shell
     for n in figures.SCALES:
         write(f"templates/characters/{n}.json", figures.character(n))
     figures.animations()
@@ -327,3 +329,4 @@ if __name__ == "__main__":
         if only and scene["name"] not in only: continue
         write(f"scenes/{scene['name']}.json", scene)
     write_item_templates()
+    shell.write_shell_templates()

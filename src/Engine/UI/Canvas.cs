@@ -66,7 +66,9 @@ public sealed class Canvas : Renderer
         for (int i = 0; i < Rects.Count; i++)
         {
             var r = Rects[i];
-            if (r.Image.IsLive) r.Image.DrawRect(sink, space, r.Min, r.Max);
+            if (!r.Element.IsLive) continue;
+            if (r.Element is Image image) image.DrawRect(sink, space, r.Min, r.Max);
+            else if (r.Element is Text text) text.DrawRect(sink, space, r.Min, r.Max);
         }
     }
 

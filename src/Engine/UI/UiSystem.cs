@@ -116,12 +116,31 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>Where an image or a text of a screen-space canvas lies this frame, in screen pixels; false when it is not laid out.</summary>
+    public bool ScreenRect(UIElement element, out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        var canvas = element.Canvas;
+        if (canvas == null || canvas.IsWorldSpace || !element.IsLive) return false;
+        var screen = runtime.Screen;
+        UiLayout.Build(canvas, screen);
+        var space = canvas.Space(screen);
+        foreach (var r in canvas.Rects)
+        {
+            if (r.Element != element) continue;
+            min = space.Map(r.Min);
+            max = space.Map(r.Max);
+            return true;
+        }
+        return false;
+    }
+
     private static Image? HitCanvas(Canvas c, in CanvasSpace space, Vector2 screenPixel, Camera? camera)
     {
         if (!space.Unmap(screenPixel, camera, out var p)) return null;
         var rects = c.Rects;
         for (int i = rects.Count - 1; i >= 0; i--)
-            if (rects[i].Image.RaycastTarget && rects[i].Contains(p)) return rects[i].Image;
+            if (rects[i].Element is Image { RaycastTarget: true } image && rects[i].Contains(p)) return image;
         return null;
     }
 

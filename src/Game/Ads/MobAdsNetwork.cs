@@ -157,5 +157,6 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
         if (!isAppOpenRunning) ShowAppOpenAd();
     }
 
-    public void RateUs() => StoreLinks.OpenAppPage(PackageName);
+    /// <summary>The store page, behind the parent gate.</summary>
+    public void RateUs() => ParentGate.Guard(() => StoreLinks.OpenAppPage(PackageName));
 }

@@ -13,6 +13,8 @@ namespace PlayHouse.Backend;
 internal sealed unsafe class WindowSession : IDisposable
 {
     private const float ScreenshotStep = 1f / 60f;
+    private const string FontFile = "DejaVuSans.ttf";
+    private const int FontRasterSize = 64;
     private readonly Runtime runtime;
     private readonly WindowOptions options;
     private readonly SpriteTextures textures;
@@ -21,6 +23,7 @@ internal sealed unsafe class WindowSession : IDisposable
     private readonly RaylibAudio? audio;
     private readonly bool audioStarted;
     private RenderTexture2D target;
+    private readonly Font? font;
 
     public WindowSession(Runtime runtime, WindowOptions options)
     {
@@ -29,7 +32,8 @@ internal sealed unsafe class WindowSession : IDisposable
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
-        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
+        font = LoadFont(runtime.Assets.ContentRoot);
+        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
         target = LoadTarget();
 
         Raylib.InitAudioDevice();
@@ -65,6 +69,22 @@ internal sealed unsafe class WindowSession : IDisposable
         }
         if (options.ScreenshotPath is { } path) return SaveScreenshot(path) ? 0 : 1;
         return 0;
+    }
+
+    /// <summary>The text font of content/fonts, rasterised large and mipmapped so that small text stays smooth.</summary>
+    private static Font? LoadFont(string? contentRoot)
+    {
+        var path = Path.Combine(contentRoot ?? ".", "fonts", FontFile);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"No font at {path}: text is drawn with the built-in one.");
+            return null;
+        }
+        var f = Raylib.LoadFontEx(path, FontRasterSize, null, 0);
+        if (f.Texture.Id == 0) return null;
+        Raylib.GenTextureMipmaps(ref f.Texture);
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        return f;
     }
 
     private void OnSceneLoaded(Scene scene) => textures.PrepareScene(runtime);
@@ -156,5 +176,6 @@ internal sealed unsafe class WindowSession : IDisposable
         if (audioStarted) Raylib.CloseAudioDevice();
         textures.Dispose();
         Raylib.UnloadRenderTexture(target);
+        if (font is { } f) Raylib.UnloadFont(f);
     }
 }

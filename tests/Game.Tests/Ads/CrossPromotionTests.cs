@@ -76,7 +76,13 @@ public class CrossPromotionTests : IDisposable
         Assert.False(inactive.showingAd);
         Assert.False(inactive.GetComponent<Image>()!.Enabled);
 
+        var gate = (ParentGate)new SceneObject("ParentGate").AddComponent(new ParentGate { gate = new SceneObject("Gate") });
         shown.GetComponent<Button>()!.OnClick.Invoke();
+        // Neither the store nor the tracker hears of the tap until a grown-up passes the gate.
+        RunUntil(() => false, 0.3f);
+        Assert.Empty(runtime.App.OpenedUrls);
+        Assert.Equal(0, server.Count("/hit"));
+        foreach (var d in ParentGate.Challenge.Digits.ToArray()) gate.Press(d);
         Assert.Equal("https://store.test/store/apps/details?id=com.example.app1%26x%3D1", runtime.App.OpenedUrls.Single());
         Assert.True(RunUntil(() => server.Count("/hit") == 1));
     }
