@@ -458,9 +458,9 @@ def write_splash_clips():
 PARENT_GATE = {"template": "templates/shell/ParentGate", "name": "ParentGate"}
 
 
-def settings_canvas(options):
+def settings_canvas(options, extra=()):
     """Settings: four option buttons, their four open-position markers, the panel button last.
-    Options are (name, sprite, target, method, argument)."""
+    Options are (name, sprite, target, method, argument); `extra` objects go over the rest."""
     panel = "/SettingsCanvas/SettingsPanel"
     def btn(name, sprite, target, method, arg):
         click = {"target": target or panel, "method": method}
@@ -485,13 +485,21 @@ def settings_canvas(options):
              {"name": "Marker0", "position": [0, -190]},
              {"name": "Marker3", "position": [0, -760]},
              {"name": "PanelButton", "components": [{"type": "Image", "sprite": "ui/Settings", "size": [126, 127]},
-                                                    {"type": "Button", "onClick": [{"target": panel, "method": "showSettingsPanel"}]}]}]}]}
+                                                    {"type": "Button", "onClick": [{"target": panel, "method": "showSettingsPanel"}]}]}]}]
+        + list(extra)}
+
+
+# Beside the open settings panel of a room, for grown-ups: the room forgets how it was left.
+FRESH_ROOM = {"name": "FreshRoom", "components": [{"type": "FreshRoom", "button": "Button", "maskingImage": "/SettingsCanvas/MaskingImage"}],
+              "children": [{"name": "Button", "active": False, "position": [-290, -100],
+                            "components": [{"type": "Image", "sprite": "ui/fresh room", "size": [126, 127], "anchor": [1, 1]},
+                                           {"type": "Button", "onClick": [{"target": "/SettingsCanvas/FreshRoom", "method": "AskForFreshRoom"}]}]}]}
 
 
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
     write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")]))
+        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")], [FRESH_ROOM]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
         ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [

@@ -119,6 +119,22 @@ public sealed class StateSaverAndLoader : Behaviour
         }
     }
 
+    /// <summary>Removes the room's file, so the room starts fresh when it is next opened; a restore still waiting is dropped.</summary>
+    public void ForgetTheRoom()
+    {
+        pendingRestore = null;
+        if (pathName.Length == 0) return;
+        try
+        {
+            File.Delete(pathName);
+            Log.Info("Room file removed: " + pathName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Room file {pathName} could not be removed: {e.Message}");
+        }
+    }
+
     // ---- save ----
 
     /// <summary>
