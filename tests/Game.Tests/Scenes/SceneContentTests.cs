@@ -318,7 +318,7 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void A_shirt_dropped_on_a_character_dresses_it_and_its_old_shirt_lands_folded_on_the_floor()
+    public void A_shirt_dropped_on_a_character_dresses_it_and_its_old_shirt_lands_folded_beside_it_in_front()
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
@@ -339,7 +339,12 @@ public sealed class SceneContentTests
         Assert.False(manager.arrayOfShirts[worn].ActiveSelf);
         Assert.Equal(worn, shirt.currentIndexHolding);
         Assert.Equal($"shirt_{worn}_folded", shirt.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        // On the floor beside the child and nearer than its feet, so drawn in front of it.
+        var feet = father.Transform.Position;
         Assert.True(shirt.Transform.Position.Y < -2.5f);
+        Assert.True(shirt.Transform.Position.Y < feet.Y - 0.2f, $"the shirt at {shirt.Transform.Position} lies behind the feet at {feet}");
+        Assert.True(MathF.Abs(shirt.Transform.Position.X - feet.X) > 0.6f, $"the shirt at {shirt.Transform.Position} lies under the feet at {feet}");
+        Assert.True(shirt.GetLowesetSortingOrder() > manager.GetHighestSortingOrder());
     }
 
     [Fact]
