@@ -164,7 +164,7 @@ class Room:
         self.areas.append({"path": f"/{owner}/{area}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": "points",
                            "y": fy + hy, "x": fx + hx})
 
-    def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
+    def exit_door(self, x, y, w, h, opened, closed=None):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
         on the background gets an invisible closed picture of its size."""
         # The first view shows the way out: the camera starts with the whole door inside it.

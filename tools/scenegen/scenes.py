@@ -57,7 +57,7 @@ def playroom():
                                                       "components": [sr("shared/kite"), {"type": "BoxCollider2D"},
                                                                      {"type": "AttacherObjects", "tappingSound": "pop",
                                                                       "arrayOfObjectPlacedSounds": ["place_soft"]}]}
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="playroom/door open")
     return R.build(extra_objects=[kite_hook, kite])
 
 
@@ -112,7 +112,7 @@ def groundfloor():
     R.item("livingroom/guitar", 7.0, LIVING, extra="music")
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
-    R.exit_door(24.95, -0.62, 2.3, 3.8)
+    R.exit_door(24.95, -0.62, 2.3, 3.8, opened="livingroom/door open")
     return R.build()
 
 SCENES = [playroom, groundfloor]
@@ -186,7 +186,7 @@ def bedroom():
     R.cloth("shoes", 3, 7.4)
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="bedroom/door open")
     return R.build()
 
 
@@ -214,7 +214,7 @@ def kidsroom():
     R.cloth("shoes", 4, 11.8)
     R.seats = ["LowerBunkSeat", "SofaSeat", "HorseSaddle"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="kidsroom/door open")
     return R.build()
 
 
@@ -246,7 +246,7 @@ def washroom():
               ("bedroom/hairbrush", 8.2), ("shared/duck", -10.8), ("shared/flower vase", 11.0)], places)
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="washroom/door open")
     return R.build()
 
 
@@ -259,7 +259,7 @@ def basement():
     R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
-    R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close")
+    R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close", opened="basement/basement door open")
     R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
     R.state_changer("MachineButton", ["basement/washing machine/off", "basement/washing machine/on"], -4.04, -0.70,
                     order=height_order(STAND_Y) + 2)
@@ -309,7 +309,7 @@ def outdoor():
               {"type": "BirdsFlying", "Pos": [tx, 8]}]} for i, (x, y, tx) in enumerate([(-12.2, 1.6, -20), (-11.6, 1.2, 6)])]
     R.seats = ["SwingSeat", "BenchSeat", "PoolSwim"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
-    R.exit_door(-11.12, -0.8, 2.0, 3.33)
+    R.exit_door(-11.12, -0.8, 2.0, 3.33, opened="outdoor/door open")
     return R.build(extra_objects=clouds + birds)
 
 SCENES += [bedroom, kidsroom, washroom, basement, outdoor]

@@ -200,16 +200,18 @@ public sealed class ClothAttacherObjects : Interactable
 
     /// <summary>
     /// The piece just taken off lands on the floor beside the character, on the side of the view's
-    /// middle and a little nearer than its feet, so it is drawn in front of it and stays in sight.
+    /// middle and a little nearer than its feet (or than the floor, for a seated one), so it is
+    /// drawn in front of it and stays in sight.
     /// </summary>
     private void DropBeside(CharacterManager character)
     {
-        if (NearestFloor() == null) { ResetMe(); return; }
+        var floor = NearestFloor();
+        if (floor == null) { ResetMe(); return; }
         var feet = character.Transform.Position;
         float middle = Camera.Main?.Transform.Position.X ?? feet.X;
         float side = feet.X <= middle ? 1f : -1f;
         float x = feet.X + side * (BesideGap + BesideGap * MathF.Abs(character.originalScale.X));
-        float y = MathF.Max(feet.Y - InFrontGap, LowestLanding);
+        float y = MathF.Max(MathF.Min(feet.Y, floor.Transform.Position.Y) - InFrontGap, LowestLanding);
         RebuildCollider();
         Transform.LocalScale = originalScale;
         Transform.TweenMove(new Vector3(x, y, 0), FallSeconds).OnComplete(ChangeMySortingOrderAccordingToWorld);
