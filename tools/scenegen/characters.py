@@ -106,6 +106,11 @@ class Pose:
         self.arm_x, self.arm_y = anchor(f"characters/{name}_rightarm")
         self.pent_y = [anchor(f"characters/pent_{i}")[1] for i in range(6)]
         self.pent_sit_y = [anchor(f"characters/pent_{i}_sit")[1] for i in range(6)]
+        # Seated, the bent legs (and what is worn on them) move down by this much from where their pictures stand.
+        self.sit_legs_y = SIT_LEGS_TOP - size(f"characters/{name}_legs_sit")[1] / 2
+        self.sit_shift = self.sit_legs_y - anchor(f"characters/{name}_legs_sit")[1]
+        # The bent legs' feet are higher in their picture than the standing ones'.
+        self.sit_feet = self.sit_shift + (size(f"characters/{name}_legs")[1] - size(f"characters/{name}_legs_sit")[1])
 
     def parts(self, t, upper=0.0, legs="stand", tilt=0.0, turn=0.0, left=0.0, right=None, lift=None):
         """Curves reaching the pose at time t from the standing one: the upper body moved by `upper`, the
@@ -124,12 +129,12 @@ class Pose:
         shown = 0 if legs == "none" else 1
         out += [curve("Legs", "active", (0, shown)), curve("Pents", "active", (0, shown)), curve("Shoes", "active", (0, shown)),
                 sprite_curve("Legs", f"characters/{self.name}_legs_sit" if bent else f"characters/{self.name}_legs"),
-                curve("Legs", "positionY", (0, r(SIT_LEGS_TOP - 0.55 if bent else self.legs_y + low))),
+                curve("Legs", "positionY", (0, r(self.sit_legs_y if bent else self.legs_y + low))),
                 curve("Pents", "positionY", (0, r(low))),
-                curve("Shoes", "positionY", (0, r(SIT_LEGS_TOP - 1.1 + 0.03 if bent else low)))]
+                curve("Shoes", "positionY", (0, r(self.sit_feet if bent else low)))]
         for i in range(6):
             out += [sprite_curve(f"Pents/Pent{i}", f"characters/pent_{i}_sit" if bent else f"characters/pent_{i}"),
-                    curve(f"Pents/Pent{i}", "positionY", (0, r(SIT_LEGS_TOP - 0.48 if bent else self.pent_y[i])))]
+                    curve(f"Pents/Pent{i}", "positionY", (0, r(self.pent_sit_y[i] + self.sit_shift if bent else self.pent_y[i])))]
         return out
 
     def arm(self, side, x, deg, t):
@@ -157,8 +162,8 @@ def animations_of(name):
         # Both hands together on the lap, holding what is given to them.
         "CharacterReading": clip("CharacterReading", 0.4, False, p.parts(0.4, SIT_DROP, "sit", tilt=-4, left=17), hand_reset),
         "CharacterLying": clip("CharacterLying", 0.4, False, p.lying(0.4), hand_reset),
-        # Up to the waist in the water, arms resting along the rim.
-        "CharacterBathing": clip("CharacterBathing", 0.4, False, p.parts(0.4, BATH_DROP, "none", tilt=4, left=-62), hand_reset),
+        # Up to the chest in the water behind the rim, arms a little out, head tilted at rest.
+        "CharacterBathing": clip("CharacterBathing", 0.4, False, p.parts(0.4, BATH_DROP, "none", tilt=6, left=-18), hand_reset),
         "CharacterSwimming": clip("CharacterSwimming", 1.2, True,
                                   [c for c in p.parts(0, BATH_DROP, "none", left=-70) if "Arm_2" not in c["path"]] +
                                   swimming_arms(p), hand_reset),

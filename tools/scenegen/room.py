@@ -12,6 +12,8 @@ SEAT_CLIP_OF = {"ArmchairSeat": "characters/CharacterReading"}
 # A character is let go by its feet; with its body over a seat they hang this far below the seat's surface
 # (the tallest figure held by its middle), so the seat reaches that far down, and a little above.
 SEAT_REACH_DOWN, SEAT_REACH_UP = 1.6, 0.5
+# A picture drawn again over a character in it lies this far above the furniture: above every part of the character.
+COVER_ABOVE = 9
 # Lying, the head rests this far in from the bed's head end.
 PILLOW_IN = 0.5
 BAR_STEP = 2.5          # distance between standing points of the character bar
@@ -59,11 +61,12 @@ class Room:
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
-                  components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0)):
+                  components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0), covers=False):
         """A piece of furniture standing with its bottom at `bottom`. Areas: (name, surface height above the
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
         or a place for characters: 'seat', 'lie', 'bath' or 'swim'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
-        `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on."""
+        `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on.
+        With `covers` the picture is drawn again over whoever is in it (a bath hides a bather below its rim)."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
         y = bottom + h / 2
@@ -116,13 +119,16 @@ class Room:
                 marker = f"{aname}Marker"
                 area["components"].append({"type": "BedSitting", "SittingAreaNotAvailable": f"../{marker}"})
                 kids_after.append({"name": marker, "position": [r(ax / scale), r(local_y + 0.45 / scale)],
-                                   "components": [sr("shared/sit marker", order + 3)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
+                                   "components": [sr("shared/sit marker", order + COVER_ABOVE + 1)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
             if a in inside and locker is not None and not PROPS:
                 area["active"] = False  # shut in, as a closed locker would keep it
             obj["children"].append(area)
             self.areas.append({"path": f"/{name}/{aname}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": kind,
                                "y": bottom + surface, "x": x + ax})
         obj["children"].extend(kids_after)
+        if covers:
+            # Named layer, so that it sorts with the characters placed in it (they are moved to "Default" by name).
+            obj["children"].append({"name": "Front", "components": [sr(sprite, order + COVER_ABOVE, "Default")]})
         obj["children"].extend(children)
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)

@@ -228,7 +228,7 @@ def washroom():
         box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
         curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
                                   {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
-    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 2, "points")])
+    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 2, "points")], covers=True)
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])

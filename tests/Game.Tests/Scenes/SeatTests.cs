@@ -55,5 +55,24 @@ public sealed class SeatTests
         Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
     }
 
+    [Fact]
+    public void A_bather_is_drawn_behind_the_front_of_the_bath()
+    {
+        using var run = new SceneRun("Washroom");
+        run.Frames(60);
+        var seat = SceneRun.Find("/Bathtub/BathSeat").GetComponent<PlacingObjectData>()!;
+        run.OpenTheBarAt(seat.Transform.Position.X);
+        var bather = run.CharactersInReach().First();
+        var point = Flat(seat.arrayOfPoints[0].Position);
+        var grip = Flat(bather.Transform.Position) + new Vector2(0, 0.3f);
+        run.Drag(grip, grip + point - Flat(bather.Transform.Position));
+        Assert.Equal("CharacterBathing", bather.GetComponent<Animator>()!.CurrentState);
+
+        var drawn = run.Runtime.Rendering.Sorted();
+        int front = drawn.FindIndex(r => r.SceneObject.Name == "Front" && r.Transform.Parent?.SceneObject.Name == "Bathtub");
+        int last = drawn.FindLastIndex(r => r.Transform.IsChildOf(bather.Transform));
+        Assert.True(front > last, "the bather is drawn over the bath's front");
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }
