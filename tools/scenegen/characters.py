@@ -1,5 +1,6 @@
 import math
-from common import *
+
+from common import offset, r, size, sr, write, write_clip
 
 SCALES = {"MaleChar1": 1.00, "MaleChar2": 0.95, "MaleChar3": 0.68, "MaleChar4": 0.60, "MaleChar5": 0.42, "MaleChar6": 0.85,
           "FemaleChar1": 0.97, "FemaleChar2": 0.93, "FemaleChar3": 0.68, "FemaleChar4": 0.60, "FemaleChar5": 0.42, "FemaleChar6": 0.85}
@@ -191,21 +192,14 @@ def swimming_arms(p):
 CLIPS = ["CharacterIdle", "CharacterSitting", "CharacterReading", "CharacterLying", "CharacterBathing", "CharacterSwimming",
          "CharacterMusicAnim", "ManAnimationSitar"]
 
-def write_clip(path, c):
-    full = f"{ROOT}/animations/{path}.json"
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w") as f:
-        json.dump(c, f, indent=1)
-        f.write("\n")
-
 def animations():
     # Each figure has its own clips (its head stands at its own height); the shared ones, those of the
     # reference figure, give the seats the names to ask for.
     for n in SCALES:
         for name, c in animations_of(n).items():
-            write_clip(f"characters/{n}/{name}", c)
+            write_clip(f"animations/characters/{n}/{name}.json", c)
     for name, c in animations_of("MaleChar1").items():
-        write_clip(f"characters/{name}", c)
+        write_clip(f"animations/characters/{name}.json", c)
 
 def clothes():
     kinds = [("Shirt", "Shirt", "shirt"), ("FemaleShirt", "Female_Shirt", "female_shirt"),

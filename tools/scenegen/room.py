@@ -1,5 +1,4 @@
-from common import *
-import os
+from common import OPTIONS, camel, height_order, r, size, sr, write, write_clip
 from characters import SCALES
 
 FLOOR_TOP = -2.5
@@ -22,8 +21,6 @@ VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
 STAND_Y = -3.0          # standing line of furniture against the wall
 
 ITEM_TEMPLATES = {}
-# Lockers, switchers, state changers, stocks and the room's memory need their behaviours in the game.
-PROPS = os.path.exists(ROOT + "/../src/Game/Props/LockerObject.cs") and os.path.exists(ROOT + "/../src/Game/Props/StateSaverAndLoader.cs")
 
 SOFT = ("teddy", "bunny", "doll", "cushion", "pillow", "blanket", "sock", "slippers", "towel", "ball", "sponge", "hanger")
 DISHES = ("cup", "plate", "bowl", "glass", "jug", "teapot", "pot", "pan", "kettle", "fork", "spoon", "jar", "vase", "milk", "salt", "toothbrush cup")
@@ -39,7 +36,7 @@ def placed_sound(sprite):
 
 def item_template(sprite, name=None):
     name = name or camel(sprite.split("/")[-1])
-    tid = f"templates/items/{name}"
+    tid = f"templates/items/{camel(name)}"
     if tid not in ITEM_TEMPLATES:
         ITEM_TEMPLATES[tid] = {"name": name, "layer": "InteractableObject",
                                "components": [sr(sprite), {"type": "BoxCollider2D"},
@@ -57,7 +54,8 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
-        self.view_x = 0.0
+        self.view_x = 0.0           # where the first view starts, unless the generator is told otherwise
+        self.camera_children = []   # popups and celebrations open where the child is looking
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
@@ -72,7 +70,7 @@ class Room:
         y = bottom + h / 2
         order = height_order(bottom) if order is None else order
         picture = sr(sprite, order, **({"flipX": True} if flip else {}))
-        is_locker = locker is not None and PROPS
+        is_locker = locker is not None
         if is_locker:
             comps = [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open", "CloseStateImage": "Closed",
                       "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open", "closingSound": "cupboard_close",
@@ -114,14 +112,12 @@ class Room:
                     rise = 0.0 if seat else 0.22
                     area["children"].append({"name": f"P{i + 1}", "position": [r(px), r((rise - area_off) / scale)]})
                     pts.append((x + ax + px * scale, bottom + surface + rise, f"/{name}/{aname}/P{i + 1}"))
-            if seat and PROPS:
+            if seat:
                 # A marker over a free seat shows the child where someone can sit.
                 marker = f"{aname}Marker"
                 area["components"].append({"type": "BedSitting", "SittingAreaNotAvailable": f"../{marker}"})
                 kids_after.append({"name": marker, "position": [r(ax / scale), r(local_y + 0.45 / scale)],
                                    "components": [sr("shared/sit marker", order + COVER_ABOVE + 1)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
-            if a in inside and locker is not None and not PROPS:
-                area["active"] = False  # shut in, as a closed locker would keep it
             obj["children"].append(area)
             self.areas.append({"path": f"/{name}/{aname}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": kind,
                                "y": bottom + surface, "x": x + ax})
@@ -133,42 +129,6 @@ class Room:
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)
         return obj
-
-    def hatch(self, owner, name, door_sprite, inside_sprite, at, area, n, order):
-        """A small door on a piece of furniture (a washing machine's porthole) that opens onto an area inside:
-        closed it shows the door, open the inside with the door swung aside, and a tap on either door shuts it."""
-        furn = self._find("/" + owner)
-        fx, fy = furn["position"]
-        hx, hy = at
-        w, h = size(door_sprite)
-        iw, ih = size(inside_sprite)
-        aw = iw * 0.7
-        swing = -(w / 2 + 0.15)
-        if not PROPS:
-            furn.setdefault("children", []).append({"name": name, "position": [hx, hy], "components": [sr(door_sprite, order)]})
-            return
-        furn.setdefault("children", []).append(
-            {"name": name, "position": [hx, hy],
-             "components": [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open",
-                             "CloseStateImage": "Closed", "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open",
-                             "closingSound": "cupboard_close", "arrayOfAreaUnderConsidration": [f"../{area}"]}],
-             "children": [{"name": "Closed", "components": [sr(door_sprite, order), {"type": "BoxCollider2D", "isTrigger": True}]},
-                          {"name": "Open", "active": False,
-                           "components": [sr(inside_sprite, order),
-                                          {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w * 0.4), r(h)], "offset": [r(swing), 0]}],
-                           "children": [{"name": "Hatch", "position": [r(swing), 0], "scale": [0.35, 1, 1],
-                                         "components": [sr(door_sprite, order + 2)]}]}]})
-        pts, kids = [], []
-        for i in range(n):
-            px = -aw / 2 + aw * (i + 0.5) / n
-            kids.append({"name": f"P{i + 1}", "position": [r(px), -0.15]})
-            pts.append((fx + hx + px, fy + hy - 0.15, f"/{owner}/{area}/P{i + 1}"))
-        furn["children"].append({"name": area, "position": [hx, hy],
-            "components": [{"type": "BoxCollider2D", "size": [r(aw), r(ih * 0.7)], "isTrigger": True},
-                           {"type": "PlacingObjectData", "isAutoGet": True, "objectForReference_SP": f"../{name}/Open"}],
-            "children": kids})
-        self.areas.append({"path": f"/{owner}/{area}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": "points",
-                           "y": fy + hy, "x": fx + hx})
 
     def exit_door(self, x, y, w, h, opened, closed=None):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
@@ -191,8 +151,6 @@ class Room:
 
     def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
         """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
-        if not PROPS:
-            return self.deco(name, off_sprite, x, y, order=order)
         self.switchers.append(f"/{name}")
         return self.deco(name, off_sprite, x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
@@ -202,8 +160,6 @@ class Room:
 
     def state_changer(self, name, sprites, x, y, order, sound="click"):
         """A prop that shows its next picture on every tap."""
-        if not PROPS:
-            return self.deco(name, sprites[0], x, y, order=order)
         self.changers.append(f"/{name}")
         return self.deco(name, sprites[0], x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
@@ -212,8 +168,6 @@ class Room:
 
     def generator(self, name, sprite, x, y, order, stock, accepts, drop=(0, 0.6)):
         """A stock that hands out one hidden item per tap, straight under the finger."""
-        if not PROPS:
-            return self.deco(name, sprite, x, y, order=order)
         self.generators.append(f"/{name}")
         kids = [{"name": "HandOutPoint", "position": list(drop)}]
         names = []
@@ -239,9 +193,11 @@ class Room:
         return o
 
     # ----- items -----
-    def item(self, sprite, where=None, accepts=None, name=None, hold=True, extra=None):
-        """An item at home on the named area's next free point, or on the floor at x (where = number)."""
-        self.items.append({"sprite": sprite, "where": where, "accepts": accepts, "name": name, "hold": hold, "extra": extra})
+    def item(self, sprite, where=None, accepts=None, name=None, hold=True, extra=None, look=None, components=(), children=()):
+        """An item at home on the named area's next free point, or on the floor at x (where = number) or at (x, y).
+        `look` adds to its picture's settings; `components` and `children` are added to the item."""
+        self.items.append({"sprite": sprite, "where": where, "accepts": accepts, "name": name, "hold": hold, "extra": extra,
+                           "look": look or {}, "components": list(components), "children": list(children)})
 
     def cloth(self, kind, index, x):
         self.items.append({"cloth": kind, "index": index, "where": x})
@@ -258,10 +214,10 @@ class Room:
     def build(self, extra_objects=(), ui_extra=(), saved_extra=()):
         half = self.width / 2
         objs = []
-        cam_x = float(os.environ.get("CAM_X", self.view_x))
+        cam_x = self.view_x if OPTIONS.cam_x is None else OPTIONS.cam_x
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [r(cam_x), 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
-                     "children": [self._bar(), SPLASH]})
+                     "children": [self._bar(), SPLASH] + self.camera_children})
         objs.append({"name": "Background", "position": [0, 0],
                      "components": [sr(self.background, 0, "Background")]})
         objs.append({"name": "Floor", "tag": "Ground", "position": [0, FLOOR_Y],
@@ -277,9 +233,9 @@ class Room:
         objs.extend(self.objects)
         objs.extend(extra_objects)
         objs.extend(self._items())
-        if PROPS: objs.append(self._saver(list(saved_extra)))
+        objs.append(self._saver(list(saved_extra)))
         free = sum(len(a["points"]) for a in self.areas if a["kind"] == "points")
-        if os.environ.get("VERBOSE"): print(f"{self.name}: {len(self.items)} items, {free} free points")
+        if OPTIONS.verbose: print(f"{self.name}: {len(self.items)} items, {free} free points")
         objs.append(self._canvas(ui_extra))
         objs.append({"template": "templates/shell/SettingsPanel", "name": "SettingsCanvas"})
         objs.append(PARENT_GATE)
@@ -366,12 +322,15 @@ class Room:
             comps = [{"type": "Interactable", "arrayOfAreasToCollideWith": accepts}]
             if oname == "MusicInstrument":
                 comps.append({"type": "MusicalInstrument", "Music": "Sound", "MusicNotes": "Notes"})
-            if isinstance(where, (int, float)):
+            comps += it.get("components", [])
+            if it.get("children"): entry["children"] = entry.get("children", []) + it["children"]
+            look = it.get("look", {})
+            if isinstance(where, (int, float, tuple)):
                 w, h = size(it["sprite"])
-                # Spread along the floor's depth, tall things kept clear of the view's bottom edge.
-                y = max(FLOOR_Y + 0.1 - (len(out) % 3) * 0.35, -4.9 + h / 2)
-                entry["position"] = [r(where), r(y)]
-                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": height_order(y)})
+                # Spread along the floor's depth, tall things kept clear of the view's bottom edge; or at (x, y).
+                x, y = where if isinstance(where, tuple) else (where, max(FLOOR_Y + 0.1 - (len(out) % 3) * 0.35, -4.9 + h / 2))
+                entry["position"] = [r(x), r(y)]
+                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": height_order(y), **look})
                 entry["components"] = comps
                 out.append(entry)
                 self.saved.append(f"/{oname}"); self.floor.append(f"/{oname}")
@@ -380,13 +339,13 @@ class Room:
                 if not area["points"]:
                     entry["position"] = [r(area["x"] + area.setdefault("next_x", -0.6)), r(area["y"] + 0.2)]
                     area["next_x"] += 0.5
-                    comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"]})
+                    comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"], **look})
                     entry["components"] = comps
                     self._area_obj(area)["children"].append(self._to_local(entry, area))
                     self.saved.append(f"{area['path']}/{oname}")
                     continue
                 px, py, ppath = area["points"].pop(0)
-                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"]})
+                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"], **look})
                 entry["components"] = comps
                 entry["position"] = [0, 0]
                 self._point_obj(ppath)["children"] = [entry]
@@ -454,11 +413,7 @@ def write_splash_clips():
     for name, keys in [("SplashOpen", [(0, 1), (0.6, 0)]), ("SplashClose", [(0, 0), (1.2, 1)])]:
         clip = {"name": name, "length": keys[-1][0], "loop": False,
                 "curves": [{"path": "", "property": "colorA", "keys": [{"time": t, "value": v} for t, v in keys]}]}
-        full = f"{ROOT}/animations/rooms/{name}.json"
-        os.makedirs(os.path.dirname(full), exist_ok=True)
-        with open(full, "w") as f:
-            json.dump(clip, f, indent=1)
-            f.write("\n")
+        write_clip(f"animations/rooms/{name}.json", clip)
 
 
 PARENT_GATE = {"template": "templates/shell/ParentGate", "name": "ParentGate"}

@@ -1,11 +1,20 @@
 """Writes the scenes of the house (play room, lobby, the six rooms) and their templates.
 
-    python3 tools/scenegen/scenes.py [SCENE ...]
+    python3 tools/scenegen/scenes.py [--out DIR] [--cam-x X] [--verbose] [SCENE ...]
 
-Environment: CONTENT_ROOT (default: the repository's content folder); CAM_X starts the room cameras at
-that x, for screenshots of a room's ends; VERBOSE prints the free places of each room.
+--out DIR writes into DIR instead of the repository's content folder (the art is always read from
+content/art); --cam-x X starts the room cameras at that x, for screenshots of a room's ends; --verbose
+prints the free places of each room. Named scenes limit the scenes written; templates and clips are
+always written.
 """
-from room import *
+import argparse
+
+import characters as figures
+import shell
+from common import OPTIONS, height_order, sr, write
+from minigames import garden, laundry
+from minigames import groundfloor as groundfloor_games
+from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -66,7 +75,7 @@ def playroom():
 # Where the ground floor's view starts: the kitchen from the fridge to the table, the living room from the sofa to its door.
 KITCHEN_VIEW, LIVING_VIEW = -16.9, 16.3
 
-FOOD = ["CabinetTop", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
+FOOD = ["CabinetTop", "CabinetShelf", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
 LIVING = ["CoffeeTable", "PianoTop", "Mantel", "BookcaseTop", "BookcaseMiddle", "SofaCushion", "ArmchairCushion"]
 
 def groundfloor():
@@ -76,7 +85,8 @@ def groundfloor():
                 locker="kitchen/fridge open", door=(0.63, 1.0), inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside2", 1.45, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside3", 0.73, 0.45, 2, "points", -0.5)])
-    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)])
+    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)],
+                locker="kitchen/cabinet open", door=(0.0, 0.12))
     R.generator("FruitBowl", "shared/bowl", -17.65, -3.0 + 1.56 + 0.18, height_order(STAND_Y) + 1,
                 ["shared/apple", "shared/banana", "shared/pear", "kitchen/orange"], FOOD, drop=(0, 0.35))
     R.furniture("Stove", "kitchen/stove", -15.8, areas=[("StoveTop", 2.03, 0.8, 2, "points")])
@@ -113,6 +123,7 @@ def groundfloor():
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8, opened="livingroom/door open")
+    groundfloor_games.add(R)
     return R.build()
 
 SCENES = [playroom, groundfloor]
@@ -221,13 +232,12 @@ def kidsroom():
 def washroom():
     R = Room("Washroom", "washroom/background")
     curtain = R.state_changer("ShowerCurtain", ["washroom/curtainOpen", "washroom/curtainClose"], -8.2, 0.6, order=3, sound="whoosh")
-    if PROPS:
-        # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
-        # open to characters only while the curtain is.
-        box = next(c for c in curtain["components"] if c["type"] == "BoxCollider2D")
-        box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
-        curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
-                                  {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
+    # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
+    # open to characters only while the curtain is.
+    box = next(c for c in curtain["components"] if c["type"] == "BoxCollider2D")
+    box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
+    curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
+                              {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
     R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 2, "points")], covers=True)
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
@@ -254,24 +264,26 @@ def basement():
     R = Room("Basement", "basement/background")
     R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.9, 3, "points"), ("ShelvesMiddle", 2.0, 0.9, 3, "points"), ("ShelvesBottom", 1.0, 0.9, 3, "points")])
     R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")])
-    R.hatch("WashingMachine", "MachineDoor", "basement/washing machine/door", "basement/washing machine/drum", (0, -0.28), "MachineDrum", 2,
-            height_order(STAND_Y) + 1)
     R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
     R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close", opened="basement/basement door open")
     R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
-    R.state_changer("MachineButton", ["basement/washing machine/off", "basement/washing machine/on"], -4.04, -0.70,
-                    order=height_order(STAND_Y) + 2)
-    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside", "MachineDrum"]
-    items(R, [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
+    laundry.build(R)
+    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
+    # Only clothes go into the drum.
+    washable = {"washroom/towel folded", "bedroom/sock", "basement/dirty sock"}
+    for sprite, where in [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
               ("basement/washing powder", "ShelvesMiddle"), ("basement/fabric softener", "ShelvesMiddle"), ("basement/toolbox", "ShelvesMiddle"),
               ("basement/box", "ShelvesBottom"), ("basement/pegs", "ShelvesBottom"), ("kitchen/spray bottle", "ShelvesBottom"),
               ("washroom/towel folded", "WashingMachineTop"), ("kitchen/sponge", "WashingMachineTop"), ("basement/iron", "IroningBoardTop"),
-              ("bedroom/sock", "BasketInside"), ("basement/dirty sock", "MachineDrum"), ("basement/dirty sock", "MachineDrum"), ("washroom/towel folded", "BasketInside"),
-              ("basement/bucket", -2.4), ("basement/broom", 1.7), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
+              ("bedroom/sock", "BasketInside"), ("basement/dirty sock", -3.2), ("basement/dirty sock", -6.3), ("washroom/towel folded", "BasketInside"),
+              ("basement/bucket", -2.4), ("basement/broom", 1.7), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)]:
+        if sprite == "basement/washing powder": laundry.powder_bottle(R, where, places)
+        else: R.item(sprite, where, places + ["MachineDrum"] if sprite in washable else places)
+    laundry.vacuum(R, 6.6, places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
-    R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["Rail"], drop=(0, 0.4))
+    R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["MachineDrum", "Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 1.0)
     R.cloth("pent", 1, 2.2)
     R.cloth("female", 0, -11.6)
@@ -291,17 +303,15 @@ def outdoor():
     R.furniture("GardenBed", "outdoor/garden bed", 10.6, bottom=-3.0, areas=[("GardenBedSoil", 0.9, 0.9, 5, "points")])
     R.deco("Fence", "outdoor/fence", 10.6, -1.9, order=height_order(STAND_Y) - 30)
     R.deco("Mailbox", "outdoor/mailbox", 13.6, STAND_Y + 0.86, order=height_order(STAND_Y) - 5)
-    for i, (flower, x) in enumerate([("FlowerRed", 8.4), ("FlowerYellow", 9.2), ("FlowerPink", 12.0), ("FlowerBlue", 12.8)]):
-        R.deco(f"Flower{i + 1}", f"outdoor/{flower}", x, -2.45, order=height_order(STAND_Y) - 25, components=[{"type": "FlowerAnim"}])
     places = ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"]
     # Two on the bench's free end, clear of where the children sit.
     items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/cup", "BenchTop"), ("shared/book", -12.4),
               ("outdoor/bucket", "SandPitInside"), ("outdoor/shovel", "SandPitInside"),
               ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
-              ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),
-              ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.0), ("outdoor/hose", 11.4),
+              ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.6), ("outdoor/hose", 12.6),
               ("outdoor/snail", -10.6), ("shared/apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.9),
               ("shared/toy car", 14.4), ("shared/banana", -8.2)], places)
+    garden.build(R, places)
     clouds = [{"name": f"Cloud{i + 1}", "position": [x, y], "components": [sr(f"outdoor/cloud_{i + 1}", 2, "Background"),
                {"type": "Clouds", "InitialPos": [-17, y, 0], "Pos": [17, y, 0], "speed": sp}]}
               for i, (x, y, sp) in enumerate([(-8, 3.9, 60), (2, 3.2, 80), (9, 4.1, 70)])]
@@ -315,18 +325,25 @@ def outdoor():
 SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
 
 
-if __name__ == "__main__":
-    import sys
-    import characters as figures
-    import shell
+def main():
+    parser = argparse.ArgumentParser(description="Writes the house's scenes, templates and clips.")
+    parser.add_argument("--out", default=OPTIONS.out, help="content folder to write into")
+    parser.add_argument("--cam-x", type=float, default=OPTIONS.cam_x, help="x at which the room cameras start (default: each room's first view)")
+    parser.add_argument("--verbose", action="store_true", help="print the free places of each room")
+    parser.add_argument("scenes", nargs="*", metavar="SCENE", help="write only these scenes")
+    args = parser.parse_args()
+    OPTIONS.out, OPTIONS.cam_x, OPTIONS.verbose = args.out, args.cam_x, args.verbose
     for n in figures.SCALES:
         write(f"templates/characters/{n}.json", figures.character(n))
     figures.animations()
     figures.clothes()
-    only = sys.argv[1:]
     for fn in SCENES:
         scene = fn()
-        if only and scene["name"] not in only: continue
+        if args.scenes and scene["name"] not in args.scenes: continue
         write(f"scenes/{scene['name']}.json", scene)
     write_item_templates()
     shell.write_shell_templates()
+
+
+if __name__ == "__main__":
+    main()

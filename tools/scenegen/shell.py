@@ -1,7 +1,6 @@
 """Grown-ups' screens shared by the scenes: the parent gate."""
 from common import write
 
-OUTLINE = [0.353, 0.231, 0.18, 1]
 DIM = [0.15, 0.1, 0.08, 0.7]
 GATE = "/ParentGate"
 

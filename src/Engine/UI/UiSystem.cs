@@ -61,7 +61,7 @@ public sealed class UiSystem
             return;
         }
         var input = runtime.Input;
-        var hit = HitTest(input.PointerPosition);
+        var hit = HitTest(input.RawPointerPosition);
         IsPointerOverUI = hit != null;
         if (input.PointerPressed)
         {
@@ -110,7 +110,8 @@ public sealed class UiSystem
         {
             var c = worldOrder[i];
             UiLayout.Build(c, screen);
-            var hit = HitCanvas(c, c.Space(screen), screenPixel, camera);
+            // World canvases are drawn in the game's frame, as the camera sees it.
+            var hit = HitCanvas(c, c.Space(screen), screen.ToView(screenPixel), camera);
             if (hit != null) return hit;
         }
         return null;

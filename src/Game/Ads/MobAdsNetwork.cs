@@ -10,8 +10,10 @@ namespace Game;
 /// </summary>
 public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
 {
-    public static MobAdsNetwork? instance;
-    public static Action<string>? OnRewardCompleted;
+    public static MobAdsNetwork? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<MobAdsNetwork?> InstanceSlot = new();
+    public static Action<string>? OnRewardCompleted { get => OnRewardCompletedSlot.Value; set => OnRewardCompletedSlot.Value = value; }
+    private static readonly PerRuntime<Action<string>?> OnRewardCompletedSlot = new();
 
     public IFullScreenAd? interstitial1, interstitial2, interstitial3;
     public IBannerView? bannerView, customBannerView;
@@ -30,7 +32,8 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     public AdPosition _bannerPosition = AdPosition.Bottom;
     public AdPosition _customBannerPosition = AdPosition.TopLeft;
     public BannerStatus statusOfBanner = BannerStatus.Show;
-    public BannerStatus statusOfCustomBanner = BannerStatus.Show;
+    // Only the loading scene asks for the medium rectangle; until it does, none shows over the menu.
+    public BannerStatus statusOfCustomBanner = BannerStatus.Hide;
 
     // The primary network's published test units are the defaults; real units are scene settings.
     public string Primary_Banner = "ca-app-pub-3940256099942544/6300978111";

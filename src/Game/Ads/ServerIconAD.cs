@@ -13,7 +13,8 @@ namespace Game;
 /// </summary>
 public sealed class ServerIconAD : Behaviour
 {
-    public static ServerIconAD? serverAdInstance;
+    public static ServerIconAD? serverAdInstance { get => ServerAdInstanceSlot.Value; set => ServerAdInstanceSlot.Value = value; }
+    private static readonly PerRuntime<ServerIconAD?> ServerAdInstanceSlot = new();
     /// <summary>Icons larger than this are refused.</summary>
     private const int MaxIconSide = 1024;
     private const int MaxDownloadsAtOnce = 4;

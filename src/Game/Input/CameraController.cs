@@ -9,12 +9,15 @@ namespace Game;
 /// </summary>
 public sealed class CameraController : Behaviour
 {
-    public static CameraController? instance;
+    public static CameraController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<CameraController?> InstanceSlot = new();
     /// <summary>Set while the finger holds an item, a character or a pressed prop.</summary>
-    public static bool stop;
+    public static bool stop { get => StopSlot.Value; set => StopSlot.Value = value; }
+    private static readonly PerRuntime<bool> StopSlot = new();
 
     /// <summary>Where the next room's view starts (world x), set by the way in; taken by that room.</summary>
-    public static float? entryViewX;
+    public static float? entryViewX { get => EntryViewSlot.Value; set => EntryViewSlot.Value = value; }
+    private static readonly PerRuntime<float?> EntryViewSlot = new();
 
     /// <summary>Set while a mini-game popup is open.</summary>
     public bool stopCam;
@@ -45,7 +48,7 @@ public sealed class CameraController : Behaviour
             Log.Warning("CameraController: no main camera or background; the room does not pan.");
             return;
         }
-        float halfView = mainCamera.OrthographicSize * Screen.Width / (float)Screen.Height;
+        float halfView = mainCamera.OrthographicSize * Screen.Width / Screen.Height;
         float bx = background!.Position.X;
         float bw = picture.Bounds.Size.X;
         minimum_CameraX = halfView + (bx - bw / 2);
@@ -60,7 +63,7 @@ public sealed class CameraController : Behaviour
     {
         if (entryView is not float x || mainCamera == null) return;
         var t = mainCamera.Transform;
-        t.Position = new Vector3(Limits.Clamp(x, minimum_CameraX, maximum_CameraX), t.Position.Y, t.Position.Z);
+        t.Position = new Vector3(ClampToRoom(x), t.Position.Y, t.Position.Z);
     }
 
     protected override void OnUpdate()
@@ -92,11 +95,4 @@ public sealed class CameraController : Behaviour
     public float ClampToRoom(float x) => background == null ? x : Limits.Clamp(x, minimum_CameraX, maximum_CameraX);
 
     public void OnTouchEnded() => onTouchMove = false;
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        stop = false;
-        entryViewX = null;
-    }
 }

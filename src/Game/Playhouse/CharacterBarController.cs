@@ -17,7 +17,8 @@ public sealed class CharacterBarController : Behaviour
     private const float OccupiedDistance = 100f;
     private const float TinyScale = 0.1f;
 
-    public static CharacterBarController? instance;
+    public static CharacterBarController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<CharacterBarController?> InstanceSlot = new();
 
     public bool isScrollingOff;
     public bool isCharacterPanelOpen;
@@ -119,6 +120,7 @@ public sealed class CharacterBarController : Behaviour
 
     public void PanelButtonFunction()
     {
+        if (PlayHouseLock.IsHeld) return;
         if (ItemMover.selectedItem != null) OnTouchEnded();
         if (stop) OpenPanel();
         else ClosePanel();
@@ -190,7 +192,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null || myBarRenderer == null) return;
         location = myCamera.ScreenToWorldPoint(screenPosition) with { Z = 0 };
-        if (stop) return;
+        if (stop || PlayHouseLock.IsHeld) return;
         if (!myBarRenderer.Bounds.Contains(location)) return;
         CameraController.stop = true;
         TouchStartingPosition = Input.PointerPosition;
@@ -325,6 +327,4 @@ public sealed class CharacterBarController : Behaviour
     {
         if (characterPanelButton != null) characterPanelButton.Interactable = value;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

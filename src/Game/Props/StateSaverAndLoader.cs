@@ -14,7 +14,8 @@ public sealed class StateSaverAndLoader : Behaviour
     private const string DefaultLayer = "Default";
     private const float RestoreDelay = 1f;
 
-    public static StateSaverAndLoader? instance;
+    public static StateSaverAndLoader? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<StateSaverAndLoader?> InstanceSlot = new();
 
     public Interactable[] arrayOfObjectStateToSave = [];
     public PlacingObjectData[] arrayOfPlacingObjectsToRefresh = [];
@@ -174,7 +175,8 @@ public sealed class StateSaverAndLoader : Behaviour
             data.arrayOfLocalScaleX[i] = detached ? t.LossyScale.X : t.LocalScale.X;
             data.arrayOfBaseSortingOrder[i] = item.GetLowesetSortingOrder();
             data.arrayOfSortingLayerName[i] = LayerOf(item);
-            data.arrayOfIsAllowToDrag[i] = item.isAllowToDrag;
+            // Left during a mini-game, the room is kept as it was before the game froze it.
+            data.arrayOfIsAllowToDrag[i] = PlayHouseLock.DragFlagToSave(item);
             data.arrayOfActiveStatus[i] = item.SceneObject.ActiveSelf;
         }
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
@@ -316,5 +318,7 @@ public sealed class StateSaverAndLoader : Behaviour
             item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, d.arrayOfSortingLayerName[i] ?? LayerOf(item));
         }
         SettlePlacingAreas();
+        // A mini-game opened before the restore keeps the restored items frozen.
+        PlayHouseLock.Reassert();
     }
 }

@@ -10,7 +10,8 @@ namespace Game;
 /// </summary>
 public sealed class ParentGate : Behaviour
 {
-    public static ParentGate? instance;
+    public static ParentGate? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<ParentGate?> InstanceSlot = new();
 
     public SceneObject? gate;
     public SceneObject? keys;
@@ -21,20 +22,12 @@ public sealed class ParentGate : Behaviour
 
     private static readonly Color DotEntered = new(0.373f, 0.631f, 0.306f, 1f);
     private static readonly Color DotWaiting = new(0.722f, 0.69f, 0.659f, 1f);
-    private static (Runtime? owner, GateChallenge challenge) shared;
+    private static readonly PerRuntime<GateChallenge> ChallengeSlot = new(static () => new GateChallenge());
     private Action? onPassed;
     private bool showingLock;
 
     /// <summary>The puzzle shared by every gate of this run.</summary>
-    public static GateChallenge Challenge
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (shared.owner != runtime) shared = (runtime, new GateChallenge());
-            return shared.challenge;
-        }
-    }
+    public static GateChallenge Challenge => ChallengeSlot.Value;
 
     public bool IsOpen => gate != null && gate.ActiveSelf;
 

@@ -22,7 +22,7 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
     private uint texture;
     private Vector2? whiteUv;
 
-    /// <param name="font">the text font; Raylib's built-in one when none was loaded</param>
+    /// <summary>Draws with these textures; text in <paramref name="font"/>, or Raylib's built-in one when none was loaded.</summary>
     public RaylibDrawSink(SpriteTextures textures, Sprite circle, Font? font = null)
     {
         this.textures = textures;

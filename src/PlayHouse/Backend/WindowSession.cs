@@ -12,7 +12,7 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class WindowSession : IDisposable
 {
-    private const float ScreenshotStep = 1f / 60f;
+    private const float ScreenshotStep = Runtime.FrameStep;
     private const string FontFile = "DejaVuSans.ttf";
     private const int FontRasterSize = 64;
     private readonly Runtime runtime;
@@ -36,8 +36,7 @@ internal sealed unsafe class WindowSession : IDisposable
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
         target = LoadTarget();
 
-        Raylib.InitAudioDevice();
-        audioStarted = Raylib.IsAudioDeviceReady();
+        audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
         {
             audio = new RaylibAudio();
@@ -121,9 +120,12 @@ internal sealed unsafe class WindowSession : IDisposable
         Raylib.ClearBackground(RaylibDrawSink.ToRaylib(bg with { a = 1f }));
         if (camera is { OrthographicSize: > 0 })
         {
-            float ppu = h / (2f * camera.OrthographicSize);
+            // The game's frame, drawn smaller above a banner's strip when one is kept free.
+            var screen = runtime.Screen;
+            float ppu = h / (2f * camera.OrthographicSize) * screen.ViewScale;
             var p = camera.Transform.Position;
-            sink.BeginPass(ppu, new Vector2(w * 0.5f - p.X * ppu, h * 0.5f - p.Y * ppu));
+            var centre = screen.FromView(new Vector2(w * 0.5f, h * 0.5f));
+            sink.BeginPass(ppu, new Vector2(centre.X - p.X * ppu, centre.Y - p.Y * ppu));
             runtime.Rendering.DrawWorld(sink);
         }
         sink.BeginPass(1f, Vector2.Zero);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine;
-using Game;
 
 namespace Game.Tests.Ads;
 
@@ -11,7 +10,6 @@ public class CrossPromotionTests : IDisposable
 
     public CrossPromotionTests()
     {
-        ServerIconAD.serverAdInstance = null;
         AppSettings.Current = new AppSettings { storeHost = "store.test" };
         runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
         runtime.App.Platform = new FakeImagePlatform();
@@ -55,7 +53,7 @@ public class CrossPromotionTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            runtime.Step(1f / 60f);
+            runtime.Step(Runtime.FrameStep);
             if (done()) return true;
             Thread.Sleep(1);
         }
@@ -130,7 +128,7 @@ public class CrossPromotionTests : IDisposable
         server.Reply("/list", 200, "[" + Entry(1) + "]");
         runtime.App.Reachability = Reachability.NotReachable;
         var fetcher = StartFetcher();
-        for (int i = 0; i < 60 * 6 + 5; i++) runtime.Step(1f / 60f); // waits of 1 + 2 + 3 s
+        for (int i = 0; i < 60 * 6 + 5; i++) runtime.Step(Runtime.FrameStep); // waits of 1 + 2 + 3 s
         Assert.Equal(4, fetcher.waitTime);
         Assert.Equal(0, server.Count("/list"));
         runtime.App.Reachability = Reachability.ViaLocalAreaNetwork;

@@ -7,7 +7,7 @@ namespace Game.Tests.Props;
 public sealed class RoomRoundTripReviewTests
 {
     public static IEnumerable<object[]> Rooms =>
-        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }
+        SceneRun.RoomNames
             .SelectMany(r => new[] { new object[] { r, false }, new object[] { r, true } });
 
     private sealed record Item(Vector2 At, string? Parent, bool Active, bool Draggable);
@@ -32,7 +32,7 @@ public sealed class RoomRoundTripReviewTests
     private static void Play(SceneRun run)
     {
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
-            if (locker.CloseStateImage != null) Tap(run, locker.CloseStateImage.Transform.Position);
+            Tap(run, locker.CloseStateImage?.Transform.Position ?? locker.GetComponent<Collider2D>()!.Bounds.Center);
         run.Frames(30);
         Assert.All(SceneObject.FindObjectsOfType<LockerObject>(), l => Assert.Equal(lockerState.open, l.CurrentState));
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>()) Tap(run, lamp.Transform.Position);

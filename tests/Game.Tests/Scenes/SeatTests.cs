@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
 
@@ -14,7 +15,8 @@ public sealed class SeatTests
     {
         foreach (var room in Rooms)
         {
-            var scene = JsonNode.Parse(File.ReadAllText(Path.Combine(SceneRun.ContentRoot, "scenes", room + ".json")))!;
+            var text = File.ReadAllText(Path.Combine(SceneRun.ContentRoot, "scenes", room + ".json"));
+            var scene = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
             foreach (var path in SeatPaths(scene["objects"]!.AsArray(), ""))
                 foreach (var size in new[] { "tallest", "smallest" })
                     yield return [room, path, size];
