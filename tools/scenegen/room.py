@@ -273,7 +273,9 @@ class Room:
                 "arrayOfGeneratorsObjects": self.generators,
                 "arrayOfSwitcherObjects": self.switchers,
                 "arrayOfStateChangerObjects": self.changers,
-                "arrayOfInteractableForInitStoringOrder": self.floor}]}
+                "arrayOfInteractableForInitStoringOrder": self.floor,
+                # Characters put back on a seat take its pose again.
+                "arrayOfPlacingObjectsToRefresh": [a["path"] for a in self.areas if a["kind"] in SEAT_CLIPS]}]}
 
     def _hand_paths(self):
         out = []

@@ -17,12 +17,18 @@ public sealed class RoomReturnTests
         var point = shelf.arrayOfPoints.First(p => p.ChildCount == 0);
         run.Drag(new Vector2(cup.Position.X, cup.Position.Y), new Vector2(point.Position.X, point.Position.Y));
         Assert.Same(point, cup.Parent);
+        LeaveWithTheBackKey(run);
+        return (cup.SceneObject.Name, point.Path);
+    }
+
+    /// <summary>The back key saves the room and goes to the lobby.</summary>
+    private static void LeaveWithTheBackKey(SceneRun run)
+    {
         run.Runtime.Input.PushKey(Key.Escape, true);
         run.Frames();
         run.Runtime.Input.PushKey(Key.Escape, false);
         run.Frames(10);
         Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
-        return (cup.SceneObject.Name, point.Path);
     }
 
     [Fact]
@@ -44,6 +50,29 @@ public sealed class RoomReturnTests
         Assert.InRange(covered, 55, 65);
         run.Frames(60);
         Assert.Equal(0f, cover.Color.a);
+        Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
+    }
+
+    [Fact]
+    public void A_child_left_on_a_seat_sits_there_again_when_the_room_is_entered_again()
+    {
+        using var run = new SceneRun(Room);
+        run.Frames(60);
+        var seat = SceneRun.Find("/Sofa/SofaSeat").GetComponent<PlacingObjectData>()!;
+        run.OpenTheBarAt(seat.Transform.Position.X);
+        var child = run.CharactersInReach().First();
+        var point = seat.arrayOfPoints[0];
+        var grip = new Vector2(child.Transform.Position.X, child.Transform.Position.Y + 0.3f);
+        run.Drag(grip, grip + new Vector2(point.Position.X - child.Transform.Position.X, point.Position.Y - child.Transform.Position.Y));
+        Assert.Same(point, child.Transform.Parent);
+        string name = child.SceneObject.Name, pointPath = point.Path;
+        LeaveWithTheBackKey(run);
+
+        run.Runtime.Scenes.LoadImmediately(Room);
+        run.Frames(120);
+        var back = SceneRun.Find(name);
+        Assert.Equal(pointPath, back.Transform.Parent?.Path);
+        Assert.Equal("CharacterSitting", back.GetComponent<Animator>()!.CurrentState);
         Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
     }
 
