@@ -11,6 +11,8 @@ SEAT_CLIP_OF = {"ArmchairSeat": "characters/CharacterReading"}
 # A character is let go by its feet; with its body over a seat they hang this far below the seat's surface
 # (the tallest figure held by its middle), so the seat reaches that far down, and a little above.
 SEAT_REACH_DOWN, SEAT_REACH_UP = 1.6, 0.5
+# Above the furniture and what stands at the wall's height.
+EXIT_ARROW_ORDER = 900
 # A picture drawn again over a character in it lies this far above the furniture: above every part of the character.
 COVER_ABOVE = 9
 # Lying, the head rests this far in from the bed's head end.
@@ -54,8 +56,8 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
-        self.view_x = 0.0           # where the first view starts, unless the generator is told otherwise
         self.camera_children = []   # popups and celebrations open where the child is looking
+        self.cam_x = OPTIONS.cam_x
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
@@ -133,11 +135,14 @@ class Room:
     def exit_door(self, x, y, w, h, opened, closed=None):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
         on the background gets an invisible closed picture of its size."""
-        # The first view shows the way out: the camera starts with the whole door inside it.
-        half, reach = VIEW_WIDTH / 2, self.width / 2 - VIEW_WIDTH / 2
-        if abs(x) + w / 2 > half:
-            self.view_x = max(-reach, min(reach, x - (half - w / 2 - 0.25) * (1 if x > 0 else -1)))
         order = height_order(STAND_Y) - 40
+        half = VIEW_WIDTH / 2
+        if abs(x) + w / 2 > half:
+            # Out of the first view (the camera at 0), an arrow at its edge, at the door's upper part, nudges towards it.
+            right = x > 0
+            self.objects.append({"name": "ExitArrow", "position": [r(half - 2.9 if right else 0.9 - half), r(y + h / 2 - 0.5)],
+                                 "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
+                                                {"type": "LeftArrowEffect"}]})
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
         self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
             "components": [{"type": "DoorScripts", "openDoor": "Open", "closeDoor": "Closed", "nextButton": "GoCanvas/Go",
@@ -214,8 +219,7 @@ class Room:
     def build(self, extra_objects=(), ui_extra=(), saved_extra=()):
         half = self.width / 2
         objs = []
-        cam_x = self.view_x if OPTIONS.cam_x is None else OPTIONS.cam_x
-        objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [r(cam_x), 0, -10],
+        objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
                      "children": [self._bar(), SPLASH] + self.camera_children})
         objs.append({"name": "Background", "position": [0, 0],

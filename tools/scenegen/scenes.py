@@ -12,8 +12,11 @@ import argparse
 import characters as figures
 import shell
 from common import OPTIONS, height_order, sr, write
+from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
+from minigames.pool import pool_game
+from minigames.washroom import washroom_games
 from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
 
 def playroom():
@@ -188,9 +191,10 @@ def bedroom():
     items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "WardrobeShelf"),
               ("bedroom/pillow", "BedTop"), ("bedroom/perfume", "DressingTableTop"), ("bedroom/jewellery box", "DressingTableTop"),
               ("bedroom/hairbrush", "DressingTableTop"), ("shared/book", "ShelfTop"), ("shared/flower vase", "ShelfTop"), ("shared/plant", "ShelfTop"),
-              ("shared/teddy", "WardrobeTop"), ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
+              ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
               ("shared/newspaper", -9.6), ("shared/ball", 5.6), ("shared/duck", 6.6), ("shared/apple", -0.8)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.item("shared/teddy", "DressingTableTop", places, name="TeddyBear")
     R.cloth("shirt", 1, -11.0)
     R.cloth("female", 5, -1.0)
     R.cloth("pent", 2, 2.8)
@@ -198,7 +202,7 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="bedroom/door open")
-    return R.build()
+    return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
 def kidsroom():
@@ -257,6 +261,7 @@ def washroom():
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="washroom/door open")
+    washroom_games(R)
     return R.build()
 
 
@@ -320,6 +325,7 @@ def outdoor():
     R.seats = ["SwingSeat", "BenchSeat", "PoolSwim"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33, opened="outdoor/door open")
+    pool_game(R)
     return R.build(extra_objects=clouds + birds)
 
 SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
@@ -328,7 +334,7 @@ SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
 def main():
     parser = argparse.ArgumentParser(description="Writes the house's scenes, templates and clips.")
     parser.add_argument("--out", default=OPTIONS.out, help="content folder to write into")
-    parser.add_argument("--cam-x", type=float, default=OPTIONS.cam_x, help="x at which the room cameras start (default: each room's first view)")
+    parser.add_argument("--cam-x", type=float, default=OPTIONS.cam_x, help="x at which the room cameras start")
     parser.add_argument("--verbose", action="store_true", help="print the free places of each room")
     parser.add_argument("scenes", nargs="*", metavar="SCENE", help="write only these scenes")
     args = parser.parse_args()

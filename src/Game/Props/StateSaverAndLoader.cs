@@ -25,6 +25,9 @@ public sealed class StateSaverAndLoader : Behaviour
     public List<Transform> arrayOfAllObjects = new();
     public Transform[] arrayOfInteractableForInitStoringOrder = [];
 
+    /// <summary>Raised when a saved room has been put back, so rules of the visit can be applied again over it.</summary>
+    public event Action? Restored;
+
     private string savingFileName = "";
     private string pathName = "";
     private Camera? myCamera;
@@ -320,5 +323,6 @@ public sealed class StateSaverAndLoader : Behaviour
         SettlePlacingAreas();
         // A mini-game opened before the restore keeps the restored items frozen.
         PlayHouseLock.Reassert();
+        Restored?.Invoke();
     }
 }

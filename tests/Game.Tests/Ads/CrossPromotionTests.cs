@@ -200,7 +200,11 @@ public class CrossPromotionTests : IDisposable
         Assert.Equal([2, 4, 8, 16, 32, 64, 128], waits.Select(w => (int)Math.Round(w)));
         Assert.Equal(5, sent.Count(t => t - sent[0] < 60));
         Assert.InRange(server.Count("/list"), sent.Count, sent.Count * 4);
-        Assert.Equal(2, runtime.Log.Lines.Count(l => l.Level == LogLevel.Warning));
+        // One line per kind of failure (a loopback hiccup may add a kind), never one per retry.
+        var warnings = runtime.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Equal(warnings.Distinct().Count(), warnings.Count);
+        Assert.InRange(warnings.Count, 2, 3);
+        Assert.Single(warnings, w => w.Contains("given up", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -9,13 +9,21 @@ public sealed class ExitDoorTests
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void The_exit_door_is_in_the_first_view(string room)
+    public void The_exit_door_is_in_the_first_view_or_an_arrow_there_points_to_it(string room)
     {
         using var run = new SceneRun(room);
         run.Frames(60);
         var door = SceneRun.Find("ExitDoor").Transform.Find("Closed")!.GetComponent<SpriteRenderer>()!.Bounds;
         float x = Camera.Main!.Transform.Position.X, halfView = Camera.Main.OrthographicSize * 16f / 9f;
-        Assert.True(door.Min.X >= x - halfView && door.Max.X <= x + halfView, $"the door ({door.Min.X}..{door.Max.X}) is out of the view at {x}");
+        if (door.Min.X >= x - halfView && door.Max.X <= x + halfView) return;
+
+        var arrow = SceneObject.Find("ExitArrow")?.GetComponent<SpriteRenderer>();
+        Assert.True(arrow != null, $"the door ({door.Min.X}..{door.Max.X}) is out of the view at {x} and nothing points to it");
+        var b = arrow.Bounds;
+        Assert.True(b.Min.X >= x - halfView && b.Max.X <= x + halfView, $"the arrow ({b.Min.X}..{b.Max.X}) is out of the view");
+        // The picture points left; turned about, right.
+        bool pointsRight = arrow.FlipX;
+        Assert.Equal(door.Center.X > x, pointsRight);
     }
 
     [Fact]

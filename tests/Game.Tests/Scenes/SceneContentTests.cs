@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+using Game.Tests.Minigames;
+
 namespace Game.Tests.Scenes;
 
 public sealed class SceneContentTests
@@ -129,12 +131,14 @@ public sealed class SceneContentTests
         run.Frames(60);
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
         {
+            if (MiniGameOffers.OpensAGame(lamp)) continue;
             var on = lamp.Transform.Find("On")!.SceneObject;
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
             Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {
+            if (MiniGameOffers.OpensAGame(changer)) continue;
             // A button that is dead until its game is ready (the washing machine's) is tested with that game.
             if (changer.GetComponent<Collider2D>() is { Enabled: false }) continue;
             var picture = changer.GetComponent<SpriteRenderer>()!;

@@ -18,9 +18,9 @@ CELEBRATION_ORDER = 80
 POPUP_Z = 10            # popups are camera children: local z 10 puts them at world z 0
 VIEW = (17.8, 10)       # the view on a 16:9 screen, in world units
 
-# Burst colours from the house palette: butter, coral, sky, leaf, berry, lilac, orange, teal, pink.
-BURST_COLOURS = ["#FFD97A", "#EE6F57", "#8CC8EC", "#8CC66D", "#D9486A", "#B79AD9", "#F28C3A",
-                 "#4DB6AC", "#F7A6B4", "#FFD97A", "#8CC8EC", "#F2B84B", "#8CC66D", "#EE6F57"]
+# Burst colours from the house palette, strong enough to show on the cream close-ups.
+BURST_COLOURS = ["#F2B84B", "#EE6F57", "#4F94CF", "#5FA14E", "#D9486A", "#B79AD9", "#F28C3A",
+                 "#4DB6AC", "#F7A6B4", "#F2B84B", "#4F94CF", "#D9486A", "#5FA14E", "#EE6F57"]
 JINGLES = 12
 
 
@@ -57,8 +57,8 @@ def celebration():
         # Bursts differ in spread and fall, so each celebration looks a little different.
         kids.append({"name": f"TaskP{m}", "position": [0, -0.5],
                      "components": [{"type": "ParticleSystem", "playOnAwake": False, "looping": False, "duration": 0.2,
-                                     "burst": 40 + 4 * (m % 5), "emissionRate": 0, "startLifetime": 1.4 + 0.1 * (m % 4),
-                                     "startSpeed": 4 + (m % 3), "startSize": 0.22 + 0.03 * (m % 3), "startColor": colour,
+                                     "burst": 70 + 6 * (m % 5), "emissionRate": 0, "startLifetime": 1.6 + 0.1 * (m % 4),
+                                     "startSpeed": 5 + (m % 3), "startSize": 0.3 + 0.04 * (m % 3), "startColor": colour,
                                      "spreadAngle": 60 + 20 * (m % 4), "gravity": 3, "shapeRadius": 0.3,
                                      "sortingLayer": LAYER, "sortingOrder": CELEBRATION_ORDER}]})
     return {"name": "TaskParit", "position": [0, 0, POPUP_Z], "children": kids}

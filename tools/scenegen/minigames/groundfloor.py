@@ -2,7 +2,8 @@
 spiders, the brush and the arrows), the tap-to-pop germs on the kitchen wall, the extinguisher by the
 fireplace, the duster and the dust in the living room, and the fruit guard of the fridge.
 Call add(R) at the end of the room's scene function, after the furniture and items."""
-from common import r, size, sr
+from common import height_order, r, size, sr
+from room import STAND_Y, item_template
 from minigames import common as mg
 
 CABINET = "/Cabinet"
@@ -11,7 +12,9 @@ BRUSH_EXIT = [-15.4, -8.78, -7]
 # Spider bodies at the middle of their brush zones (the code's zones 1 to 5).
 SPIDERS = [(-4.88, 1.70), (5.265, 1.98), (2.47, 1.815), (-1.925, -3.55), (4.765, -3.57)]
 SPIDER_SCALE = 1.2
-SPIDER_BODY_BELOW_CENTRE = 0.71   # the hanging spider's body sits this far below its picture's centre
+SPIDER_BODY_BELOW_CENTRE = 0.71
+# Spiders dangle in front of the brush, so the child sees them fade while brushing; they take no presses.
+SPIDER_ORDER = mg.TOOL_ORDER + 5   # the hanging spider's body sits this far below its picture's centre
 
 
 def add(R):
@@ -56,7 +59,7 @@ def _spiders_and_brush():
     kids = []
     for i, (x, y) in enumerate(SPIDERS, start=1):
         kids.append({"name": f"Spider{i}", "position": [x, r(y + SPIDER_BODY_BELOW_CENTRE * SPIDER_SCALE)],
-                     "scale": [SPIDER_SCALE, SPIDER_SCALE, 1], "components": [mg.pic("kitchen/hanging spider", mg.SPOT_ORDER)]})
+                     "scale": [SPIDER_SCALE, SPIDER_SCALE, 1], "components": [mg.pic("kitchen/hanging spider", SPIDER_ORDER)]})
     kids += [mg.spot_arrow(i, (x, r(y + 0.95))) for i, (x, y) in enumerate(SPIDERS, start=1)]
     kids.append(mg.guide_arrow())
     kids.append({"name": "Brush", "position": BRUSH_EXIT, "scale": [1.7, 1.7, 1], "components": [mg.pic("shared/cleaning brush", mg.TOOL_ORDER)]})
@@ -108,15 +111,16 @@ def camel_germ(sprite):
 
 
 def _extinguisher():
-    """Hold the extinguisher by the fireplace and it puffs foam at the fire."""
+    """Hold the extinguisher between the fireplace and the door and it puffs foam at the fire."""
     w, h = size("shared/fire extinguisher")
-    return {"name": "FireExtinguisher", "position": [18.9, r(-3.0 + h * 1.2 / 2), 0], "scale": [1.2, 1.2, 1],
-            "components": [sr("shared/fire extinguisher", 560), {"type": "BoxCollider2D"},
+    order = height_order(STAND_Y) + 10   # in front of the fireplace beside it
+    return {"name": "FireExtinguisher", "position": [23.15, r(STAND_Y + h * 1.2 / 2), 0], "scale": [1.2, 1.2, 1],
+            "components": [sr("shared/fire extinguisher", order, flipX=True), {"type": "BoxCollider2D"},
                            {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound"}],
-            "children": [{"name": "Foam", "position": [0.25, 0.45],
+            "children": [{"name": "Foam", "position": [-0.25, 0.45],
                           "components": [{"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 40, "startLifetime": 0.9,
-                                          "startSpeed": 3.2, "startSize": 0.26, "startColor": "#FFFFFF", "spreadAngle": 18,
-                                          "direction": [1, 0.35], "gravity": 1.5, "sortingOrder": 580}]},
+                                          "startSpeed": 3.2, "startSize": 0.3, "startColor": "#FFFFFF", "spreadAngle": 18,
+                                          "direction": [-1, 0.3], "gravity": 1.5, "sortingOrder": order + 5}]},
                          {"name": "FoamSound", "components": [{"type": "AudioSource", "clip": "spray", "loop": True, "playOnAwake": False}]}]}
 
 
@@ -134,7 +138,6 @@ def _dust(R):
               "components": [{"type": "SpriteRenderer", "sortingOrder": abs(540 - int(100 * y))},
                              {"type": "Interactable", "arrayOfAreasToCollideWith": R._area_paths(["CoffeeTable", "PianoTop", "BookcaseMiddle"])},
                              {"type": "DustCleaner"}]}
-    from room import item_template
     item_template("shared/dust remover", "DustRemover")
     R.saved.append("/DustRemover")
     R.floor.append("/DustRemover")

@@ -23,6 +23,9 @@ public sealed class GroundFloorDrag : ToolDrag
         new(3.88f, 5.65f, -4.18f, -2.96f),
     ];
 
+    private static readonly string[] Spiders = ["Spider1", "Spider2", "Spider3", "Spider4", "Spider5"];
+    private static readonly string[] Arrows = ["Arrow1", "Arrow2", "Arrow3", "Arrow4", "Arrow5"];
+
     private bool IsBrush => SceneObject.Name == Brush;
 
     protected override void ToolDown()
@@ -41,7 +44,7 @@ public sealed class GroundFloorDrag : ToolDrag
         {
             if (!GroundFloor.SpiderFlag(zone) || !Zones[zone - 1].Contains(local)) continue;
             Brushing();
-            var spider = SceneObject.Find("Spider" + zone);
+            var spider = SceneObject.Find(Spiders[zone - 1]);
             var picture = spider?.GetComponent<SpriteRenderer>();
             if (picture == null || !SpotFade.Wipe(picture)) continue;
             SpotArrow.Hide(ArrowOf(zone));
@@ -65,5 +68,5 @@ public sealed class GroundFloorDrag : ToolDrag
         if (sound is { IsPlaying: false }) sound.Play();
     }
 
-    private static string ArrowOf(int zone) => "Arrow" + zone;
+    private static string ArrowOf(int zone) => Arrows[zone - 1];
 }

@@ -54,6 +54,12 @@ public abstract class MiniGameRoom : Behaviour
     }
 
     /// <summary>
+    /// The child closed the game before its end (a close button): unlocks and leaves its key as it is, so
+    /// the game can be opened again and goes on where it stopped.
+    /// </summary>
+    protected void CloseUnfinished() => Unlock();
+
+    /// <summary>
     /// The game cannot go on (its tool is missing or hidden): hides its popup and unlocks, leaving the key
     /// at 0 and the offer in place, so the child can open it again.
     /// </summary>

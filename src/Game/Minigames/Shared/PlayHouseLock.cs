@@ -47,7 +47,7 @@ public sealed class PlayHouseLock
             l.items.Add((item, item.isAllowToDrag));
             item.isAllowToDrag = false;
         }
-        if (barObject != null && barObject.ActiveInHierarchy) l.FreezeBar(barObject);
+        if (barObject != null) l.FreezeBar(barObject);
         Held = l;
         return l;
     }
@@ -110,7 +110,7 @@ public sealed class PlayHouseLock
     private void FreezeBar(SceneObject barObject)
     {
         var controller = barObject.GetComponent<CharacterBarController>();
-        if (controller is { Enabled: true })
+        if (barObject.ActiveInHierarchy && controller is { Enabled: true })
         {
             controller.Enabled = false;
             bar = controller;

@@ -78,6 +78,26 @@ public sealed class CabinetCleaningTests : IDisposable
     }
 
     [Fact]
+    public void Under_the_open_popup_no_prop_of_the_room_answers_a_tap()
+    {
+        var tap = SceneRun.Find("/Tap").GetComponent<SwitcherObject>()!;
+        var fridge = SceneRun.Find("/Fridge").GetComponent<LockerObject>()!;
+        // The child looks at the kitchen: the tap and the fridge lie under the popup.
+        Camera.Main!.Transform.Position = new Vector3(-16, 0, -10);
+        OpenAndWaitForTheBrush();
+        bool tapWas = tap.touchCount;
+
+        foreach (var prop in new[] { tap.Transform, fridge.Transform })
+        {
+            run.Tap(run.ScreenOf(XY(prop.Position)));
+            run.Frames(5);
+        }
+
+        Assert.Equal(tapWas, tap.touchCount);
+        Assert.Equal(lockerState.close, fridge.CurrentState);
+    }
+
+    [Fact]
     public void A_spider_fades_a_hundredth_a_held_frame_and_goes_on_the_102nd_frame_in_its_zone()
     {
         OpenAndWaitForTheBrush();
@@ -173,6 +193,24 @@ public sealed class CabinetCleaningTests : IDisposable
         Assert.Null(room.OpenGame);
         Assert.False(inside.SceneObject.ActiveInHierarchy);
         Assert.False(CameraController.instance!.stopCam);
+    }
+
+    [Fact]
+    public void Entering_the_room_again_offers_the_cleaning_afresh()
+    {
+        CompletionKey.Complete(CompletionKey.KitchenCleaning);
+        room.CleaningButton!.SetActive(false);
+        Game.GroundFloor.Spider3 = true;
+
+        run.Runtime.LoadScene("GroundFloor");
+        run.Frames(2);
+
+        var again = SceneRun.Find("/GroundFloor").GetComponent<Game.GroundFloor>()!;
+        Assert.Equal(0, Prefs.GetInt(CompletionKey.KitchenCleaning));
+        Assert.True(again.CleaningButton!.ActiveSelf);
+        Assert.False(again.CleaningPopup[1]!.ActiveSelf);
+        Assert.True(again.BrushM);
+        Assert.False(Game.GroundFloor.Spider3);
     }
 
     [Fact]

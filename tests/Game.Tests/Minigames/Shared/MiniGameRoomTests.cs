@@ -4,13 +4,14 @@ using Game.Tests.Playhouse;
 
 namespace Game.Tests.Minigames.Shared;
 
-public sealed class PlayHouseLockTests : IDisposable
+/// <summary>The room behaviour's games: the play-house lock, one game at a time, the way to another scene.</summary>
+public sealed class MiniGameRoomTests : IDisposable
 {
     private const string Game1 = "KitchenCleaning", Game2 = "Dust";
     private readonly GameWorld world = new();
     private readonly CameraController camera;
 
-    public PlayHouseLockTests() => camera = world.Camera.SceneObject.AddComponent<CameraController>();
+    public MiniGameRoomTests() => camera = world.Camera.SceneObject.AddComponent<CameraController>();
 
     public void Dispose() => world.Dispose();
 
@@ -65,13 +66,36 @@ public sealed class PlayHouseLockTests : IDisposable
     }
 
     [Fact]
-    public void Under_a_lock_no_touch_picks_an_item_opens_a_cupboard_or_moves_the_bar()
+    public void A_closed_bar_stays_as_it_is_but_its_button_goes_away_while_the_game_is_open()
+    {
+        var bar = Characters.Bar();
+        world.Frames();
+        world.Seconds(0.8f);
+        Assert.False(bar.SceneObject.ActiveSelf);
+        var button = bar.characterPanelTransform!.SceneObject;
+        var room = MakeRoom(r => r.bar = bar.SceneObject);
+
+        room.TryOpen(Game1);
+        Assert.False(button.ActiveSelf);
+        Assert.True(bar.Enabled);
+        room.Complete();
+
+        Assert.True(button.ActiveSelf);
+        Assert.True(bar.Enabled);
+    }
+
+    [Fact]
+    public void Under_a_lock_no_touch_picks_an_item_opens_a_cupboard_or_the_exit_door_or_moves_the_bar()
     {
         var plate = GameWorld.Item("Plate", new Vector2(-3, 0));
         var late = GameWorld.Item("Late", new Vector2(3, 0));
         late.SceneObject.SetActive(false);
         var door = GameWorld.Pictured("Cupboard", new Vector2(0, 2), size: 2);
         var locker = (LockerObject)door.AddComponent(new LockerObject { isAngleBased = false });
+        var exit = new SceneObject("ExitDoor");
+        var closed = GameWorld.Pictured("Closed", new Vector2(-6, 2), parent: exit.Transform);
+        var opened = GameWorld.Pictured("Open", new Vector2(-6, 2), parent: exit.Transform);
+        exit.AddComponent(new DoorScripts { closeDoor = closed, openDoor = opened });
         var bar = Characters.Bar();
         world.Frames();
         Characters.Open(world, bar);
@@ -81,12 +105,14 @@ public sealed class PlayHouseLockTests : IDisposable
 
         world.Drag(new Vector2(3, 0), new Vector2(5, 1));
         world.Drag(new Vector2(0, 2), new Vector2(0, 2));
+        world.Drag(new Vector2(-6, 2), new Vector2(-6, 2));
         bar.PanelButtonFunction();
         world.Seconds(0.8f);
 
         Assert.Null(ItemMover.selectedItem);
         Assert.Equal(new Vector3(3, 0, 0), late.Transform.Position);
         Assert.Equal(lockerState.close, locker.CurrentState);
+        Assert.False(opened.ActiveSelf);
         Assert.True(bar.isCharacterPanelOpen);
         Assert.Equal(new Vector3(-3, 0, 0), plate.Transform.Position);
     }
@@ -146,6 +172,18 @@ public sealed class PlayHouseLockTests : IDisposable
         Assert.False(shutAway.isAllowToDrag);
         room.Complete();
         Assert.True(shutAway.isAllowToDrag);
+    }
+
+    [Fact]
+    public void A_scene_button_goes_to_its_scene_through_the_loading_scene()
+    {
+        var room = MakeRoom();
+
+        room.NextScene("Bedroom");
+        world.Frames();
+
+        Assert.Equal("Bedroom", LoadingScene.SceneName);
+        Assert.Equal("LoadingScene", Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]
