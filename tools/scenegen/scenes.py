@@ -15,6 +15,7 @@ from common import OPTIONS, height_order, sr, write
 from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
+from minigames import kidsroom as kidsroom_games
 from minigames.pool import pool_game
 from minigames.washroom import washroom_games
 from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
@@ -209,11 +210,13 @@ def kidsroom():
     R = Room("KidsRoom", "kidsroom/background")
     R.furniture("BunkBed", "kidsroom/bunk bed", -9.2, bottom=-3.1, areas=[("LowerBunkSeat", 0.9, 0.8, 2, "seat"), ("UpperBunk", 2.35, 0.8, 4, "points")])
     R.furniture("Desk", "kidsroom/desk", -4.4, areas=[("DeskTop", 1.42, 0.9, 4, "points")])
-    R.switcher("DeskLamp", "kidsroom/lamp off", "kidsroom/lamp on", -3.6, STAND_Y + 1.42 + 0.91, order=height_order(STAND_Y) + 2)
-    R.deco("Window", "kidsroom/window", 1.2, 1.0, order=3)
+    # Broken until its wires are joined.
+    R.state_changer("DeskLamp", ["kidsroom/lamp broken"] * 2, -3.6, STAND_Y + 1.42 + 0.91, order=height_order(STAND_Y) + 2)
+    R.deco("Window", "kidsroom/window", 1.2, 1.0, order=2)
     R.state_changer("Curtain", ["kidsroom/curtainOpen", "kidsroom/curtainClose"], 1.2, 1.3, order=4, sound="whoosh")
     R.furniture("ToyShelf", "kidsroom/toy shelf", 1.2, areas=[("ToyShelfTop", 2.06, 0.9, 4, "points"), ("ToyShelfMiddle", 1.05, 0.8, 4, "points")])
-    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.6, 2, "seat", -0.25), ("SofaCushion", 0.85, 0.2, 1, "points", 0.95)])
+    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeatLeft", 0.85, 0.3, 1, "seat", -0.67), ("SofaSeatRight", 0.85, 0.3, 1, "seat", 0.17),
+                                                                ("SofaCushion", 0.85, 0.2, 1, "points", 0.95)])
     R.furniture("RockingHorse", "kidsroom/rocking horse", 9.2, bottom=-3.3, areas=[("HorseSaddle", 1.3, 0.4, 1, "seat")])
     R.furniture("ToyBox", "playroom/toybox", -1.6, bottom=-3.5, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
     places = ["UpperBunk", "DeskTop", "ToyShelfTop", "ToyShelfMiddle", "SofaCushion", "ToyBoxInside"]
@@ -227,10 +230,10 @@ def kidsroom():
     R.cloth("shirt", 2, -12.2)
     R.cloth("female", 3, -7.6)
     R.cloth("shoes", 4, 11.8)
-    R.seats = ["LowerBunkSeat", "SofaSeat", "HorseSaddle"]
+    R.seats = ["LowerBunkSeat", "SofaSeatLeft", "SofaSeatRight", "HorseSaddle"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="kidsroom/door open")
-    return R.build()
+    return kidsroom_games.build(R, "/DeskLamp", "/Sofa", "/Curtain", "/Window", ["SofaSeatLeft", "SofaSeatRight"])
 
 
 def washroom():

@@ -181,13 +181,16 @@ public sealed class SceneContentTests
     [InlineData("PlayRoom", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "ArmchairSeat", "ArmchairCushion")]
-    [InlineData("KidsRoom", "SofaSeat", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatLeft", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatRight", "SofaCushion")]
     [InlineData("Washroom", "BathSeat", "BathRim")]
     public void Children_on_every_seat_leave_the_things_lying_beside_them_within_reach(string room, string seatName, string placeName)
     {
         using var run = new SceneRun(room);
         run.Frames(60);
         var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
+        // A seat of furniture that is torn until mended is opened for this check.
+        seat.GetComponent<BoxCollider2D>()!.Enabled = true;
         run.OpenTheBarAt(seat.Transform.Position.X);
         foreach (var point in seat.arrayOfPoints)
         {

@@ -41,6 +41,8 @@ public sealed class SeatTests
         using var run = new SceneRun(room);
         run.Frames(60);
         var seat = SceneRun.Find(seatPath).GetComponent<PlacingObjectData>()!;
+        // A seat of furniture that is torn until mended is opened for this check.
+        seat.GetComponent<BoxCollider2D>()!.Enabled = true;
         run.OpenTheBarAt(seat.Transform.Position.X);
         var inReach = run.CharactersInReach().OrderBy(c => c.originalScale.Y).ToList();
         var child = size == "tallest" ? inReach[^1] : inReach[0];
