@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Engine;
 using PlayHouse.Art;
 using Raylib_cs;
@@ -6,123 +7,164 @@ using Raylib_cs;
 namespace PlayHouse.Backend;
 
 /// <summary>
-/// The sprites' textures. When a scene loads, the sprites of the atlas groups it draws are packed
-/// into atlas pages and textures of groups it no longer draws are released; a sprite drawn later
-/// without a region (run-time pixels, a picture loaded afterwards, one too large for a page) gets
-/// a texture of its own on its first draw.
+/// The sprites' textures. Before a scene's first picture, the sprites it packs (<see cref="SceneArt"/>)
+/// go onto pages of their own, drawn on all cores and uploaded, and the CPU copies are dropped. The
+/// pages of recent scenes are kept within a memory budget, so going back to a room costs nothing. A
+/// sprite drawn without a page gets a texture of its own on its first draw: run-time pixels always,
+/// a picture loaded after the pages were built until the pages are built again with it
+/// (<see cref="HasLateSprites"/>).
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private sealed class GpuTexture(Texture2D texture, string group)
+    /// <summary>Pages kept for scenes other than the one shown; the lobby and a room or two.</summary>
+    public const long DefaultBudgetBytes = 96L << 20;
+
+    private sealed class SceneAtlas(Texture2D[] pages, Dictionary<Sprite, SpriteRegions> regions)
     {
-        public readonly Texture2D Texture = texture;
-        public readonly string Group = group;
-        public readonly List<(Sprite sprite, TextureRegion region)> Regions = new();
+        public readonly Texture2D[] Pages = pages;
+        public readonly Dictionary<Sprite, SpriteRegions> Regions = regions;
+        public long LastUse;
+        public long Bytes => Pages.Sum(p => 4L * p.Width * p.Height);
     }
 
-    private const string BuiltinGroup = "builtin";
     private readonly SpriteArt art;
-    private readonly List<GpuTexture> textures = new();
+    private readonly long budgetBytes;
+    private readonly List<SceneAtlas> atlases = new();
+    private readonly List<(Sprite sprite, SpriteRegions regions, Texture2D texture)> own = new();
+    private long uses;
     private bool cacheWarned;
 
-    public SpriteTextures(SpriteArt art) => this.art = art;
-
-    /// <summary>The region a sprite is drawn from; texture 0 when its picture could not be loaded.</summary>
-    public TextureRegion Resolve(Sprite sprite)
+    public SpriteTextures(SpriteArt art, long budgetBytes = DefaultBudgetBytes)
     {
-        if (sprite.BackendHandle is TextureRegion r && r.Owner == this) return r;
+        this.art = art;
+        this.budgetBytes = budgetBytes;
+    }
+
+    /// <summary>Bytes of the pages held now, the current scene's included.</summary>
+    public long PageBytes => atlases.Sum(a => a.Bytes);
+
+    /// <summary>Whether art sprites were drawn from textures of their own since the pages were built: they belong on the pages.</summary>
+    public bool HasLateSprites { get; private set; }
+
+    /// <summary>The pieces a sprite is drawn from; a texture of 0 when its picture could not be loaded.</summary>
+    public SpriteRegions Resolve(Sprite sprite)
+    {
+        if (sprite.BackendHandle is SpriteRegions r && r.Owner == this) return r;
         var image = art.Load(sprite, out var error);
         if (image == null) return Missing(sprite, error);
-        var tex = Upload(image.Width, image.Height, image.Rgba, sprite.AtlasGroup);
-        return Assign(tex, sprite, new TextureRegion(this, tex.Texture.Id, Vector2.Zero, Vector2.One, null));
+        var texture = Upload(image.Width, image.Height, image.Rgba);
+        var regions = new SpriteRegions(this, [TextureRegion.Whole(texture.Id)]);
+        own.Add((sprite, regions, texture));
+        sprite.BackendHandle = regions;
+        if (sprite.Pixels == null) HasLateSprites = true;
+        return regions;
     }
 
-    /// <summary>Builds the atlases for what the loaded scene draws and drops the textures it does not.</summary>
+    /// <summary>
+    /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, else new
+    /// ones, which replace any pages whose sprites they all hold.
+    /// </summary>
     public void PrepareScene(Runtime runtime)
     {
-        var drawn = new HashSet<Sprite>();
-        CollectDrawn(runtime, drawn);
-        var groupsInUse = new HashSet<string> { BuiltinGroup };
-        foreach (var s in drawn) groupsInUse.Add(s.AtlasGroup);
-        for (int i = textures.Count - 1; i >= 0; i--)
-            if (!groupsInUse.Contains(textures[i].Group)) Release(i);
-
-        var pending = new HashSet<Sprite>();
-        foreach (var s in runtime.Assets.LoadedSprites)
-            if (groupsInUse.Contains(s.AtlasGroup) && NeedsPacking(s)) pending.Add(s);
-        foreach (var s in drawn)
-            if (NeedsPacking(s)) pending.Add(s);
-        Pack(pending.ToList());
-    }
-
-    private bool NeedsPacking(Sprite s) =>
-        s.Pixels == null && !(s.BackendHandle is TextureRegion r && r.Owner == this);
-
-    private static void CollectDrawn(Runtime runtime, HashSet<Sprite> drawn)
-    {
-        foreach (var r in runtime.Rendering.Live)
+        HasLateSprites = false;
+        var sprites = SceneArt.Collect(runtime);
+        var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey));
+        bool built = atlas == null;
+        if (atlas == null)
         {
-            if (r is SpriteRenderer { Sprite: { } s }) drawn.Add(s);
-            else if (r is LineRenderer { Texture: { } t }) drawn.Add(t);
+            atlas = Build(sprites);
+            foreach (var covered in atlases.FindAll(a => a.Regions.Keys.All(atlas.Regions.ContainsKey)))
+            {
+                Unload(covered);
+                atlases.Remove(covered);
+            }
+            atlases.Add(atlas);
         }
-        foreach (var image in SceneObject.FindObjectsOfType<Engine.Image>())
-            if (image.Sprite != null) drawn.Add(image.Sprite);
+        atlas.LastUse = ++uses;
+        ReleaseOwn(atlas);
+        foreach (var (sprite, regions) in atlas.Regions) sprite.BackendHandle = regions;
+        Evict(atlas);
+        if (built) ReturnPixelMemory();
     }
 
-    private void Pack(List<Sprite> sprites)
+    private SceneAtlas Build(List<Sprite> sprites)
     {
-        var images = new SpriteImage?[sprites.Count];
+        var layout = SceneArt.Layout(sprites);
+        var pages = AtlasBuilder.CreatePages(layout);
         var errors = new string?[sprites.Count];
-        // Drawing SVGs is the slow part of a first start; the pictures are independent.
-        Parallel.For(0, sprites.Count, i => images[i] = art.Load(sprites[i], out errors[i]));
+        var drawn = new bool[sprites.Count];
+        // Drawing SVGs is the slow part of a first start; each picture has a cell of its own.
+        Parallel.For(0, sprites.Count, i =>
+        {
+            var image = art.Load(sprites[i], out errors[i]);
+            if (image == null) return;
+            AtlasBuilder.Draw(pages, layout, sprites[i], image);
+            drawn[i] = true;
+        });
+        var textures = new Texture2D[pages.Length];
+        for (int i = 0; i < pages.Length; i++) textures[i] = Upload(pages[i].Width, pages[i].Height, pages[i].Rgba);
 
-        var byGroup = new Dictionary<string, List<(Sprite, SpriteImage)>>();
+        var regions = new Dictionary<Sprite, SpriteRegions>();
         for (int i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
-            if (images[i] is not { } img) { Missing(s, errors[i]); continue; }
-            if (!AtlasBuilder.Fits(img.Width, img.Height))
-            {
-                var own = Upload(img.Width, img.Height, img.Rgba, s.AtlasGroup);
-                Assign(own, s, new TextureRegion(this, own.Texture.Id, Vector2.Zero, Vector2.One, null));
-                continue;
-            }
-            if (!byGroup.TryGetValue(s.AtlasGroup, out var list)) byGroup[s.AtlasGroup] = list = new();
-            list.Add((s, img));
+            regions[s] = drawn[i] ? new SpriteRegions(this, layout.Pieces[s].Select(p => RegionOf(p, s, layout, textures)).ToArray()) : Missing(s, errors[i]);
         }
-        foreach (var (group, items) in byGroup)
-            foreach (var page in AtlasBuilder.Build(items))
-            {
-                var tex = Upload(page.Width, page.Height, page.Rgba, group);
-                var size = new Vector2(page.Width, page.Height);
-                var white = new Vector2(page.WhitePoint.x, page.WhitePoint.y) / size;
-                foreach (var e in page.Entries)
-                    Assign(tex, e.Key, new TextureRegion(this, tex.Texture.Id,
-                        new Vector2(e.X, e.Y) / size, new Vector2(e.Width, e.Height) / size, white));
-            }
         if (art.CacheFailures > 0 && !cacheWarned)
         {
             cacheWarned = true;
             Log.Warning("Rasterised art could not be cached; the next start draws it again.");
         }
+        return new SceneAtlas(textures, regions);
     }
 
-    private TextureRegion Missing(Sprite sprite, string? error)
+    private static TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
+    {
+        var page = layout.Pages[p.Page];
+        var size = new Vector2(page.Width, page.Height);
+        var (wx, wy) = AtlasBuilder.WhitePoint(page);
+        var picture = new Vector2(s.Width, s.Height);
+        return new TextureRegion(textures[p.Page].Id, new Vector2(p.X, p.Y) / size, new Vector2(p.Width, p.Height) / size,
+            new Vector2(wx, wy) / size, new Vector2(p.SourceX, p.SourceY) / picture, new Vector2(p.SourceX + p.Width, p.SourceY + p.Height) / picture);
+    }
+
+    /// <summary>Drops the least recently shown scenes' pages until the others fit the budget.</summary>
+    private void Evict(SceneAtlas current)
+    {
+        long kept = atlases.Where(a => a != current).Sum(a => a.Bytes);
+        while (kept > budgetBytes)
+        {
+            var oldest = atlases.Where(a => a != current).MinBy(a => a.LastUse)!;
+            kept -= oldest.Bytes;
+            Unload(oldest);
+            atlases.Remove(oldest);
+        }
+    }
+
+    /// <summary>A sprite of unloaded pages is loaded again if it is drawn later.</summary>
+    private static void Unload(SceneAtlas atlas)
+    {
+        foreach (var (sprite, regions) in atlas.Regions)
+            if (ReferenceEquals(sprite.BackendHandle, regions)) sprite.BackendHandle = null;
+        foreach (var page in atlas.Pages) Raylib.UnloadTexture(page);
+    }
+
+    /// <summary>The pages' CPU copies are garbage once uploaded; give their memory back now rather than at some later collection.</summary>
+    private static void ReturnPixelMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
+
+    private SpriteRegions Missing(Sprite sprite, string? error)
     {
         Log.Error(error ?? $"Sprite \"{sprite.Id}\" could not be loaded");
-        var region = new TextureRegion(this, 0, Vector2.Zero, Vector2.One, null);
-        sprite.BackendHandle = region;
-        return region;
+        var regions = new SpriteRegions(this, [TextureRegion.Whole(0)]);
+        sprite.BackendHandle = regions;
+        return regions;
     }
 
-    private static TextureRegion Assign(GpuTexture tex, Sprite sprite, TextureRegion region)
-    {
-        tex.Regions.Add((sprite, region));
-        sprite.BackendHandle = region;
-        return region;
-    }
-
-    private GpuTexture Upload(int width, int height, byte[] rgba, string group)
+    private static Texture2D Upload(int width, int height, byte[] rgba)
     {
         Texture2D texture;
         fixed (byte* p = rgba)
@@ -132,23 +174,26 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var tex = new GpuTexture(texture, group);
-        textures.Add(tex);
-        return tex;
+        return texture;
     }
 
-    private void Release(int index)
+    /// <summary>Own textures of sprites that are on the scene's pages now (all of them without a scene).</summary>
+    private void ReleaseOwn(SceneAtlas? scene)
     {
-        var tex = textures[index];
-        // A released sprite is loaded again if it is drawn later.
-        foreach (var (sprite, region) in tex.Regions)
-            if (ReferenceEquals(sprite.BackendHandle, region)) sprite.BackendHandle = null;
-        Raylib.UnloadTexture(tex.Texture);
-        textures.RemoveAt(index);
+        for (int i = own.Count - 1; i >= 0; i--)
+        {
+            var (sprite, regions, texture) = own[i];
+            if (scene != null && !scene.Regions.ContainsKey(sprite)) continue;
+            if (ReferenceEquals(sprite.BackendHandle, regions)) sprite.BackendHandle = null;
+            Raylib.UnloadTexture(texture);
+            own.RemoveAt(i);
+        }
     }
 
     public void Dispose()
     {
-        for (int i = textures.Count - 1; i >= 0; i--) Release(i);
+        ReleaseOwn(null);
+        foreach (var atlas in atlases) Unload(atlas);
+        atlases.Clear();
     }
 }

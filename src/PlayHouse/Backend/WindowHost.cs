@@ -16,7 +16,18 @@ public static class WindowHost
     /// <summary>Frames per second over the last run, from the first frame to the last.</summary>
     public static double LastRunFramesPerSecond { get; private set; }
 
-    public static int Run(Runtime runtime, WindowOptions options)
+    public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () =>
+    {
+        using var session = new WindowSession(runtime, options);
+        var clock = Stopwatch.StartNew();
+        int code = session.Run();
+        LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
+        LastFrameDrawCalls = session.LastFrameDrawCalls;
+        return code;
+    });
+
+    /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; 1 when no window could be opened.</summary>
+    internal static int InWindow(WindowOptions options, Func<int> body)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Without a frame cap (measurements) the display's refresh must not cap it either.
@@ -33,12 +44,7 @@ public static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.TargetFps);
             Raylib.SetWindowMinSize(320, 180);
-            using var session = new WindowSession(runtime, options);
-            var clock = Stopwatch.StartNew();
-            int code = session.Run();
-            LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
-            LastFrameDrawCalls = session.LastFrameDrawCalls;
-            return code;
+            return body();
         }
         finally
         {
