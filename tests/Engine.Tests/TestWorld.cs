@@ -1,11 +1,9 @@
-using Engine;
-
 namespace Engine.Tests;
 
 /// <summary>A fresh runtime with an empty scene, stepped at 1/60 s like the headless runner.</summary>
 public sealed class TestWorld
 {
-    public const float Step = 1f / 60f;
+    public const float Step = Runtime.FrameStep;
     public Runtime Runtime { get; }
 
     public TestWorld(int width = 1920, int height = 1080)

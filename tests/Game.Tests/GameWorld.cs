@@ -12,7 +12,7 @@ namespace Game.Tests;
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public const float Step = 1f / 60f;
+    public const float Step = Runtime.FrameStep;
 
     public Runtime Runtime { get; }
     public Camera Camera { get; }
@@ -22,7 +22,6 @@ internal sealed class GameWorld : IDisposable
 
     public GameWorld(string sceneName = "Kitchen", bool withMover = true)
     {
-        ResetStatics();
         ProjectSettings.Current = new ProjectSettings();
         Runtime = new Runtime(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080, PersistPreferences = false });
         Runtime.Scenes.Source = new EmptyScenes();
@@ -158,18 +157,6 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Runtime.Scenes.LoadImmediately("Empty");
-        ResetStatics();
-    }
-
-    internal static void ResetStatics()
-    {
-        CameraController.ResetStatics();
-        ItemMover.ResetStatics();
-        CharacterBarController.ResetStatics();
-        SoundManagers.ResetStatics();
-        SoundManager.ResetStatics();
-        BgSoundController.ResetStatics();
-        MainScene.ResetStatics();
     }
 
     internal sealed class EmptyScenes : ISceneSource

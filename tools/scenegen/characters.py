@@ -1,4 +1,4 @@
-from common import *
+from common import offset, r, size, sr, write, write_clip
 
 SCALES = {"MaleChar1": 1.00, "MaleChar2": 0.95, "MaleChar3": 0.68, "MaleChar4": 0.60, "MaleChar5": 0.42, "MaleChar6": 0.85,
           "FemaleChar1": 0.97, "FemaleChar2": 0.93, "FemaleChar3": 0.68, "FemaleChar4": 0.60, "FemaleChar5": 0.42, "FemaleChar6": 0.85}
@@ -125,10 +125,7 @@ def animations():
             [{"time": 0, "function": "ResetMyAnimatorEventValues"}, {"time": 0, "function": "ChangeLeftHandSorting", "int": 1}]),
     }
     for n, c in out.items():
-        full = f"{ROOT}/animations/characters/{n}.json"
-        os.makedirs(os.path.dirname(full), exist_ok=True)
-        json.dump(c, open(full, "w"), indent=1)
-        open(full, "a").write("\n")
+        write_clip(f"animations/characters/{n}.json", c)
 
 def clothes():
     kinds = [("Shirt", "Shirt", "shirt"), ("FemaleShirt", "Female_Shirt", "female_shirt"),

@@ -1,5 +1,4 @@
-from common import *
-import os
+from common import OPTIONS, camel, height_order, r, size, sr, write, write_clip
 from characters import SCALES
 
 FLOOR_TOP = -2.5
@@ -13,8 +12,6 @@ SEAT_DROP = -0.8
 STAND_Y = -3.0          # standing line of furniture against the wall
 
 ITEM_TEMPLATES = {}
-# Lockers, switchers, state changers, stocks and the room's memory need their behaviours in the game.
-PROPS = os.path.exists(ROOT + "/../src/Game/Props/LockerObject.cs") and os.path.exists(ROOT + "/../src/Game/Props/StateSaverAndLoader.cs")
 
 SOFT = ("teddy", "bunny", "doll", "cushion", "pillow", "blanket", "sock", "slippers", "towel", "ball", "sponge", "hanger")
 DISHES = ("cup", "plate", "bowl", "glass", "jug", "teapot", "pot", "pan", "kettle", "fork", "spoon", "jar", "vase", "milk", "salt", "toothbrush cup")
@@ -48,7 +45,7 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
-        self.cam_x = float(os.environ.get("CAM_X", "0"))
+        self.cam_x = OPTIONS.cam_x
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
@@ -62,7 +59,7 @@ class Room:
         y = bottom + h / 2
         order = height_order(bottom) if order is None else order
         picture = sr(sprite, order, **({"flipX": True} if flip else {}))
-        is_locker = locker is not None and PROPS
+        is_locker = locker is not None
         if is_locker:
             comps = [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open", "CloseStateImage": "Closed",
                       "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open", "closingSound": "cupboard_close",
@@ -102,14 +99,12 @@ class Room:
                     rise = SEAT_DROP if kind == "seat" else 0.22
                     area["children"].append({"name": f"P{i + 1}", "position": [r(px), r((rise - area_off) / scale)]})
                     pts.append((x + ax + px * scale, bottom + surface + rise, f"/{name}/{aname}/P{i + 1}"))
-            if kind == "seat" and PROPS:
+            if kind == "seat":
                 # A marker over a free seat shows the child where someone can sit.
                 marker = f"{aname}Marker"
                 area["components"].append({"type": "BedSitting", "SittingAreaNotAvailable": f"../{marker}"})
                 kids_after.append({"name": marker, "position": [r(ax / scale), r(local_y + 0.45 / scale)],
                                    "components": [sr("shared/sit marker", order + 3)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
-            if a in inside and locker is not None and not PROPS:
-                area["active"] = False  # shut in, as a closed locker would keep it
             obj["children"].append(area)
             self.areas.append({"path": f"/{name}/{aname}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": kind,
                                "y": bottom + surface, "x": x + ax})
@@ -129,9 +124,6 @@ class Room:
         iw, ih = size(inside_sprite)
         aw = iw * 0.7
         swing = -(w / 2 + 0.15)
-        if not PROPS:
-            furn.setdefault("children", []).append({"name": name, "position": [hx, hy], "components": [sr(door_sprite, order)]})
-            return
         furn.setdefault("children", []).append(
             {"name": name, "position": [hx, hy],
              "components": [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open",
@@ -172,8 +164,6 @@ class Room:
 
     def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
         """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
-        if not PROPS:
-            return self.deco(name, off_sprite, x, y, order=order)
         self.switchers.append(f"/{name}")
         return self.deco(name, off_sprite, x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
@@ -183,8 +173,6 @@ class Room:
 
     def state_changer(self, name, sprites, x, y, order, sound="click"):
         """A prop that shows its next picture on every tap."""
-        if not PROPS:
-            return self.deco(name, sprites[0], x, y, order=order)
         self.changers.append(f"/{name}")
         return self.deco(name, sprites[0], x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
@@ -193,8 +181,6 @@ class Room:
 
     def generator(self, name, sprite, x, y, order, stock, accepts, drop=(0, 0.6)):
         """A stock that hands out one hidden item per tap, straight under the finger."""
-        if not PROPS:
-            return self.deco(name, sprite, x, y, order=order)
         self.generators.append(f"/{name}")
         kids = [{"name": "HandOutPoint", "position": list(drop)}]
         names = []
@@ -257,9 +243,9 @@ class Room:
         objs.extend(self.objects)
         objs.extend(extra_objects)
         objs.extend(self._items())
-        if PROPS: objs.append(self._saver(list(saved_extra)))
+        objs.append(self._saver(list(saved_extra)))
         free = sum(len(a["points"]) for a in self.areas if a["kind"] == "points")
-        if os.environ.get("VERBOSE"): print(f"{self.name}: {len(self.items)} items, {free} free points")
+        if OPTIONS.verbose: print(f"{self.name}: {len(self.items)} items, {free} free points")
         objs.append(self._canvas(ui_extra))
         objs.append({"template": "templates/shell/SettingsPanel", "name": "SettingsCanvas"})
         return {"name": self.name, "objects": objs}
@@ -431,11 +417,7 @@ def write_splash_clips():
     for name, keys in [("SplashOpen", [(0, 1), (0.6, 0)]), ("SplashClose", [(0, 0), (1.2, 1)])]:
         clip = {"name": name, "length": keys[-1][0], "loop": False,
                 "curves": [{"path": "", "property": "colorA", "keys": [{"time": t, "value": v} for t, v in keys]}]}
-        full = f"{ROOT}/animations/rooms/{name}.json"
-        os.makedirs(os.path.dirname(full), exist_ok=True)
-        with open(full, "w") as f:
-            json.dump(clip, f, indent=1)
-            f.write("\n")
+        write_clip(f"animations/rooms/{name}.json", clip)
 
 
 def settings_canvas(options):

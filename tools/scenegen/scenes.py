@@ -1,11 +1,17 @@
 """Writes the scenes of the house (play room, lobby, the six rooms) and their templates.
 
-    python3 tools/scenegen/scenes.py [SCENE ...]
+    python3 tools/scenegen/scenes.py [--out DIR] [--cam-x X] [--verbose] [SCENE ...]
 
-Environment: CONTENT_ROOT (default: the repository's content folder); CAM_X starts the room cameras at
-that x, for screenshots of a room's ends; VERBOSE prints the free places of each room.
+--out DIR writes into DIR instead of the repository's content folder (the art is always read from
+content/art); --cam-x X starts the room cameras at that x, for screenshots of a room's ends; --verbose
+prints the free places of each room. Named scenes limit the scenes written; templates and clips are
+always written.
 """
-from room import *
+import argparse
+
+import characters as figures
+from common import OPTIONS, height_order, sr, write
+from room import ITEM_TEMPLATES, STAND_Y, Room, write_item_templates
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -213,13 +219,12 @@ def kidsroom():
 def washroom():
     R = Room("Washroom", "washroom/background")
     curtain = R.state_changer("ShowerCurtain", ["washroom/curtainOpen", "washroom/curtainClose"], -8.2, 0.6, order=3, sound="whoosh")
-    if PROPS:
-        # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
-        # open to characters only while the curtain is.
-        box = next(c for c in curtain["components"] if c["type"] == "BoxCollider2D")
-        box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
-        curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
-                                  {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
+    # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
+    # open to characters only while the curtain is.
+    box = next(c for c in curtain["components"] if c["type"] == "BoxCollider2D")
+    box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
+    curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
+                              {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
     R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "seat"), ("BathRim", 1.9, 0.95, 2, "points")])
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
@@ -307,16 +312,24 @@ def outdoor():
 SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
 
 
-if __name__ == "__main__":
-    import sys
-    import characters as figures
+def main():
+    parser = argparse.ArgumentParser(description="Writes the house's scenes, templates and clips.")
+    parser.add_argument("--out", default=OPTIONS.out, help="content folder to write into")
+    parser.add_argument("--cam-x", type=float, default=OPTIONS.cam_x, help="x at which the room cameras start")
+    parser.add_argument("--verbose", action="store_true", help="print the free places of each room")
+    parser.add_argument("scenes", nargs="*", metavar="SCENE", help="write only these scenes")
+    args = parser.parse_args()
+    OPTIONS.out, OPTIONS.cam_x, OPTIONS.verbose = args.out, args.cam_x, args.verbose
     for n in figures.SCALES:
         write(f"templates/characters/{n}.json", figures.character(n))
     figures.animations()
     figures.clothes()
-    only = sys.argv[1:]
     for fn in SCENES:
         scene = fn()
-        if only and scene["name"] not in only: continue
+        if args.scenes and scene["name"] not in args.scenes: continue
         write(f"scenes/{scene['name']}.json", scene)
     write_item_templates()
+
+
+if __name__ == "__main__":
+    main()

@@ -12,7 +12,7 @@ public static class CcdSolver
 {
     private const float MinReach = 1e-6f;
 
-    /// <param name="chain">The joints, root first.</param>
+    /// <remarks>The chain lists the joints, root first.</remarks>
     public static void Solve(IReadOnlyList<Transform> chain, Transform endEffector, Vector3 target, int iterations = 10, float tolerance = 0.01f)
     {
         var goal = Vec.XY(target);

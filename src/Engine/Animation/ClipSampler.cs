@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>Writes a clip's curves at one time onto the objects at their paths; other properties are left alone.</summary>

@@ -40,7 +40,7 @@ public static partial class SvgHeader
     private static float? ParseLength(string v)
     {
         v = v.Trim();
-        if (v.EndsWith("px")) v = v[..^2];
+        if (v.EndsWith("px", StringComparison.Ordinal)) v = v[..^2];
         return float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : null;
     }
 }

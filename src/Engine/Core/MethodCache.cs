@@ -47,12 +47,14 @@ internal static class MethodCache
 
     private static readonly ConcurrentDictionary<Type, bool> triggerHandlers = new();
 
+    private static readonly string[] TriggerHooks = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
+
     /// <summary>Whether a behaviour type handles trigger contacts, so colliders without listeners cost no pair tests.</summary>
     public static bool HandlesTriggers(Type type) =>
         triggerHandlers.GetOrAdd(type, static t =>
         {
             const BindingFlags f = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-            foreach (var name in new[] { "OnTriggerEnter", "OnTriggerStay", "OnTriggerExit" })
+            foreach (var name in TriggerHooks)
                 if (t.GetMethod(name, f, [typeof(Collider2D)])!.DeclaringType != typeof(Behaviour)) return true;
             return false;
         });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine;
@@ -8,13 +9,19 @@ namespace Engine;
 /// </summary>
 public sealed class ProjectSettings
 {
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
     public List<string> SortingLayers { get; init; } = ["Background", "Default", "Character_Layer", "Drag_Layer"];
     public List<string> LayerNames { get; init; } = ["Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "InteractableObject"];
     public List<string> Tags { get; init; } = ["Untagged", "MainCamera", "Ground"];
     /// <summary>The app's first scene.</summary>
     public string FirstScene { get; init; } = "Sandbox";
 
-    public static ProjectSettings Current { get; set; } = new();
+    // Follows the execution context like the current runtime: each game (or test) reads its own content's settings.
+    private static readonly AsyncLocal<ProjectSettings?> current = new();
+    private static readonly ProjectSettings Defaults = new();
+
+    public static ProjectSettings Current { get => current.Value ?? Defaults; set => current.Value = value; }
 
     public int SortingLayerIndex(string name)
     {
@@ -25,7 +32,7 @@ public sealed class ProjectSettings
     /// <summary>Index of a physics layer, or -1.</summary>
     public int LayerIndex(string name) => LayerNames.IndexOf(name);
 
-    public string LayerName(int index) => index >= 0 && index < LayerNames.Count ? LayerNames[index] : index.ToString();
+    public string LayerName(int index) => index >= 0 && index < LayerNames.Count ? LayerNames[index] : index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A bit mask of the named layers; unknown names are ignored.</summary>
     public int LayerMask(IEnumerable<string> names)
@@ -42,7 +49,7 @@ public sealed class ProjectSettings
     public static ProjectSettings Load(string path)
     {
         var json = File.ReadAllText(path);
-        return JsonSerializer.Deserialize<ProjectSettings>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
+        return JsonSerializer.Deserialize<ProjectSettings>(json, Options)
                ?? new ProjectSettings();
     }
 }

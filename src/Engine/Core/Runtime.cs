@@ -1,27 +1,26 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
 /// One running game: the scene graph, the clock, input, physics, tweens, audio state, UI and
-/// storage. <see cref="Step"/> runs one frame, in this order:
-/// <list type="number">
-/// <item>clock and input advance;</item>
-/// <item>pending first-frame steps run;</item>
-/// <item>fixed physics steps (trigger enter, stay, exit);</item>
-/// <item>UI pointer handling, then pointer events on colliders (so a press is seen by the per-frame steps of the same frame);</item>
-/// <item>per-frame steps of behaviours;</item>
-/// <item>timed routines, then delayed calls;</item>
-/// <item>tweens, animators, particles and audio advance;</item>
-/// <item>end of frame: deferred destruction, then a requested scene load.</item>
-/// </list>
+/// storage, and the game's statics (<see cref="PerRuntime{T}"/>). <see cref="Step"/> runs one frame
+/// in the order written down in docs/engine.md ("Frame order").
 /// Behaviours reach the running game through <see cref="Current"/>.
 /// </summary>
 public sealed class Runtime
 {
-    private static Runtime? current;
+    /// <summary>The step of a frame at 60 frames a second: the fixed physics step, the headless runner's frame.</summary>
+    public const float FrameStep = 1f / 60f;
+
+    // Flows with the caller's execution context, so runtimes on different threads (tests in parallel)
+    // each stay current where they run.
+    private static readonly AsyncLocal<Runtime?> current = new();
+    private readonly Dictionary<object, object> owned = new();
     private int sequence;
 
-    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running");
-    public static Runtime? CurrentOrNull => current;
+    public static Runtime Current => current.Value ?? throw new InvalidOperationException("no runtime is running");
+    public static Runtime? CurrentOrNull => current.Value;
 
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -49,7 +48,7 @@ public sealed class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        current = this;
+        MakeCurrent();
         Random = new Random(options.Seed);
         Screen.Width = options.ScreenWidth;
         Screen.Height = options.ScreenHeight;
@@ -71,7 +70,17 @@ public sealed class Runtime
     }
 
     /// <summary>Makes this runtime the one behaviours see (tests that hold several switch between them).</summary>
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        // Setting an async-local allocates; frames must not.
+        if (current.Value != this) current.Value = this;
+    }
+
+    internal StrongBox<T> Owned<T>(PerRuntime<T> key, Func<T> initial)
+    {
+        if (!owned.TryGetValue(key, out var box)) owned[key] = box = new StrongBox<T>(initial());
+        return (StrongBox<T>)box;
+    }
 
     internal int NextSequence() => ++sequence;
 
@@ -80,7 +89,7 @@ public sealed class Runtime
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time.</summary>
     public void Step(float deltaSeconds)
     {
-        current = this;
+        MakeCurrent();
         Clock.Advance(deltaSeconds);
         Input.BeginFrame();
         Lifecycle.RunPendingStarts();
@@ -116,7 +125,7 @@ public sealed class Runtime
     /// <summary>Loads a scene now (start-up, tests); inside a frame, use <see cref="SceneManager.Load"/>.</summary>
     public void LoadScene(string name)
     {
-        current = this;
+        MakeCurrent();
         Scenes.LoadImmediately(name);
     }
 }

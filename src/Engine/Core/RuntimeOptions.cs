@@ -11,6 +11,6 @@ public sealed class RuntimeOptions
     /// <summary>The content folder; null for tests that build their objects in code.</summary>
     public string? ContentRoot { get; init; }
     public AssetDatabase? Assets { get; init; }
-    public float FixedStep { get; init; } = 1f / 60f;
+    public float FixedStep { get; init; } = Runtime.FrameStep;
     public IWebClient? Web { get; init; }
 }

@@ -59,11 +59,11 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    public override bool OverlapPoint(Vector2 p)
+    public override bool OverlapPoint(Vector2 worldPoint)
     {
         Span<Vector2> c = stackalloc Vector2[4];
         Corners(c);
-        return Geometry2D.PolygonContains(c, p);
+        return Geometry2D.PolygonContains(c, worldPoint);
     }
 
     public override bool OverlapCircle(Vector2 centre, float radius)

@@ -27,7 +27,7 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    public override bool OverlapPoint(Vector2 p) => Vector2.DistanceSquared(p, WorldCentre) <= WorldRadius * WorldRadius + 1e-6f;
+    public override bool OverlapPoint(Vector2 worldPoint) => Vector2.DistanceSquared(worldPoint, WorldCentre) <= WorldRadius * WorldRadius + 1e-6f;
 
     public override bool OverlapCircle(Vector2 centre, float radius)
     {

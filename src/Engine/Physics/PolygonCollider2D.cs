@@ -23,7 +23,7 @@ public sealed class PolygonCollider2D : Collider2D
     }
 
     public override Bounds Bounds => Geometry2D.BoundsOf(WorldPoints(), Transform.Position.Z);
-    public override bool OverlapPoint(Vector2 p) => Geometry2D.PolygonContains(WorldPoints(), p);
-    public override bool OverlapCircle(Vector2 c, float r) => Geometry2D.PolygonOverlapsCircle(WorldPoints(), c, r);
-    public override float? Raycast(Vector2 o, Vector2 d, float max) => Geometry2D.RayPolygon(WorldPoints(), o, d, max);
+    public override bool OverlapPoint(Vector2 worldPoint) => Geometry2D.PolygonContains(WorldPoints(), worldPoint);
+    public override bool OverlapCircle(Vector2 centre, float radius) => Geometry2D.PolygonOverlapsCircle(WorldPoints(), centre, radius);
+    public override float? Raycast(Vector2 origin, Vector2 direction, float maxDistance) => Geometry2D.RayPolygon(WorldPoints(), origin, direction, maxDistance);
 }

@@ -78,4 +78,5 @@ public sealed class AppServices
 
     /// <summary>Waits for requests in flight to finish (tests and the headless runner at exit).</summary>
     public bool HasPendingRequests => requests.Count > 0;
+    public int PendingRequestCount => requests.Count;
 }

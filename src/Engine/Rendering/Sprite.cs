@@ -38,9 +38,12 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
-    /// <summary>A sprite over the whole of an image received at run time, pivot centre, 100 px per unit.</summary>
+    /// <summary>
+    /// A sprite over the whole of an image received at run time, pivot centre, 100 px per unit. The
+    /// pixels are taken over, not copied, so an image is held once.
+    /// </summary>
     public static Sprite FromPixels(string name, int width, int height, byte[] rgba) =>
-        new(name, width, height) { Pixels = rgba.ToArray() };
+        new(name, width, height) { Pixels = rgba };
 
     public override string ToString() => Name;
 }

@@ -14,7 +14,7 @@ public sealed class Clock
     public double RealTime { get; private set; }
     public long FrameCount { get; private set; }
     /// <summary>The fixed physics step, also handed to trigger-stay handlers.</summary>
-    public float FixedDeltaTime { get; set; } = 1f / 60f;
+    public float FixedDeltaTime { get; set; } = Runtime.FrameStep;
     /// <summary>Longest real frame time taken into account, so a slow frame cannot snowball.</summary>
     public float MaxDeltaTime { get; set; } = 0.1f;
 

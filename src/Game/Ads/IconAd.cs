@@ -17,6 +17,19 @@ public sealed class IconAd
     [JsonIgnore] public byte[]? myTexture;
     [JsonIgnore] public bool ready;
     [JsonIgnore] public Sprite? spriteRunTime;
+    /// <summary>The icon could not be had; it is not asked for again in this run.</summary>
+    [JsonIgnore] internal bool failed;
+    [JsonIgnore] internal bool downloading;
+
+    [JsonIgnore] internal bool NeedsDownload => !ready && !failed && !downloading;
+
+    /// <summary>Lets the icon go once no slot shows it; a slot that comes back has it downloaded again.</summary>
+    internal void Release()
+    {
+        ready = false;
+        myTexture = null;
+        spriteRunTime = null;
+    }
 
     private static readonly JsonSerializerOptions Options = new()
     {

@@ -10,8 +10,10 @@ namespace Game;
 /// </summary>
 public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
 {
-    public static MobAdsNetwork? instance;
-    public static Action<string>? OnRewardCompleted;
+    public static MobAdsNetwork? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<MobAdsNetwork?> InstanceSlot = new();
+    public static Action<string>? OnRewardCompleted { get => OnRewardCompletedSlot.Value; set => OnRewardCompletedSlot.Value = value; }
+    private static readonly PerRuntime<Action<string>?> OnRewardCompletedSlot = new();
 
     public IFullScreenAd? interstitial1, interstitial2, interstitial3;
     public IBannerView? bannerView, customBannerView;

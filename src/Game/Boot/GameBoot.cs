@@ -34,6 +34,7 @@ public static class GameBoot
             Web = options.Web,
         });
         runtime.Log.Echo = options.EchoLog;
+        RoomFile.RemoveStaleSaves(runtime.Data.Path);
 
         var source = wiring.SceneSource(contentRoot);
         runtime.Scenes.Source = source;

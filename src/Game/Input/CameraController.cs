@@ -9,9 +9,11 @@ namespace Game;
 /// </summary>
 public sealed class CameraController : Behaviour
 {
-    public static CameraController? instance;
+    public static CameraController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<CameraController?> InstanceSlot = new();
     /// <summary>Set while the finger holds an item, a character or a pressed prop.</summary>
-    public static bool stop;
+    public static bool stop { get => StopSlot.Value; set => StopSlot.Value = value; }
+    private static readonly PerRuntime<bool> StopSlot = new();
 
     /// <summary>Set while a mini-game popup is open.</summary>
     public bool stopCam;
@@ -41,7 +43,7 @@ public sealed class CameraController : Behaviour
             Log.Warning("CameraController: no main camera or background; the room does not pan.");
             return;
         }
-        float halfView = mainCamera.OrthographicSize * Screen.Width / (float)Screen.Height;
+        float halfView = mainCamera.OrthographicSize * Screen.Width / Screen.Height;
         float bx = background!.Position.X;
         float bw = picture.Bounds.Size.X;
         minimum_CameraX = halfView + (bx - bw / 2);
@@ -70,14 +72,11 @@ public sealed class CameraController : Behaviour
         currentTouchPosition = Input.PointerPosition;
         float travel = mainCamera!.ScreenToWorldPoint(currentTouchPosition).X - mainCamera.ScreenToWorldPoint(TouchStartingPosition).X;
         var t = mainCamera.Transform;
-        t.Position = new Vector3(Limits.Clamp(CameraStartingPostion.X - travel, minimum_CameraX, maximum_CameraX), t.Position.Y, -10f);
+        t.Position = new Vector3(ClampToRoom(CameraStartingPostion.X - travel), t.Position.Y, -10f);
     }
+
+    /// <summary>The camera position nearest to x that keeps the view on the background; x itself when there is none.</summary>
+    public float ClampToRoom(float x) => background == null ? x : Limits.Clamp(x, minimum_CameraX, maximum_CameraX);
 
     public void OnTouchEnded() => onTouchMove = false;
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        stop = false;
-    }
 }

@@ -9,14 +9,19 @@ namespace Game;
 /// </summary>
 public sealed class MainScript : Behaviour
 {
-    public static MainScript? instance;
+    public static MainScript? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<MainScript?> InstanceSlot = new();
     /// <summary>Half the height of the background's world bounds.</summary>
-    public static float maxHeightFromCenter;
+    public static float maxHeightFromCenter { get => MaxHeightFromCenterSlot.Value; set => MaxHeightFromCenterSlot.Value = value; }
+    private static readonly PerRuntime<float> MaxHeightFromCenterSlot = new();
 
     /// <summary>The touch position in screen pixels, z = 0.</summary>
-    public static event Action<Vector3>? TouchBegin;
-    public static event Action? TouchMoved;
-    public static event Action? TouchEnded;
+    public static event Action<Vector3>? TouchBegin { add => TouchBeginSlot.Value += value; remove => TouchBeginSlot.Value -= value; }
+    private static readonly PerRuntime<Action<Vector3>?> TouchBeginSlot = new();
+    public static event Action? TouchMoved { add => TouchMovedSlot.Value += value; remove => TouchMovedSlot.Value -= value; }
+    private static readonly PerRuntime<Action?> TouchMovedSlot = new();
+    public static event Action? TouchEnded { add => TouchEndedSlot.Value += value; remove => TouchEndedSlot.Value -= value; }
+    private static readonly PerRuntime<Action?> TouchEndedSlot = new();
 
     public Transform? bgTransform;
 
@@ -41,13 +46,13 @@ public sealed class MainScript : Behaviour
         {
             case TouchPhase.Began:
                 if (EventSystem.IsPointerOverUI || EventSystem.Selected != null) return;
-                TouchBegin?.Invoke(new Vector3(touch.Position.X, touch.Position.Y, 0));
+                TouchBeginSlot.Value?.Invoke(new Vector3(touch.Position.X, touch.Position.Y, 0));
                 break;
             case TouchPhase.Moved:
-                TouchMoved?.Invoke();
+                TouchMovedSlot.Value?.Invoke();
                 break;
             case TouchPhase.Ended:
-                TouchEnded?.Invoke();
+                TouchEndedSlot.Value?.Invoke();
                 break;
         }
     }

@@ -17,7 +17,8 @@ public sealed class CharacterBarController : Behaviour
     private const float OccupiedDistance = 100f;
     private const float TinyScale = 0.1f;
 
-    public static CharacterBarController? instance;
+    public static CharacterBarController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<CharacterBarController?> InstanceSlot = new();
 
     public bool isScrollingOff;
     public bool isCharacterPanelOpen;
@@ -325,6 +326,4 @@ public sealed class CharacterBarController : Behaviour
     {
         if (characterPanelButton != null) characterPanelButton.Interactable = value;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

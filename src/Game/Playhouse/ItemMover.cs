@@ -15,11 +15,14 @@ public sealed class ItemMover : Behaviour
     private const float ReleaseDelay = 0.05f;
     private const string DragLayer = "Drag_Layer";
 
-    public static ItemMover? instance;
+    public static ItemMover? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<ItemMover?> InstanceSlot = new();
     /// <summary>The held item; null when nothing is held.</summary>
-    public static SceneObject? selectedItem;
+    public static SceneObject? selectedItem { get => SelectedItemSlot.Value; set => SelectedItemSlot.Value = value; }
+    private static readonly PerRuntime<SceneObject?> SelectedItemSlot = new();
     /// <summary>World position of the held item when it was picked.</summary>
-    public static Vector3 previousPosition;
+    public static Vector3 previousPosition { get => PreviousPositionSlot.Value; set => PreviousPositionSlot.Value = value; }
+    private static readonly PerRuntime<Vector3> PreviousPositionSlot = new();
 
     public LayerMask interactableLayer;
     public bool isScalingEffectUse = true;
@@ -198,12 +201,5 @@ public sealed class ItemMover : Behaviour
             var c = area.AreaCollider;
             if (c != null) c.Enabled = enabled;
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        selectedItem = null;
-        previousPosition = Vector3.Zero;
     }
 }

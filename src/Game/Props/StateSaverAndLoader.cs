@@ -14,7 +14,8 @@ public sealed class StateSaverAndLoader : Behaviour
     private const string DefaultLayer = "Default";
     private const float RestoreDelay = 1f;
 
-    public static StateSaverAndLoader? instance;
+    public static StateSaverAndLoader? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<StateSaverAndLoader?> InstanceSlot = new();
 
     public Interactable[] arrayOfObjectStateToSave = [];
     public PlacingObjectData[] arrayOfPlacingObjectsToRefresh = [];
@@ -60,6 +61,11 @@ public sealed class StateSaverAndLoader : Behaviour
         if (pendingRestore != null && !FitsTheScene(pendingRestore))
         {
             Log.Warning($"Room file {pathName} does not match the scene's lists; the room starts fresh");
+            pendingRestore = null;
+        }
+        if (pendingRestore != null && RoomFileValues.FirstImpossible(pendingRestore, RoomReach()) is { } impossible)
+        {
+            Log.Warning($"Room file {pathName} holds an impossible value ({impossible}); the room starts fresh");
             pendingRestore = null;
         }
         if (pendingRestore == null) FreshStart();
@@ -159,8 +165,17 @@ public sealed class StateSaverAndLoader : Behaviour
             data.arrayOfStateChangerObjectsUsed[i] = arrayOfStateChangerObjects[i]?.touchCount ?? 0;
         data.CameraX = myCamera != null && !myCamera.IsDestroyed ? myCamera.Transform.Position.X : 0f;
 
+        // A file that could not be restored is never written: the stored room stays as it was.
+        if (RoomFileValues.FirstImpossible(data, RoomReach()) is { } impossible)
+        {
+            Log.Warning($"State is not saved: the room holds an impossible value ({impossible})");
+            return;
+        }
         RoomFile.Save(pathName, data);
     }
+
+    private static System.Numerics.Vector2 RoomReach() =>
+        RoomFileValues.Reach(MainScript.instance?.bgTransform?.GetComponent<SpriteRenderer>()?.Bounds);
 
     private bool DetachedOnRestore(Transform t, serializationInfo[] links)
     {
@@ -237,7 +252,9 @@ public sealed class StateSaverAndLoader : Behaviour
         if (myCamera != null && !myCamera.IsDestroyed)
         {
             var c = myCamera.Transform.Position;
-            myCamera.Transform.Position = new System.Numerics.Vector3(d.CameraX, c.Y, c.Z);
+            // The window may be wider than when the room was left: keep the view on the background.
+            float x = CameraController.instance is { IsDestroyed: false } pan ? pan.ClampToRoom(d.CameraX) : d.CameraX;
+            myCamera.Transform.Position = new System.Numerics.Vector3(x, c.Y, c.Z);
         }
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
             if (arrayOfGeneratorsObjects[i] != null) arrayOfGeneratorsObjects[i].currentIndexToActive = d.arrayOfGeneratorObjectUsed[i];

@@ -13,7 +13,11 @@ public sealed class AppSettings
     public string crossPromotionUrl { get; init; } = "";
     public string appId { get; init; } = "com.studio.playhouse";
 
-    public static AppSettings Current { get; set; } = new();
+    // Follows the execution context like the current runtime: each game (or test) reads its own content's settings.
+    private static readonly AsyncLocal<AppSettings?> current = new();
+    private static readonly AppSettings Defaults = new();
+
+    public static AppSettings Current { get => current.Value ?? Defaults; set => current.Value = value; }
 
     public static AppSettings Load(string path)
     {

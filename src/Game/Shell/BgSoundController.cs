@@ -5,20 +5,18 @@ namespace Game;
 /// <summary>Keeps the first music object alive across scene changes; later copies remove themselves.</summary>
 public sealed class BgSoundController : Behaviour
 {
-    private static BgSoundController? instance;
+    private static readonly PerRuntime<BgSoundController?> InstanceSlot = new();
 
-    public static BgSoundController? Instance => instance;
+    public static BgSoundController? Instance => InstanceSlot.Value;
 
     protected override void OnCreate()
     {
-        if (instance != null && instance != this)
+        if (Instance != null && Instance != this)
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
-        instance = this;
+        InstanceSlot.Value = this;
         SceneObject.DontDestroyOnLoad(SceneObject);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

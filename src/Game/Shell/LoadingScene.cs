@@ -6,8 +6,10 @@ namespace Game;
 /// <summary>The loading scene: fills its bar in 5 s, asks for an interstitial on the way (not from the main menu), then loads its target.</summary>
 public sealed class LoadingScene : Behaviour
 {
-    public static string SceneName = "";
-    public static string? StopAdsFromMainScene;
+    public static string SceneName { get => SceneNameSlot.Value; set => SceneNameSlot.Value = value; }
+    private static readonly PerRuntime<string> SceneNameSlot = new(() => "");
+    public static string? StopAdsFromMainScene { get => StopAdsFromMainSceneSlot.Value; set => StopAdsFromMainSceneSlot.Value = value; }
+    private static readonly PerRuntime<string?> StopAdsFromMainSceneSlot = new();
 
     public SceneObject? fillingBar;
     public SceneObject? loadingAd;

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>The main menu: Play through the loading scene, Rate, privacy; starts the music.</summary>
 public sealed class MainMenu : Behaviour
 {
-    public static bool ExitIsOk;
+    public static bool ExitIsOk { get => ExitIsOkSlot.Value; set => ExitIsOkSlot.Value = value; }
+    private static readonly PerRuntime<bool> ExitIsOkSlot = new();
     public SceneObject? PrivacyBox;
 
     protected override void OnStart()

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>Hands the background music to this scene's own music object, replacing the one that persisted.</summary>
 public sealed class MainScene : Behaviour
 {
-    public static SceneObject? BgMusic;
+    public static SceneObject? BgMusic { get => BgMusicSlot.Value; set => BgMusicSlot.Value = value; }
+    private static readonly PerRuntime<SceneObject?> BgMusicSlot = new();
 
     public SceneObject? bgMusicInstance;
 
@@ -22,6 +23,4 @@ public sealed class MainScene : Behaviour
         BgMusic = bgMusicInstance;
         if (BgMusic != null) SceneObject.DontDestroyOnLoad(BgMusic);
     }
-
-    internal static void ResetStatics() => BgMusic = null;
 }

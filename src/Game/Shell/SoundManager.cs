@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>The room's sound player: one-shot effects and one loop.</summary>
 public sealed class SoundManager : Behaviour
 {
-    public static SoundManager? instance;
+    public static SoundManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<SoundManager?> InstanceSlot = new();
 
     public AudioSource? effectSource;
     public AudioSource? loopSource;
@@ -19,6 +20,4 @@ public sealed class SoundManager : Behaviour
     public void PlayLoop(AudioClip? x) => SoundManagers.Restart(loopSource, x);
 
     public void StopLoop() => SoundManagers.StopAndClear(loopSource);
-
-    internal static void ResetStatics() => instance = null;
 }

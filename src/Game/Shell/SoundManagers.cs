@@ -8,8 +8,10 @@ namespace Game;
 /// </summary>
 public sealed class SoundManagers : Behaviour
 {
-    public static SoundManagers? instance;
-    public static bool isInstantiated;
+    public static SoundManagers? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<SoundManagers?> InstanceSlot = new();
+    public static bool isInstantiated { get => IsInstantiatedSlot.Value; set => IsInstantiatedSlot.Value = value; }
+    private static readonly PerRuntime<bool> IsInstantiatedSlot = new();
 
     public AudioSource? effectSource;
     /// <summary>Background music; its object is named "loopsound".</summary>
@@ -62,11 +64,5 @@ public sealed class SoundManagers : Behaviour
         if (source == null) return;
         source.Stop();
         source.Clip = null;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isInstantiated = false;
     }
 }

@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>The room's opening and closing transition.</summary>
 public sealed class SplashController : Behaviour
 {
-    public static SplashController? instance;
+    public static SplashController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<SplashController?> InstanceSlot = new();
     public AnimationClip? openingAnimation;
     public AnimationClip? closingAnimation;
     public Animator? myAnimator;

@@ -16,6 +16,9 @@ public static class WindowHost
     /// <summary>Frames per second over the last run, from the first frame to the last.</summary>
     public static double LastRunFramesPerSecond { get; private set; }
 
+    /// <summary>Raylib's own lines below this level stay off the console.</summary>
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () =>
     {
         using var session = new WindowSession(runtime, options);
@@ -29,7 +32,7 @@ public static class WindowHost
     /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; 1 when no window could be opened.</summary>
     internal static int InWindow(WindowOptions options, Func<int> body)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         // Without a frame cap (measurements) the display's refresh must not cap it either.
         Raylib.SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);

@@ -13,7 +13,7 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class WindowSession : IDisposable
 {
-    private const float FixedStep = 1f / 60f;
+    private const float FixedStep = Runtime.FrameStep;
     private readonly Runtime runtime;
     private readonly WindowOptions options;
     private readonly SpriteTextures textures;
@@ -33,8 +33,7 @@ internal sealed unsafe class WindowSession : IDisposable
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
 
-        Raylib.InitAudioDevice();
-        audioStarted = Raylib.IsAudioDeviceReady();
+        audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
         {
             audio = new RaylibAudio();

@@ -10,7 +10,7 @@ namespace PlayHouse.Runner;
 /// </summary>
 public static class HeadlessRunner
 {
-    public const float FrameStep = 1f / 60f;
+    public const float FrameStep = Runtime.FrameStep;
 
     public static int Run(LaunchOptions options, GameWiring wiring, TextWriter output, TextWriter errors)
     {

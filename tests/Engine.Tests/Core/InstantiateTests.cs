@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 
 namespace Engine.Tests.Core;
 
@@ -11,7 +10,7 @@ public class InstantiateTests
         public Transform? outside;
         public List<int> numbers = new();
         private int created;
-        public int Created => created;
+        public new int Created => created;
         protected internal override void OnCreate() => created++;
     }
 

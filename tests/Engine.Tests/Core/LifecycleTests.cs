@@ -1,12 +1,12 @@
-using Engine;
-
 namespace Engine.Tests.Core;
 
 public class LifecycleTests
 {
     private sealed class Recorder : Behaviour
     {
-        public static readonly List<string> Calls = new();
+        // Each test's runtime records its own calls, so tests can run in parallel.
+        public static List<string> Calls => CallsSlot.Value;
+        private static readonly PerRuntime<List<string>> CallsSlot = new(() => []);
         public string Id = "";
         protected internal override void OnCreate() => Calls.Add(Id + ".create");
         protected internal override void OnEnable() => Calls.Add(Id + ".enable");

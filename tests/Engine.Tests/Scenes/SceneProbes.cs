@@ -31,7 +31,9 @@ public sealed class ProbeSlot
 /// <summary>A behaviour with a field of every bound kind, recording its hooks.</summary>
 public sealed class ScenesProbe : Behaviour
 {
-    public static readonly List<string> Calls = new();
+    // Each test's runtime records its own calls, so tests can run in parallel.
+    public static List<string> Calls => CallsSlot.Value;
+    private static readonly PerRuntime<List<string>> CallsSlot = new(() => []);
 
     public string id = "";
     public SceneObject? target;

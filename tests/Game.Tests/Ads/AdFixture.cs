@@ -1,5 +1,4 @@
 using Engine;
-using Game;
 
 namespace Game.Tests.Ads;
 
@@ -13,9 +12,6 @@ internal sealed class AdFixture
 
     public AdFixture(Action<LocalAdSettings>? configure = null, bool appOpenRequired = false)
     {
-        MobAdsNetwork.instance = null;
-        LoadingScene.StopAdsFromMainScene = null;
-        LoadingScene.SceneName = "";
         Runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
         Settings = new LocalAdSettings { ShowPlaceholders = false, ConsentAnswer = LocalConsentAnswer.Accept };
         configure?.Invoke(Settings);
@@ -32,10 +28,10 @@ internal sealed class AdFixture
 
     public void Frames(int n)
     {
-        for (int i = 0; i < n; i++) Runtime.Step(1f / 60f);
+        for (int i = 0; i < n; i++) Runtime.Step(Runtime.FrameStep);
     }
 
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60f));
 
-    public int Count(string call) => Settings.Calls.Count(c => c == call || c.StartsWith(call + " "));
+    public int Count(string call) => Settings.Calls.Count(c => c == call || c.StartsWith(call + " ", StringComparison.Ordinal));
 }

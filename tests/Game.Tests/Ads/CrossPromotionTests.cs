@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine;
-using Game;
 
 namespace Game.Tests.Ads;
 
@@ -11,7 +10,6 @@ public class CrossPromotionTests : IDisposable
 
     public CrossPromotionTests()
     {
-        ServerIconAD.serverAdInstance = null;
         AppSettings.Current = new AppSettings { storeHost = "store.test" };
         runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
         runtime.App.Platform = new FakeImagePlatform();
@@ -55,7 +53,7 @@ public class CrossPromotionTests : IDisposable
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            runtime.Step(1f / 60f);
+            runtime.Step(Runtime.FrameStep);
             if (done()) return true;
             Thread.Sleep(1);
         }
@@ -124,7 +122,7 @@ public class CrossPromotionTests : IDisposable
         server.Reply("/list", 200, "[" + Entry(1) + "]");
         runtime.App.Reachability = Reachability.NotReachable;
         var fetcher = StartFetcher();
-        for (int i = 0; i < 60 * 6 + 5; i++) runtime.Step(1f / 60f); // waits of 1 + 2 + 3 s
+        for (int i = 0; i < 60 * 6 + 5; i++) runtime.Step(Runtime.FrameStep); // waits of 1 + 2 + 3 s
         Assert.Equal(4, fetcher.waitTime);
         Assert.Equal(0, server.Count("/list"));
         runtime.App.Reachability = Reachability.ViaLocalAreaNetwork;
@@ -142,6 +140,61 @@ public class CrossPromotionTests : IDisposable
         RunUntil(() => false, 1.6f);
         Assert.False(fetcher.fetchedAds[0].ready);
         Assert.False(slot.showingAd);
+    }
+
+    [Fact]
+    public void A_long_list_downloads_only_the_icons_its_slots_show_a_few_at_a_time_and_lets_them_go_with_the_slot()
+    {
+        const int entries = 5000;
+        var list = string.Join(",", Enumerable.Range(0, entries).Select(i => Entry(i, icon: $"i{i}.png")));
+        for (int i = 0; i < 10; i++) server.Reply($"/i{i}.png", 200, "IMG");
+        server.Reply("/list", 200, "[" + list + "]");
+        var fetcher = StartFetcher();
+        var slots = Enumerable.Range(0, 10).Select(Slot).ToList();
+
+        int mostAtOnce = 0;
+        Assert.True(RunUntil(() =>
+        {
+            if (fetcher.adsFetched) mostAtOnce = Math.Max(mostAtOnce, runtime.App.PendingRequestCount);
+            return slots.All(s => s.showingAd);
+        }));
+
+        Assert.Equal(entries, fetcher.fetchedAds.Count);
+        Assert.InRange(mostAtOnce, 1, 4);
+        Assert.Equal(10, server.Requests.Count(r => r.StartsWith("/i", StringComparison.Ordinal)));
+        Assert.Equal(10, fetcher.fetchedAds.Count(a => a.myTexture != null));
+
+        SceneObject.Destroy(slots[0].SceneObject);
+        RunUntil(() => false, 0.3f);
+        Assert.Null(fetcher.fetchedAds[0].myTexture);
+        Assert.False(fetcher.fetchedAds[0].ready);
+    }
+
+    [Theory]
+    [InlineData("server error")]
+    [InlineData("redirect loop")]
+    public void A_failing_list_is_tried_again_after_a_growing_wait_a_bounded_number_of_times_with_one_line_per_kind(string failure)
+    {
+        if (failure == "server error") server.Reply("/list", 500, "busy");
+        else server.Redirect("/list", server.Root + "list");
+        StartFetcher();
+
+        // The engine's clock stands still while a request is on its way, so the waits read exactly.
+        var sent = new List<double>();
+        while (runtime.Clock.ScaledTime < 1000)
+        {
+            runtime.Step(1f / 60f);
+            if (!runtime.App.HasPendingRequests) continue;
+            sent.Add(runtime.Clock.ScaledTime);
+            while (runtime.App.HasPendingRequests) { Thread.Sleep(1); runtime.Step(0f); }
+        }
+
+        Assert.Equal(ServerIconAD.MaxListAttempts, sent.Count);
+        var waits = sent.Zip(sent.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal([2, 4, 8, 16, 32, 64, 128], waits.Select(w => (int)Math.Round(w)));
+        Assert.Equal(5, sent.Count(t => t - sent[0] < 60));
+        Assert.InRange(server.Count("/list"), sent.Count, sent.Count * 4);
+        Assert.Equal(2, runtime.Log.Lines.Count(l => l.Level == LogLevel.Warning));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly HttpListener listener = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<(int status, byte[] body)>> replies = new();
     private readonly ConcurrentDictionary<string, (int, byte[])> last = new();
+    private readonly ConcurrentDictionary<string, string> redirects = new();
     public ConcurrentQueue<string> Requests { get; } = new();
     public string Root { get; }
 
@@ -30,6 +31,9 @@ internal sealed class LoopbackServer : IDisposable
     public void Reply(string path, int status, byte[] body) =>
         replies.GetOrAdd(path, _ => new ConcurrentQueue<(int, byte[])>()).Enqueue((status, body));
 
+    /// <summary>Every request for the path is sent on to another address with a 302.</summary>
+    public void Redirect(string path, string location) => redirects[path] = location;
+
     public int Count(string path) => Requests.Count(r => r == path);
 
     private async Task Serve()
@@ -42,7 +46,12 @@ internal sealed class LoopbackServer : IDisposable
             var path = ctx.Request.Url!.AbsolutePath;
             Requests.Enqueue(path);
             (int status, byte[] body) reply = (404, []);
-            if (replies.TryGetValue(path, out var q) && q.TryDequeue(out var r)) { reply = r; last[path] = r; }
+            if (redirects.TryGetValue(path, out var location))
+            {
+                reply = (302, []);
+                ctx.Response.RedirectLocation = location;
+            }
+            else if (replies.TryGetValue(path, out var q) && q.TryDequeue(out var r)) { reply = r; last[path] = r; }
             else if (last.TryGetValue(path, out var l)) reply = l;
             ctx.Response.StatusCode = reply.status;
             await ctx.Response.OutputStream.WriteAsync(reply.body);

@@ -1,5 +1,4 @@
 using Engine;
-using Game;
 
 namespace Game.Tests.Ads;
 
@@ -28,7 +27,7 @@ public class MobAdsNetworkTests
         Prefs.SetInt("Consent", 5);
         f.Seconds(4.2f);
         Assert.Equal(0, Prefs.GetInt("Consent"));
-        Assert.Contains(f.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Failed to gather consent with error: "));
+        Assert.Contains(f.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Failed to gather consent with error: ", StringComparison.Ordinal));
         Assert.Equal("MainMenu", f.Runtime.Scenes.ActiveSceneName);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 
 namespace Game.Tests.Input;
 
@@ -49,6 +48,20 @@ public class CameraControllerTests
         Assert.False(controller.onTouchMove);
         FingerAt(w, 5);
         Assert.Equal(9f, w.Camera.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_camera_lost_at_NaN_comes_back_to_the_room_on_the_next_pan()
+    {
+        using var w = new GameWorld(withMover: false);
+        var controller = AddController(w);
+        Assert.Equal(Limit, controller.ClampToRoom(float.PositiveInfinity), 3);
+        w.Camera.Transform.Position = new Vector3(float.NaN, 0, -10);
+
+        FingerAt(w, 2, down: true);
+        FingerAt(w, 1);
+
+        Assert.Equal(-Limit, w.Camera.Transform.Position.X, 3);
     }
 
     [Theory]

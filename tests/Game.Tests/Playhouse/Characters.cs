@@ -15,7 +15,7 @@ internal static class Characters
         for (int i = 0; i < 2; i++)
         {
             var hand = new SceneObject(i == 0 ? "LeftHand" : "RightHand", character.Transform);
-            new SceneObject("Hold", hand.Transform);
+            _ = new SceneObject("Hold", hand.Transform);
             character.arrayOfHands[i] = hand.Transform;
         }
         return character;

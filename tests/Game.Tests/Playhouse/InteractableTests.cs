@@ -14,7 +14,7 @@ public class InteractableTests
     private static Interactable Cup(params PlacingObjectData[] accepts) =>
         GameWorld.Item("Cup", Home, 3, setup: i => i.arrayOfAreasToCollideWith = Array.ConvertAll(accepts, a => a.GetComponent<Collider2D>()!));
 
-    private static void Occupy(Transform point) => new SceneObject("Taken", point);
+    private static void Occupy(Transform point) => _ = new SceneObject("Taken", point);
 
     private static void DropAt(Interactable item, Vector2 at)
     {

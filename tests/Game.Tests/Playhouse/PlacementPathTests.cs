@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Playhouse;
 
 namespace Game.Tests.Playhouse;
 
@@ -57,7 +56,7 @@ public class PlacementPathTests
         w.Frames();
         bool[] taken = [firstTaken, secondTaken, thirdTaken];
         for (int i = 0; i < 3; i++)
-            if (taken[i]) new SceneObject("Taken", table.arrayOfPoints[i]);
+            if (taken[i]) _ = new SceneObject("Taken", table.arrayOfPoints[i]);
 
         cup.Transform.Position = new Vector3(-2, 0, 0);
 

@@ -24,7 +24,7 @@ public sealed class GeneratorAndHingeTests : IDisposable
         var drop = new SceneObject("Drop");
         drop.Transform.Position = new Vector3(DropAt, 0);
         var o = GameWorld.Pictured("Basket", BasketAt, order: 20);
-        new SceneObject("BasketPicture", o.Transform);
+        _ = new SceneObject("BasketPicture", o.Transform);
         var spares = new[]
         {
             GameWorld.Item("Spare1", new Vector2(5, 3), parent: o.Transform),

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.Props;
 
 public sealed class RoomFileFormatTests

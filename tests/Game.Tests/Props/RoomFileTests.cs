@@ -42,6 +42,29 @@ public sealed class RoomFileTests : IDisposable
         Assert.Equal(1, Warnings());
     }
 
+    [Fact]
+    public void A_save_cut_short_is_cleared_away_at_the_next_start_and_the_old_room_stays()
+    {
+        RoomFile.Save(path, RoomFileFixture.Data());
+        File.WriteAllBytes(path + ".tmp", [1, 2, 3]);
+        var unrelated = Path.Combine(runtime.Data.Path, "notes.tmp");
+        File.WriteAllText(unrelated, "kept");
+
+        RoomFile.RemoveStaleSaves(runtime.Data.Path);
+
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.True(File.Exists(unrelated));
+        Assert.Equal(4.5f, RoomFile.Load(path)!.CameraX);
+        Assert.Equal(0, Warnings());
+    }
+
+    [Fact]
+    public void The_folder_is_flushed_after_the_rename_where_the_system_allows()
+    {
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), DurableFile.FlushFolder(runtime.Data.Path));
+        Assert.False(DurableFile.FlushFolder(Path.Combine(runtime.Data.Path, "missing")));
+    }
+
     public static TheoryData<string, byte[]> BrokenFiles => new()
     {
         { "empty", [] },

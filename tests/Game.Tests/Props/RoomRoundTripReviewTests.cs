@@ -7,7 +7,7 @@ namespace Game.Tests.Props;
 public sealed class RoomRoundTripReviewTests
 {
     public static IEnumerable<object[]> Rooms =>
-        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }
+        SceneRun.RoomNames
             .SelectMany(r => new[] { new object[] { r, false }, new object[] { r, true } });
 
     private sealed record Item(Vector2 At, string? Parent, bool Active, bool Draggable);

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Props;
 
 namespace Game.Tests.Props;
 

@@ -167,6 +167,66 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Assert.Single(world.Runtime.Log.Lines, l => l.Level == LogLevel.Warning);
     }
 
+    public static TheoryData<string> ImpossibleValues => new()
+    {
+        "CameraX NaN", "CameraX +inf", "CameraX huge", "x NaN", "y -inf", "x huge", "z NaN",
+        "scale NaN", "scale negative", "scale zero", "scale huge",
+    };
+
+    private static void Spoil(MyLevelData d, string what)
+    {
+        switch (what)
+        {
+            case "CameraX NaN": d.CameraX = float.NaN; break;
+            case "CameraX +inf": d.CameraX = float.PositiveInfinity; break;
+            case "CameraX huge": d.CameraX = 3.4e38f; break;
+            case "x NaN": d.arrayOfPositionsX[1] = float.NaN; break;
+            case "y -inf": d.arrayOfPositionsY[0] = float.NegativeInfinity; break;
+            case "x huge": d.arrayOfPositionsX[0] = 1e9f; break;
+            case "z NaN": d.arrayOfPositionsZ[0] = float.NaN; break;
+            case "scale NaN": d.arrayOfLocalScaleX[0] = float.NaN; break;
+            case "scale negative": d.arrayOfLocalScaleX[1] = -1f; break;
+            case "scale zero": d.arrayOfLocalScaleX[0] = 0f; break;
+            case "scale huge": d.arrayOfLocalScaleX[0] = 3.4e38f; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ImpossibleValues))]
+    public void A_file_with_an_impossible_value_starts_fresh_once_warned_and_is_saved_sound_again(string what)
+    {
+        Enter();
+        room.Cup.Transform.LocalPosition = new Vector3(3, -2, 0);
+        room.Saver.SaveTheState();
+        var data = RoomFile.Load(path)!;
+        Spoil(data, what);
+        File.WriteAllBytes(path, RoomFileWriter.ToBytes(data));
+        world.Runtime.Log.Clear();
+
+        Enter();
+        world.Seconds(1f);
+
+        Assert.Equal(new Vector3(0, -1, 0), room.Cup.Transform.LocalPosition);
+        Assert.Equal(0f, room.Camera.Transform.Position.X);
+        Assert.Single(world.Runtime.Log.Lines, l => l.Level == LogLevel.Warning);
+        room.Saver.SaveTheState();
+        Assert.Null(RoomFileValues.FirstImpossible(RoomFile.Load(path)!, new System.Numerics.Vector2(float.MaxValue)));
+    }
+
+    [Fact]
+    public void A_room_holding_a_NaN_is_never_written()
+    {
+        Enter();
+        room.Saver.SaveTheState();
+        var stored = File.ReadAllBytes(path);
+        room.Cup.Transform.LocalPosition = new Vector3(float.NaN, 0, 0);
+
+        room.Saver.SaveTheState();
+
+        Assert.Equal(stored, File.ReadAllBytes(path));
+        Assert.Contains(world.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("not saved"));
+    }
+
     [Fact]
     public void A_file_that_vanishes_during_the_wait_leaves_the_room_as_authored()
     {

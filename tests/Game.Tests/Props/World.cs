@@ -6,7 +6,7 @@ namespace Game.Tests.Props;
 /// <summary>A fresh runtime on a 1920x1080 screen, stepped at 1/60 s, with a main camera of size 5 at z -10.</summary>
 internal sealed class World : IDisposable
 {
-    public const float Step = 1f / 60f;
+    public const float Step = Runtime.FrameStep;
     public Runtime Runtime { get; }
     public Camera Camera { get; }
 

@@ -8,7 +8,7 @@ public sealed class SceneContentTests
     public static IEnumerable<object[]> Scenes => SceneRun.All();
 
     public static IEnumerable<object[]> Rooms =>
-        new[] { "PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor" }.Select(r => new object[] { r });
+        SceneRun.RoomNames.Select(r => new object[] { r });
 
     [Theory]
     [MemberData(nameof(Scenes))]

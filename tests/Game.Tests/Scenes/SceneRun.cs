@@ -6,11 +6,11 @@ namespace Game.Tests.Scenes;
 /// <summary>
 /// A scene of content/scenes started the way the program starts it (the real scene loader and
 /// animation reader), on a 1920 x 1080 screen stepped at 1/60 s, with its data in a fresh folder.
-/// Disposing unloads it and resets the statics the game keeps.
+/// Disposing unloads it.
 /// </summary>
 internal sealed class SceneRun : IDisposable
 {
-    public const float Step = 1f / 60f;
+    public const float Step = Runtime.FrameStep;
 
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "playhouse-scenes-" + Guid.NewGuid().ToString("N"));
 
@@ -18,7 +18,6 @@ internal sealed class SceneRun : IDisposable
 
     public SceneRun(string scene)
     {
-        GameWorld.ResetStatics();
         Runtime = GameBoot.Start(
             new BootOptions { Scene = scene, ContentRoot = ContentRoot, DataDirectory = dataDir },
             new GameWiring
@@ -28,6 +27,9 @@ internal sealed class SceneRun : IDisposable
                 AnimationFactory = root => AnimationClipFiles.CreateFactory(root, Runtime.Current.Assets),
             });
     }
+
+    /// <summary>The rooms of the house, the scenes a child plays in.</summary>
+    public static readonly string[] RoomNames = ["PlayRoom", "GroundFloor", "Bedroom", "KidsRoom", "Washroom", "Basement", "OutDoor"];
 
     public static string ContentRoot => ContentLocator.Find() ?? throw new InvalidOperationException("no content folder found");
 
@@ -73,7 +75,6 @@ internal sealed class SceneRun : IDisposable
     {
         Runtime.Scenes.Source = new GameWorld.EmptyScenes();
         Runtime.Scenes.LoadImmediately("Empty");
-        GameWorld.ResetStatics();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
     }
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.Shell;
 
 public class MainMenuTests : IDisposable

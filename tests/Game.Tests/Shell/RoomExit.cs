@@ -27,9 +27,5 @@ internal sealed class RoomExit : IDisposable
     public int Saves => World.Runtime.Log.Lines.Count(l => l.Text == "State is Saving,...");
     public int Played(string clip) => World.Runtime.Audio.PlayedLog.Count(c => c == clip);
 
-    public void Dispose()
-    {
-        World.Dispose();
-        ShellWorld.ResetStatics();
-    }
+    public void Dispose() => World.Dispose();
 }

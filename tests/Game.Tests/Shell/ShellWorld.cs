@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Shell;
 
 namespace Game.Tests.Shell;
 
@@ -10,7 +9,7 @@ namespace Game.Tests.Shell;
 /// </summary>
 internal sealed class ShellWorld : ISceneSource, IDisposable
 {
-    public const float Step = 1f / 60f;
+    public const float Step = Runtime.FrameStep;
 
     private readonly Dictionary<string, Action> builders = new();
 
@@ -24,7 +23,6 @@ internal sealed class ShellWorld : ISceneSource, IDisposable
     /// <param name="menu">Builds "MainMenu", which the launch opens.</param>
     public ShellWorld(bool adsReady = true, Action? menu = null)
     {
-        ResetStatics();
         ProjectSettings.Current = new ProjectSettings();
         Runtime = new Runtime(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080, PersistPreferences = false });
         Runtime.Scenes.Source = this;
@@ -51,6 +49,9 @@ internal sealed class ShellWorld : ISceneSource, IDisposable
         Player = SoundPlayers.AppWide();
         Player.BGSound = GameWorld.Clip("music_menu");
     }
+
+    /// <summary>Unloads the scene, so its behaviours see their disable and destroy hooks.</summary>
+    public void Dispose() => Runtime.Scenes.LoadImmediately("Empty");
 
     public ShellWorld Scene(string name, Action build)
     {
@@ -81,18 +82,4 @@ internal sealed class ShellWorld : ISceneSource, IDisposable
         if (builders.TryGetValue(sceneName, out var build)) build();
     }
 
-    public void Dispose() => ResetStatics();
-
-    public static void ResetStatics()
-    {
-        MobAdsNetwork.instance = null;
-        AdNetworks.UseLocalStandIns();
-        SoundManagers.ResetStatics();
-        SoundManager.ResetStatics();
-        LoadingScene.SceneName = "";
-        LoadingScene.StopAdsFromMainScene = null;
-        MainMenu.ExitIsOk = false;
-        SplashController.instance = null;
-        StateSaverAndLoader.instance = null;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine;
 using Game;
@@ -29,7 +30,6 @@ public sealed class FlowRun : IDisposable
     {
         ScriptPath = Path.Combine(folder, "input.json");
         File.WriteAllText(ScriptPath, script);
-        FreshGame();
         AdNetworks.UseLocalStandIns(Ads);
     }
 
@@ -43,7 +43,7 @@ public sealed class FlowRun : IDisposable
     {
         var dump = Path.Combine(folder, "state.json");
         var errors = new StringWriter();
-        int code = Program.Run(["--headless", "--frames", frames.ToString(), "--input", ScriptPath, "--dump", dump,
+        int code = Program.Run(["--headless", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", ScriptPath, "--dump", dump,
             "--data-dir", Path.Combine(folder, "data")], wiring, new StringWriter(), errors);
         Assert.True(code == 0, $"exit {code}: {errors}");
         return JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
@@ -76,21 +76,8 @@ public sealed class FlowRun : IDisposable
         throw new Xunit.Sdk.XunitException($"\"{scene}\" was not loaded (loads: {string.Join(", ", loads)})");
     }
 
-    private static void FreshGame()
-    {
-        MobAdsNetwork.instance = null;
-        SoundManagers.instance = null;
-        SoundManagers.isInstantiated = false;
-        ServerIconAD.serverAdInstance = null;
-        LoadingScene.SceneName = "";
-        LoadingScene.StopAdsFromMainScene = null;
-        MainMenu.ExitIsOk = false;
-    }
-
     public void Dispose()
     {
-        FreshGame();
-        AdNetworks.UseLocalStandIns();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Game;
 using PlayHouse.Runner;
@@ -14,21 +13,8 @@ public class ChildProcessTests : IDisposable
 
     private (int code, string output, string errors) Start(string contentRoot, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PlayHouse.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(folder, "data"));
-        start.Environment[ContentLocator.EnvironmentVariable] = contentRoot;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the program did not finish");
-        }
-        return (process.ExitCode, output.Result, errors.Result);
+        string[] program = [Path.Combine(AppContext.BaseDirectory, "PlayHouse.dll"), .. args, "--data-dir", Path.Combine(folder, "data")];
+        return ChildProcess.Run("dotnet", program, new Dictionary<string, string> { [ContentLocator.EnvironmentVariable] = contentRoot });
     }
 
     /// <summary>A content folder whose first scene is a small scene file.</summary>

@@ -11,7 +11,7 @@ public class LaunchOptionsTests
         var headless = LaunchOptions.Parse(["--headless"]);
         var bench = LaunchOptions.Parse(["--bench"]);
 
-        Assert.Equal((LaunchMode.Window, 1920, 1080, 1, (int?)null), (window.Mode, window.ScreenWidth, window.ScreenHeight, window.Seed, window.Frames));
+        Assert.Equal((LaunchMode.Window, 1920, 1080, 1, null), (window.Mode, window.ScreenWidth, window.ScreenHeight, window.Seed, window.Frames));
         Assert.Equal((LaunchMode.Headless, 60), (headless.Mode, headless.FramesOrDefault));
         Assert.Equal((LaunchMode.Bench, 600), (bench.Mode, bench.FramesOrDefault));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Game;
 
@@ -26,7 +27,7 @@ public sealed class RunnerHarness : IDisposable
     /// <summary>A headless run of a scene with a dump, checked to succeed.</summary>
     public JsonElement Headless(string scene, int frames, params string[] more)
     {
-        int code = Run(["--headless", "--scene", scene, "--frames", frames.ToString(), "--dump", DumpPath, .. more]);
+        int code = Run(["--headless", "--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--dump", DumpPath, .. more]);
         Assert.True(code == 0, $"exit {code}: {Errors}");
         return ReadDump();
     }

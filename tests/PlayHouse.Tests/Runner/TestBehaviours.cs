@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 
 namespace PlayHouse.Tests.Runner;
@@ -14,6 +15,7 @@ public sealed class Probe : Behaviour
     public Mood mood = Mood.Busy;
     public Opaque notSimple = new();
     public List<int> alsoNotSimple = [1];
+    [SuppressMessage("Usage", "CA2211", Justification = "The dump leaves static fields out; this is the one it must leave out.")]
     public static int staticIsLeftOut = 7;
     private int hidden = 5;
 

@@ -29,7 +29,7 @@ public static class TestScenes
     public static CodeSceneSource Source() => new CodeSceneSource()
         .Add("Room", BuildRoom)
         .Add("Switching", BuildSwitching)
-        .Add("Second", () => new SceneObject("SecondRoot"))
+        .Add("Second", () => _ = new SceneObject("SecondRoot"))
         .Add("Faulty", () => new SceneObject("Broken").AddComponent<Thrower>())
         .Add("Crash", () => new SceneObject("Door").AddComponent<SceneSwitcher>().target = "Explode")
         .Add("Spinning", BuildSpinning);

@@ -6,9 +6,15 @@ namespace Game;
 /// </summary>
 public static class AdNetworks
 {
-    public static IPrimaryAdNetwork Primary { get; set; } = new LocalPrimaryAdNetwork();
-    public static ISecondaryAdNetwork Secondary { get; set; } = new LocalSecondaryAdNetwork();
-    public static IConsentKit Consent { get; set; } = new LocalConsentKit();
+    // Chosen before the game starts (a test chooses its own), so they follow the execution context as the
+    // current runtime does.
+    private static readonly AsyncLocal<IPrimaryAdNetwork?> primary = new();
+    private static readonly AsyncLocal<ISecondaryAdNetwork?> secondary = new();
+    private static readonly AsyncLocal<IConsentKit?> consent = new();
+
+    public static IPrimaryAdNetwork Primary { get => primary.Value ??= new LocalPrimaryAdNetwork(); set => primary.Value = value; }
+    public static ISecondaryAdNetwork Secondary { get => secondary.Value ??= new LocalSecondaryAdNetwork(); set => secondary.Value = value; }
+    public static IConsentKit Consent { get => consent.Value ??= new LocalConsentKit(); set => consent.Value = value; }
 
     /// <summary>Fresh stand-ins (a new run, or a test).</summary>
     public static void UseLocalStandIns(LocalAdSettings? settings = null)
