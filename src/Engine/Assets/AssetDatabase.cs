@@ -29,7 +29,19 @@ public sealed class AssetDatabase
 
     public string ArtFolder => Path.Combine(ContentRoot ?? ".", "art");
 
-    public IEnumerable<Sprite> LoadedSprites => sprites.Values;
+    private readonly HashSet<Sprite> requested = new();
+
+    /// <summary>
+    /// The sprites looked up since the last call, and the record starts afresh: a backend takes
+    /// them after a scene loads to learn which pictures it refers to (including those it swaps in
+    /// later), not every picture ever loaded.
+    /// </summary>
+    public List<Sprite> TakeRequestedSprites()
+    {
+        var list = requested.ToList();
+        requested.Clear();
+        return list;
+    }
 
     public void Register(Sprite s) => sprites[s.Id] = s;
     public void Register(AudioClip c) => clips[c.Id] = c;
@@ -37,6 +49,13 @@ public sealed class AssetDatabase
 
     /// <summary>The sprite of that id, read from content/art on first use; null when there is none.</summary>
     public Sprite? GetSprite(string id)
+    {
+        var s = FindSprite(id);
+        if (s != null) requested.Add(s);
+        return s;
+    }
+
+    private Sprite? FindSprite(string id)
     {
         if (sprites.TryGetValue(id, out var s)) return s;
         if (ContentRoot == null || id.Contains("..")) return null;

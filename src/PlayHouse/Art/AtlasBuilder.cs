@@ -88,7 +88,7 @@ public static class AtlasBuilder
         foreach (var piece in layout.Pieces[key]) Blit(pages[piece.Page], image, piece);
     }
 
-    /// <summary>Lays out and draws the pictures in one go.</summary>
+    /// <summary>Lays out and draws the pictures in one go; the caller disposes the pages.</summary>
     public static (AtlasLayout<T> layout, AtlasPage[] pages) Build<T>(IReadOnlyList<(T key, SpriteImage image)> items) where T : notnull
     {
         var layout = Plan(items.Select(i => (i.key, i.image.Width, i.image.Height)).ToList());
@@ -119,17 +119,39 @@ public static class AtlasBuilder
     /// </summary>
     private static void Blit(AtlasPage page, SpriteImage img, AtlasPiece piece)
     {
-        int stride = page.Width * 4, p = Padding;
+        int p = Padding;
         int left = piece.SourceX - p, right = piece.SourceX + piece.Width + p;
         int from = Math.Max(left, 0), to = Math.Min(right, img.Width);
-        var dst = page.Rgba;
+        var dst = page.Pixels;
+        var src = img.Rgba.AsSpan();
         for (int r = -p; r < piece.Height + p; r++)
         {
             int sy = Math.Clamp(piece.SourceY + r, 0, img.Height - 1);
-            int src = sy * img.Width * 4, row = (piece.Y + r) * stride + (piece.X - p) * 4;
-            Buffer.BlockCopy(img.Rgba, src + from * 4, dst, row + (from - left) * 4, (to - from) * 4);
-            for (int x = left; x < from; x++) Buffer.BlockCopy(img.Rgba, src, dst, row + (x - left) * 4, 4);
-            for (int x = to; x < right; x++) Buffer.BlockCopy(img.Rgba, src + (img.Width - 1) * 4, dst, row + (x - left) * 4, 4);
+            var srcRow = src.Slice(sy * img.Width * 4, img.Width * 4);
+            var row = dst.Slice(((piece.Y + r) * page.Width + piece.X - p) * 4, (right - left) * 4);
+            srcRow[(from * 4)..(to * 4)].CopyTo(row[((from - left) * 4)..]);
+            for (int x = left; x < from; x++) srcRow[..4].CopyTo(row[((x - left) * 4)..]);
+            for (int x = to; x < right; x++) srcRow[^4..].CopyTo(row[((x - left) * 4)..]);
+        }
+    }
+
+    /// <summary>Fills the padding of a piece that holds a whole picture, drawn in its cell, by repeating its edge pixels.</summary>
+    public static void Pad(AtlasPage page, AtlasPiece piece)
+    {
+        int p = Padding, w = piece.Width, h = piece.Height;
+        var dst = page.Pixels;
+        int Index(int x, int y) => (y * page.Width + x) * 4;
+        for (int r = 0; r < h; r++)
+            for (int k = 1; k <= p; k++)
+            {
+                dst.Slice(Index(piece.X, piece.Y + r), 4).CopyTo(dst[Index(piece.X - k, piece.Y + r)..]);
+                dst.Slice(Index(piece.X + w - 1, piece.Y + r), 4).CopyTo(dst[Index(piece.X + w - 1 + k, piece.Y + r)..]);
+            }
+        int cellBytes = (w + 2 * p) * 4;
+        for (int k = 1; k <= p; k++)
+        {
+            dst.Slice(Index(piece.X - p, piece.Y), cellBytes).CopyTo(dst[Index(piece.X - p, piece.Y - k)..]);
+            dst.Slice(Index(piece.X - p, piece.Y + h - 1), cellBytes).CopyTo(dst[Index(piece.X - p, piece.Y + h - 1 + k)..]);
         }
     }
 }

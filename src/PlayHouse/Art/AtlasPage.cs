@@ -1,17 +1,39 @@
+using System.Runtime.InteropServices;
+
 namespace PlayHouse.Art;
 
-/// <summary>One page's pixels: premultiplied RGBA rows top to bottom.</summary>
-public sealed class AtlasPage
+/// <summary>
+/// One page's pixels: premultiplied RGBA rows top to bottom, cleared, outside the managed heap so
+/// that they are given back the moment the page is uploaded and disposed.
+/// </summary>
+public sealed unsafe class AtlasPage : IDisposable
 {
+    private byte* data;
+
     public int Width { get; }
     public int Height { get; }
-    public byte[] Rgba { get; }
+    public int Stride => Width * 4;
 
     public AtlasPage(int width, int height)
     {
         Width = width;
         Height = height;
-        // Cleared: what lies between the cells must be transparent.
-        Rgba = new byte[width * height * 4];
+        data = (byte*)NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
     }
+
+    public IntPtr Address => data != null ? (IntPtr)data : throw new ObjectDisposedException(nameof(AtlasPage));
+    public Span<byte> Pixels => new((void*)Address, checked(Width * Height * 4));
+
+    /// <summary>A piece's cell on this page, without its padding.</summary>
+    public PixelTarget Cell(AtlasPiece piece) =>
+        new(Address + (nint)(((long)piece.Y * Width + piece.X) * 4), piece.Width, piece.Height, Stride);
+
+    public void Dispose()
+    {
+        NativeMemory.Free(data);
+        data = null;
+        GC.SuppressFinalize(this);
+    }
+
+    ~AtlasPage() => NativeMemory.Free(data);
 }

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace PlayHouse.Backend;
 
 /// <summary>
-/// The sprites' textures. Before a scene's first picture, the sprites it packs (<see cref="SceneArt"/>)
+/// The sprites' textures. Before a scene's first picture, the sprites it packs (<see cref="SceneSprites"/>)
 /// go onto pages of their own, drawn on all cores and uploaded, and the CPU copies are dropped. The
 /// pages of recent scenes are kept within a memory budget, so going back to a room costs nothing. A
 /// sprite drawn without a page gets a texture of its own on its first draw: run-time pixels always,
@@ -16,8 +16,8 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    /// <summary>Pages kept for scenes other than the one shown; the lobby and a room or two.</summary>
-    public const long DefaultBudgetBytes = 96L << 20;
+    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby, which every room returns to.</summary>
+    public const long DefaultBudgetBytes = 32L << 20;
 
     private sealed class SceneAtlas(Texture2D[] pages, Dictionary<Sprite, SpriteRegions> regions)
     {
@@ -36,6 +36,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public SpriteTextures(SpriteArt art, long budgetBytes = DefaultBudgetBytes)
     {
+        NativeHeap.KeepLargeBlocksApart();
         this.art = art;
         this.budgetBytes = budgetBytes;
     }
@@ -64,10 +65,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
     /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, else new
     /// ones, which replace any pages whose sprites they all hold.
     /// </summary>
-    public void PrepareScene(Runtime runtime)
+    public void PrepareScene(List<Sprite> sprites)
     {
         HasLateSprites = false;
-        var sprites = SceneArt.Collect(runtime);
         var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey));
         bool built = atlas == null;
         if (atlas == null)
@@ -89,20 +89,21 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private SceneAtlas Build(List<Sprite> sprites)
     {
-        var layout = SceneArt.Layout(sprites);
+        var layout = SceneSprites.Layout(sprites);
         var pages = AtlasBuilder.CreatePages(layout);
         var errors = new string?[sprites.Count];
         var drawn = new bool[sprites.Count];
-        // Drawing SVGs is the slow part of a first start; each picture has a cell of its own.
-        Parallel.For(0, sprites.Count, i =>
-        {
-            var image = art.Load(sprites[i], out errors[i]);
-            if (image == null) return;
-            AtlasBuilder.Draw(pages, layout, sprites[i], image);
-            drawn[i] = true;
-        });
         var textures = new Texture2D[pages.Length];
-        for (int i = 0; i < pages.Length; i++) textures[i] = Upload(pages[i].Width, pages[i].Height, pages[i].Rgba);
+        try
+        {
+            // Drawing SVGs is the slow part of a first start; each picture has a cell of its own.
+            Parallel.For(0, sprites.Count, i => drawn[i] = Draw(sprites[i], layout, pages, out errors[i]));
+            for (int i = 0; i < pages.Length; i++) textures[i] = Upload(pages[i].Width, pages[i].Height, (void*)pages[i].Address);
+        }
+        finally
+        {
+            foreach (var page in pages) page.Dispose();
+        }
 
         var regions = new Dictionary<Sprite, SpriteRegions>();
         for (int i = 0; i < sprites.Count; i++)
@@ -116,6 +117,26 @@ internal sealed unsafe class SpriteTextures : IDisposable
             Log.Warning("Rasterised art could not be cached; the next start draws it again.");
         }
         return new SceneAtlas(textures, regions);
+    }
+
+    /// <summary>
+    /// Puts a sprite's pixels on its page: a whole picture from a file straight into its cell
+    /// (no copy of it on the way), anything else through its image.
+    /// </summary>
+    private bool Draw(Sprite sprite, AtlasLayout<Sprite> layout, AtlasPage[] pages, out string? error)
+    {
+        var pieces = layout.Pieces[sprite];
+        if (pieces.Length == 1 && SpriteArt.IsFile(sprite, out error))
+        {
+            var page = pages[pieces[0].Page];
+            if (!art.LoadInto(sprite, page.Cell(pieces[0]), out error)) return false;
+            AtlasBuilder.Pad(page, pieces[0]);
+            return true;
+        }
+        var image = art.Load(sprite, out error);
+        if (image == null) return false;
+        AtlasBuilder.Draw(pages, layout, sprite, image);
+        return true;
     }
 
     private static TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
@@ -149,11 +170,12 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var page in atlas.Pages) Raylib.UnloadTexture(page);
     }
 
-    /// <summary>The pages' CPU copies are garbage once uploaded; give their memory back now rather than at some later collection.</summary>
+    /// <summary>The pictures that went through images are garbage once on the pages; give their memory back now rather than at some later collection.</summary>
     private static void ReturnPixelMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
+        NativeHeap.Trim();
     }
 
     private SpriteRegions Missing(Sprite sprite, string? error)
@@ -166,12 +188,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private static Texture2D Upload(int width, int height, byte[] rgba)
     {
-        Texture2D texture;
-        fixed (byte* p = rgba)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        fixed (byte* p = rgba) return Upload(width, height, p);
+    }
+
+    private static Texture2D Upload(int width, int height, void* rgba)
+    {
+        var image = new Raylib_cs.Image { Data = rgba, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

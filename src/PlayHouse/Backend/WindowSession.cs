@@ -22,7 +22,7 @@ internal sealed unsafe class WindowSession : IDisposable
     private readonly RaylibAudio? audio;
     private readonly bool audioStarted;
     private RenderTexture2D? target;
-    private bool pagesStale = true;
+    private readonly SceneSprites sceneSprites;
 
     public WindowSession(Runtime runtime, WindowOptions options)
     {
@@ -32,6 +32,7 @@ internal sealed unsafe class WindowSession : IDisposable
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
+        sceneSprites = new SceneSprites(runtime);
 
         audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
@@ -42,7 +43,6 @@ internal sealed unsafe class WindowSession : IDisposable
         else Log.Warning("No sound device: the game plays silently.");
         runtime.App.Platform ??= new DesktopPlatform();
 
-        runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
     public int FramesRun { get; private set; }
@@ -85,15 +85,13 @@ internal sealed unsafe class WindowSession : IDisposable
         Raylib.EndDrawing();
     }
 
-    // Pages are built at the scene's first picture, once its first frame has loaded what it shows.
-    private void OnSceneLoaded(Scene scene) => pagesStale = true;
-
-    /// <summary>Builds the pages when a scene loaded, or when the last frame drew art that was not on them.</summary>
+    /// <summary>
+    /// Builds the pages at a scene's first picture, once its first frame has loaded what it shows,
+    /// and again when the last frame drew art that was not on them.
+    /// </summary>
     private void PreparePages()
     {
-        if (!pagesStale && !textures.HasLateSprites) return;
-        pagesStale = false;
-        textures.PrepareScene(runtime);
+        if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
     }
 
     private RenderTexture2D LoadTarget()
@@ -224,7 +222,7 @@ internal sealed unsafe class WindowSession : IDisposable
 
     public void Dispose()
     {
-        runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+        sceneSprites.Dispose();
         if (runtime.Audio.Backend == audio) runtime.Audio.Backend = null;
         audio?.Dispose();
         if (audioStarted) Raylib.CloseAudioDevice();

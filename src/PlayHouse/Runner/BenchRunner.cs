@@ -59,12 +59,7 @@ public static class BenchRunner
     }
 
     /// <summary>A counter that follows the runtime's scenes, with the pages the window would build for each.</summary>
-    public static CountingDrawSink SinkFor(Runtime runtime)
-    {
-        var sink = new CountingDrawSink();
-        runtime.Scenes.SceneLoaded += _ => sink.PagesStale = true;
-        return sink;
-    }
+    public static CountingDrawSink SinkFor(Runtime runtime) => new(new SceneSprites(runtime));
 
     private static void Frame(Runtime runtime, CountingDrawSink sink)
     {
@@ -76,8 +71,8 @@ public static class BenchRunner
     public static void Draw(Runtime runtime, CountingDrawSink sink)
     {
         // As the window does: pages at a scene's first picture, and again when art arrived late.
-        if (sink.PagesStale || sink.HasLateSprites)
-            sink.UsePages(SceneArt.Layout(SceneArt.Collect(runtime)), runtime.Assets.GetSprite("builtin/circle"));
+        if (sink.Scene is { } scene && (scene.Stale || sink.HasLateSprites))
+            sink.UsePages(SceneSprites.Layout(scene.Collect()), runtime.Assets.GetSprite("builtin/circle"));
         sink.BeginFrame();
         if (runtime.Cameras.Main is { OrthographicSize: > 0 } camera) runtime.Rendering.DrawWorld(sink, camera.ViewBounds);
         runtime.UI.DrawScreen(sink);

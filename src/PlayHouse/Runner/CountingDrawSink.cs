@@ -24,8 +24,10 @@ public sealed class CountingDrawSink : IDrawSink
     public int Quads { get; private set; }
     /// <summary>Whether an art sprite that is not on the pages was drawn for the first time: the window builds its pages again.</summary>
     public bool HasLateSprites { get; private set; }
-    /// <summary>Set when a scene loaded: the pages are laid out again before the next picture.</summary>
-    public bool PagesStale { get; set; } = true;
+    /// <summary>The scene's sprites, when the counter follows a runtime's scenes.</summary>
+    public SceneSprites? Scene { get; }
+
+    public CountingDrawSink(SceneSprites? scene = null) => Scene = scene;
 
     /// <summary>The pages of the scene now loaded, and the circle that flat colours fall back to.</summary>
     public void UsePages(AtlasLayout<Sprite> pages, Sprite? builtinCircle)
@@ -33,7 +35,6 @@ public sealed class CountingDrawSink : IDrawSink
         layout = pages;
         circle = builtinCircle;
         HasLateSprites = false;
-        PagesStale = false;
         while (pageKeys.Count < pages.Pages.Count) pageKeys.Add(new object());
     }
 

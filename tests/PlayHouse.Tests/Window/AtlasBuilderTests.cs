@@ -61,8 +61,8 @@ public sealed class AtlasBuilderTests
         var image = new SpriteImage(2, 2, [10, 0, 0, 255, 20, 0, 0, 255, 30, 0, 0, 255, 40, 0, 0, 255]);
         var (layout, pages) = AtlasBuilder.Build(new List<(string, SpriteImage)> { ("a", image), ("b", Solid(3, 3, 200)) });
         var e = layout.Pieces["a"].Single();
-        var page = pages[e.Page];
-        byte Red(int x, int y) => page.Rgba[(y * page.Width + x) * 4];
+        using var page = pages[e.Page];
+        byte Red(int x, int y) => page.Pixels[(y * page.Width + x) * 4];
 
         for (int k = 1; k <= AtlasBuilder.Padding; k++)
         {
@@ -88,7 +88,7 @@ public sealed class AtlasBuilderTests
         foreach (var p in pieces)
         {
             var page = pages[p.Page];
-            byte Red(int x) => page.Rgba[(p.Y * page.Width + x) * 4];
+            byte Red(int x) => page.Pixels[(p.Y * page.Width + x) * 4];
             for (int k = 1; k <= AtlasBuilder.Padding; k++)
             {
                 // Across the cut the padding holds the next columns; at the picture's ends, its edge.
@@ -97,5 +97,6 @@ public sealed class AtlasBuilderTests
             }
             Assert.Equal(p.SourceX % 251, Red(p.X));
         }
+        foreach (var page in pages) page.Dispose();
     }
 }
