@@ -4,7 +4,7 @@ namespace PlayHouse.Art;
 
 /// <summary>
 /// Lays pictures out on pages of at most <see cref="MaxPageSize"/> square, from their sizes alone,
-/// and copies their pixels in. A picture wider or taller than a page is cut into pieces that fit.
+/// and makes the cells that go onto them. A picture wider or taller than a page is cut into pieces that fit.
 /// Every piece gets a border of <see cref="Padding"/> pixels: its neighbours' pixels where it was
 /// cut, its own edge repeated elsewhere, so bilinear sampling at its edges never reads another
 /// picture (no seams between slices or pieces, no bleeding between sprites).
@@ -63,38 +63,73 @@ public static class AtlasBuilder
         return layout;
     }
 
-    /// <summary>Empty pages of the layout, their white blocks drawn.</summary>
-    public static AtlasPage[] CreatePages<T>(AtlasLayout<T> layout) where T : notnull
-    {
-        var pages = new AtlasPage[layout.Pages.Count];
-        var white = BuiltinShapes.Square(WhiteBlock);
-        for (int i = 0; i < pages.Length; i++)
-        {
-            var size = layout.Pages[i];
-            var page = new AtlasPage(size.Width, size.Height);
-            Blit(page, white, new AtlasPiece(i, size.WhiteX + Padding, size.WhiteY + Padding, 0, 0, WhiteBlock, WhiteBlock));
-            pages[i] = page;
-        }
-        return pages;
-    }
-
     /// <summary>The centre of a page's white block, in pixels: its bilinear sample is white.</summary>
     public static (float x, float y) WhitePoint(AtlasPageSize page) =>
         (page.WhiteX + Padding + WhiteBlock / 2f, page.WhiteY + Padding + WhiteBlock / 2f);
 
-    /// <summary>Copies a picture into its pieces. Pictures own disjoint cells, so several threads may copy at once.</summary>
-    public static void Draw<T>(AtlasPage[] pages, AtlasLayout<T> layout, T key, SpriteImage image) where T : notnull
+    /// <summary>The white block with its padding, to go at the page's white corner.</summary>
+    public static AtlasPage WhiteCell() => Cell(BuiltinShapes.Square(WhiteBlock), new AtlasPiece(0, 0, 0, 0, 0, WhiteBlock, WhiteBlock));
+
+    /// <summary>An empty cell for a piece, padding included; its picture goes in at <see cref="Inner"/>.</summary>
+    public static AtlasPage EmptyCell(AtlasPiece piece) => new(piece.Width + 2 * Padding, piece.Height + 2 * Padding);
+
+    /// <summary>Where the picture goes in a cell: inside its padding.</summary>
+    public static PixelTarget Inner(AtlasPage cell) =>
+        cell.Cell(new AtlasPiece(0, Padding, Padding, 0, 0, cell.Width - 2 * Padding, cell.Height - 2 * Padding));
+
+    /// <summary>Where a piece's cell, padding included, goes on its page.</summary>
+    public static (int x, int y) CellCorner(AtlasPiece piece) => (piece.X - Padding, piece.Y - Padding);
+
+    /// <summary>
+    /// A piece's cell, padding included: each pixel of the cell takes the picture's pixel nearest to
+    /// it, so the padding holds the neighbours where the picture was cut and repeats the edge where
+    /// it ends.
+    /// </summary>
+    public static AtlasPage Cell(SpriteImage img, AtlasPiece piece)
     {
-        foreach (var piece in layout.Pieces[key]) Blit(pages[piece.Page], image, piece);
+        var cell = EmptyCell(piece);
+        int top = Math.Max(piece.SourceY - Padding, 0), bottom = Math.Min(piece.SourceY + piece.Height + Padding, img.Height);
+        for (int y = top; y < bottom; y++)
+            WriteRow(cell, piece, y, img.Rgba.AsSpan(y * img.Width * 4, img.Width * 4), img.Height);
+        return cell;
     }
 
-    /// <summary>Lays out and draws the pictures in one go; the caller disposes the pages.</summary>
-    public static (AtlasLayout<T> layout, AtlasPage[] pages) Build<T>(IReadOnlyList<(T key, SpriteImage image)> items) where T : notnull
+    /// <summary>Puts the picture's row <paramref name="y"/> into every row of the piece's cell that shows it.</summary>
+    public static void WriteRow(AtlasPage cell, AtlasPiece piece, int y, ReadOnlySpan<byte> row, int pictureHeight)
     {
-        var layout = Plan(items.Select(i => (i.key, i.image.Width, i.image.Height)).ToList());
-        var pages = CreatePages(layout);
-        foreach (var (key, image) in items) Draw(pages, layout, key, image);
-        return (layout, pages);
+        int p = Padding, width = row.Length / 4;
+        int first = y - piece.SourceY + p, last = first;
+        // Rows above or below the picture repeat its edge row.
+        if (y == 0) first = 0;
+        if (y == pictureHeight - 1) last = cell.Height - 1;
+        int left = piece.SourceX - p, right = piece.SourceX + piece.Width + p;
+        int from = Math.Max(left, 0), to = Math.Min(right, width);
+        for (int r = Math.Max(first, 0); r <= Math.Min(last, cell.Height - 1); r++)
+        {
+            var dst = cell.Pixels.Slice(r * cell.Stride, cell.Stride);
+            row[(from * 4)..(to * 4)].CopyTo(dst[((from - left) * 4)..]);
+            for (int x = left; x < from; x++) row[..4].CopyTo(dst[((x - left) * 4)..]);
+            for (int x = to; x < right; x++) row[^4..].CopyTo(dst[((x - left) * 4)..]);
+        }
+    }
+
+    /// <summary>Fills the padding of a cell whose whole picture was drawn at <see cref="Inner"/>, by repeating its edge pixels.</summary>
+    public static void Pad(AtlasPage cell)
+    {
+        int p = Padding, w = cell.Width - 2 * p, h = cell.Height - 2 * p;
+        var dst = cell.Pixels;
+        int Index(int x, int y) => (y * cell.Width + x) * 4;
+        for (int r = p; r < p + h; r++)
+            for (int k = 1; k <= p; k++)
+            {
+                dst.Slice(Index(p, r), 4).CopyTo(dst[Index(p - k, r)..]);
+                dst.Slice(Index(p + w - 1, r), 4).CopyTo(dst[Index(p + w - 1 + k, r)..]);
+            }
+        for (int k = 1; k <= p; k++)
+        {
+            dst.Slice(Index(0, p), cell.Stride).CopyTo(dst[Index(0, p - k)..]);
+            dst.Slice(Index(0, p + h - 1), cell.Stride).CopyTo(dst[Index(0, p + h - 1 + k)..]);
+        }
     }
 
     /// <summary>About square for the pieces left, never narrower than the widest of them.</summary>
@@ -110,48 +145,5 @@ public static class AtlasBuilder
         }
         int side = (int)Math.Ceiling(Math.Sqrt(area * 1.15));
         return Math.Min(MaxPageSize, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(widest, side)));
-    }
-
-    /// <summary>
-    /// Fills the piece's cell, padding included: each pixel of the cell takes the picture's pixel
-    /// nearest to it, so the padding holds the neighbours where the picture was cut and repeats
-    /// the edge where it ends.
-    /// </summary>
-    private static void Blit(AtlasPage page, SpriteImage img, AtlasPiece piece)
-    {
-        int p = Padding;
-        int left = piece.SourceX - p, right = piece.SourceX + piece.Width + p;
-        int from = Math.Max(left, 0), to = Math.Min(right, img.Width);
-        var dst = page.Pixels;
-        var src = img.Rgba.AsSpan();
-        for (int r = -p; r < piece.Height + p; r++)
-        {
-            int sy = Math.Clamp(piece.SourceY + r, 0, img.Height - 1);
-            var srcRow = src.Slice(sy * img.Width * 4, img.Width * 4);
-            var row = dst.Slice(((piece.Y + r) * page.Width + piece.X - p) * 4, (right - left) * 4);
-            srcRow[(from * 4)..(to * 4)].CopyTo(row[((from - left) * 4)..]);
-            for (int x = left; x < from; x++) srcRow[..4].CopyTo(row[((x - left) * 4)..]);
-            for (int x = to; x < right; x++) srcRow[^4..].CopyTo(row[((x - left) * 4)..]);
-        }
-    }
-
-    /// <summary>Fills the padding of a piece that holds a whole picture, drawn in its cell, by repeating its edge pixels.</summary>
-    public static void Pad(AtlasPage page, AtlasPiece piece)
-    {
-        int p = Padding, w = piece.Width, h = piece.Height;
-        var dst = page.Pixels;
-        int Index(int x, int y) => (y * page.Width + x) * 4;
-        for (int r = 0; r < h; r++)
-            for (int k = 1; k <= p; k++)
-            {
-                dst.Slice(Index(piece.X, piece.Y + r), 4).CopyTo(dst[Index(piece.X - k, piece.Y + r)..]);
-                dst.Slice(Index(piece.X + w - 1, piece.Y + r), 4).CopyTo(dst[Index(piece.X + w - 1 + k, piece.Y + r)..]);
-            }
-        int cellBytes = (w + 2 * p) * 4;
-        for (int k = 1; k <= p; k++)
-        {
-            dst.Slice(Index(piece.X - p, piece.Y), cellBytes).CopyTo(dst[Index(piece.X - p, piece.Y - k)..]);
-            dst.Slice(Index(piece.X - p, piece.Y + h - 1), cellBytes).CopyTo(dst[Index(piece.X - p, piece.Y + h - 1 + k)..]);
-        }
     }
 }

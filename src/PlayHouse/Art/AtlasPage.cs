@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace PlayHouse.Art;
 
 /// <summary>
-/// One page's pixels: premultiplied RGBA rows top to bottom, cleared, outside the managed heap so
-/// that they are given back the moment the page is uploaded and disposed.
+/// Pixels on their way to a page (a cell with its padding): premultiplied RGBA rows top to
+/// bottom, cleared, outside the managed heap so that they are given back the moment they are
+/// uploaded and disposed.
 /// </summary>
 public sealed unsafe class AtlasPage : IDisposable
 {
@@ -24,7 +25,7 @@ public sealed unsafe class AtlasPage : IDisposable
     public IntPtr Address => data != null ? (IntPtr)data : throw new ObjectDisposedException(nameof(AtlasPage));
     public Span<byte> Pixels => new((void*)Address, checked(Width * Height * 4));
 
-    /// <summary>A piece's cell on this page, without its padding.</summary>
+    /// <summary>The rectangle of a piece here, without its padding.</summary>
     public PixelTarget Cell(AtlasPiece piece) =>
         new(Address + (nint)(((long)piece.Y * Width + piece.X) * 4), piece.Width, piece.Height, Stride);
 

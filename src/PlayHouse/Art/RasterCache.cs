@@ -41,7 +41,7 @@ public sealed class RasterCache
     }
 
     /// <summary>Reads the entry row by row straight into the target; false (the target's content undefined) when absent or unreadable.</summary>
-    public bool TryLoadInto(string key, PixelTarget target)
+    public bool TryLoadInto(string key, IPixelRows target)
     {
         var file = FileOf(key);
         if (!File.Exists(file)) return false;
@@ -54,7 +54,11 @@ public sealed class RasterCache
             if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != target.Width
                 || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != target.Height) return false;
             using var z = new ZLibStream(new BufferedStream(stream, 1 << 16), CompressionMode.Decompress);
-            for (int y = 0; y < target.Height; y++) z.ReadExactly(target.Row(y));
+            for (int y = 0; y < target.Height; y++)
+            {
+                z.ReadExactly(target.Row(y));
+                target.RowDone(y);
+            }
             return z.ReadByte() == -1;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -51,6 +51,15 @@ public sealed class SpriteArt
         return new SpriteImage(sprite.Width, sprite.Height, rgba);
     }
 
+    private static void Feed(SpriteImage image, IPixelRows target)
+    {
+        for (int y = 0; y < image.Height; y++)
+        {
+            image.Rgba.AsSpan(y * image.Width * 4, image.Width * 4).CopyTo(target.Row(y));
+            target.RowDone(y);
+        }
+    }
+
     /// <summary>Whether the sprite's pixels come from its SVG file, which <see cref="LoadInto"/> can draw in place.</summary>
     public static bool IsFile(Sprite sprite, out string? error)
     {
@@ -64,8 +73,12 @@ public sealed class SpriteArt
         return true;
     }
 
-    /// <summary>Draws a file sprite's pixels straight into the target (its size); false with the reason when it cannot.</summary>
-    public bool LoadInto(Sprite sprite, PixelTarget target, out string? error)
+    /// <summary>
+    /// Puts a file sprite's pixels straight into the target (its size): read from the cache row by
+    /// row, or drawn there (through an image of the picture when the target is not one rectangle
+    /// of memory); false with the reason when it cannot.
+    /// </summary>
+    public bool LoadInto(Sprite sprite, IPixelRows target, out string? error)
     {
         error = null;
         var file = Path.Combine(artFolder, sprite.Id + ".svg");
@@ -74,9 +87,20 @@ public sealed class SpriteArt
             var bytes = File.ReadAllBytes(file);
             var key = RasterCache.KeyOf(bytes, sprite.Width, sprite.Height);
             if (cache != null && cache.TryLoadInto(key, target)) return true;
-            SvgRasterizer.RasterizeInto(bytes, target);
+            bool? stored;
+            if (target is PixelTarget pixels)
+            {
+                SvgRasterizer.RasterizeInto(bytes, pixels);
+                stored = cache?.Store(key, pixels);
+            }
+            else
+            {
+                var image = SvgRasterizer.Rasterize(bytes, sprite.Width, sprite.Height);
+                stored = cache?.Store(key, image);
+                Feed(image, target);
+            }
             Interlocked.Increment(ref rasterised);
-            if (cache != null && !cache.Store(key, target)) Interlocked.Increment(ref cacheFailures);
+            if (stored == false) Interlocked.Increment(ref cacheFailures);
             return true;
         }
         catch (Exception e) // a broken art file must not stop the game: it is logged and not drawn

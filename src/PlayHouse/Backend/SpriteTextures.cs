@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime;
 using Engine;
@@ -90,20 +91,28 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private SceneAtlas Build(List<Sprite> sprites)
     {
         var layout = SceneSprites.Layout(sprites);
-        var pages = AtlasBuilder.CreatePages(layout);
+        var textures = layout.Pages.Select(p => EmptyTexture(p.Width, p.Height)).ToArray();
         var errors = new string?[sprites.Count];
         var drawn = new bool[sprites.Count];
-        var textures = new Texture2D[pages.Length];
-        try
+        // Cells are drawn on all cores (drawing SVGs is the slow part of a first start) and uploaded
+        // here as they come, so no copy of a whole page is ever held; a few wait at most.
+        using var cells = new BlockingCollection<(AtlasPage cell, int page, int x, int y)>(boundedCapacity: 32);
+        var drawing = Task.Run(() =>
         {
-            // Drawing SVGs is the slow part of a first start; each picture has a cell of its own.
-            Parallel.For(0, sprites.Count, i => drawn[i] = Draw(sprites[i], layout, pages, out errors[i]));
-            for (int i = 0; i < pages.Length; i++) textures[i] = Upload(pages[i].Width, pages[i].Height, (void*)pages[i].Address);
-        }
-        finally
-        {
-            foreach (var page in pages) page.Dispose();
-        }
+            try
+            {
+                for (int page = 0; page < layout.Pages.Count; page++)
+                    cells.Add((AtlasBuilder.WhiteCell(), page, layout.Pages[page].WhiteX, layout.Pages[page].WhiteY));
+                Parallel.For(0, sprites.Count, i => drawn[i] = Draw(sprites[i], layout.Pieces[sprites[i]], cells, out errors[i]));
+            }
+            finally
+            {
+                cells.CompleteAdding();
+            }
+        });
+        foreach (var (cell, page, x, y) in cells.GetConsumingEnumerable())
+            using (cell) Raylib.UpdateTextureRec(textures[page], new Rectangle(x, y, cell.Width, cell.Height), (void*)cell.Address);
+        drawing.GetAwaiter().GetResult();
 
         var regions = new Dictionary<Sprite, SpriteRegions>();
         for (int i = 0; i < sprites.Count; i++)
@@ -120,23 +129,42 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Puts a sprite's pixels on its page: a whole picture from a file straight into its cell
-    /// (no copy of it on the way), anything else through its image.
+    /// Makes the cells of a sprite's pieces: a picture from a file goes straight into its cell, or
+    /// row by row into the cells of its pieces (no copy of it on the way); built-in shapes and
+    /// run-time pixels are cut from their image.
     /// </summary>
-    private bool Draw(Sprite sprite, AtlasLayout<Sprite> layout, AtlasPage[] pages, out string? error)
+    private bool Draw(Sprite sprite, AtlasPiece[] pieces, BlockingCollection<(AtlasPage, int, int, int)> cells, out string? error)
     {
-        var pieces = layout.Pieces[sprite];
-        if (pieces.Length == 1 && SpriteArt.IsFile(sprite, out error))
+        if (!SpriteArt.IsFile(sprite, out error))
         {
-            var page = pages[pieces[0].Page];
-            if (!art.LoadInto(sprite, page.Cell(pieces[0]), out error)) return false;
-            AtlasBuilder.Pad(page, pieces[0]);
+            if (error != null || art.Load(sprite, out error) is not { } image) return false;
+            for (int i = 0; i < pieces.Length; i++) Add(AtlasBuilder.Cell(image, pieces[i]), pieces[i]);
             return true;
         }
-        var image = art.Load(sprite, out error);
-        if (image == null) return false;
-        AtlasBuilder.Draw(pages, layout, sprite, image);
-        return true;
+        if (pieces.Length == 1)
+        {
+            var cell = AtlasBuilder.EmptyCell(pieces[0]);
+            if (!art.LoadInto(sprite, AtlasBuilder.Inner(cell), out error))
+            {
+                cell.Dispose();
+                return false;
+            }
+            AtlasBuilder.Pad(cell);
+            Add(cell, pieces[0]);
+            return true;
+        }
+        var cut = new PieceCells(pieces, sprite.Width, sprite.Height);
+        bool loaded = art.LoadInto(sprite, cut, out error);
+        for (int i = 0; i < pieces.Length; i++)
+            if (loaded) Add(cut.Cells[i], pieces[i]);
+            else cut.Cells[i].Dispose();
+        return loaded;
+
+        void Add(AtlasPage cell, AtlasPiece piece)
+        {
+            var (x, y) = AtlasBuilder.CellCorner(piece);
+            cells.Add((cell, piece.Page, x, y));
+        }
     }
 
     private static TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
@@ -191,10 +219,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
         fixed (byte* p = rgba) return Upload(width, height, p);
     }
 
+    /// <summary>A page's texture; its cells are uploaded into it one by one.</summary>
+    private static Texture2D EmptyTexture(int width, int height) => Upload(width, height, (void*)null);
+
     private static Texture2D Upload(int width, int height, void* rgba)
     {
-        var image = new Raylib_cs.Image { Data = rgba, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(rgba, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

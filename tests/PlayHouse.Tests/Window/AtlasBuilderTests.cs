@@ -4,9 +4,6 @@ namespace PlayHouse.Tests.Window;
 
 public sealed class AtlasBuilderTests
 {
-    private static SpriteImage Solid(int w, int h, byte shade) =>
-        new(w, h, Enumerable.Repeat(shade, w * h * 4).ToArray());
-
     /// <summary>Each pixel's red value is its column modulo 251, so a copied pixel tells where it came from.</summary>
     private static SpriteImage Columns(int w, int h)
     {
@@ -59,44 +56,86 @@ public sealed class AtlasBuilderTests
     {
         // 2 x 2 with four different pixels.
         var image = new SpriteImage(2, 2, [10, 0, 0, 255, 20, 0, 0, 255, 30, 0, 0, 255, 40, 0, 0, 255]);
-        var (layout, pages) = AtlasBuilder.Build(new List<(string, SpriteImage)> { ("a", image), ("b", Solid(3, 3, 200)) });
-        var e = layout.Pieces["a"].Single();
-        using var page = pages[e.Page];
-        byte Red(int x, int y) => page.Pixels[(y * page.Width + x) * 4];
+        int p = AtlasBuilder.Padding;
+        var piece = AtlasBuilder.Plan(new List<(string, int, int)> { ("a", 2, 2) }).Pieces["a"].Single();
+        using var cut = AtlasBuilder.Cell(image, piece);
+        using var drawn = AtlasBuilder.EmptyCell(piece);
+        image.Rgba.AsSpan(0, 8).CopyTo(AtlasBuilder.Inner(drawn).Row(0));
+        image.Rgba.AsSpan(8, 8).CopyTo(AtlasBuilder.Inner(drawn).Row(1));
+        AtlasBuilder.Pad(drawn);
 
-        for (int k = 1; k <= AtlasBuilder.Padding; k++)
+        foreach (var cell in new[] { cut, drawn })
         {
-            Assert.Equal(10, Red(e.X - k, e.Y));                     // left of the top-left pixel
-            Assert.Equal(20, Red(e.X + 1 + k, e.Y));                 // right of the top-right pixel
-            Assert.Equal(30, Red(e.X, e.Y + 1 + k));                 // below the bottom-left pixel
-            Assert.Equal(40, Red(e.X + 1 + k, e.Y + 1 + k));         // the corner
-            Assert.Equal(10, Red(e.X - k, e.Y - k));
+            byte Red(int x, int y) => cell.Pixels[((y + p) * cell.Width + x + p) * 4];
+            for (int k = 1; k <= p; k++)
+            {
+                Assert.Equal(10, Red(-k, 0));             // left of the top-left pixel
+                Assert.Equal(20, Red(1 + k, 0));          // right of the top-right pixel
+                Assert.Equal(30, Red(0, 1 + k));          // below the bottom-left pixel
+                Assert.Equal(40, Red(1 + k, 1 + k));      // the corner
+                Assert.Equal(10, Red(-k, -k));
+            }
         }
-        var (wx, wy) = AtlasBuilder.WhitePoint(layout.Pages[e.Page]);
+        using var white = AtlasBuilder.WhiteCell();
+        var (wx, wy) = AtlasBuilder.WhitePoint(new AtlasPageSize(64, 64, 0, 0));
         for (int dy = -1; dy <= 0; dy++)
             for (int dx = -1; dx <= 0; dx++)
-                Assert.Equal(255, Red((int)wx + dx, (int)wy + dy));
+                Assert.Equal(255, white.Pixels[(((int)wy + dy) * white.Width + (int)wx + dx) * 4]);
     }
 
     [Fact]
     public void A_picture_wider_than_a_page_is_cut_into_pieces_padded_with_their_neighbours()
     {
-        var (layout, pages) = AtlasBuilder.Build(new List<(string, SpriteImage)> { ("wide", Columns(5400, 8)) });
+        var image = Columns(5400, 8);
+        var layout = AtlasBuilder.Plan(new List<(string, int, int)> { ("wide", 5400, 8) });
 
         var pieces = layout.Pieces["wide"].OrderBy(p => p.SourceX).ToArray();
         Assert.Equal([(0, 2700), (2700, 2700)], pieces.Select(p => (p.SourceX, p.Width)));
+        int pad = AtlasBuilder.Padding;
         foreach (var p in pieces)
         {
-            var page = pages[p.Page];
-            byte Red(int x) => page.Pixels[(p.Y * page.Width + x) * 4];
-            for (int k = 1; k <= AtlasBuilder.Padding; k++)
+            using var cell = AtlasBuilder.Cell(image, p);
+            byte Red(int x) => cell.Pixels[(pad * cell.Width + x + pad) * 4];
+            for (int k = 1; k <= pad; k++)
             {
                 // Across the cut the padding holds the next columns; at the picture's ends, its edge.
-                Assert.Equal(Math.Max(p.SourceX - k, 0) % 251, Red(p.X - k));
-                Assert.Equal(Math.Min(p.SourceX + p.Width - 1 + k, 5399) % 251, Red(p.X + p.Width - 1 + k));
+                Assert.Equal(Math.Max(p.SourceX - k, 0) % 251, Red(-k));
+                Assert.Equal(Math.Min(p.SourceX + p.Width - 1 + k, 5399) % 251, Red(p.Width - 1 + k));
             }
-            Assert.Equal(p.SourceX % 251, Red(p.X));
+            Assert.Equal(p.SourceX % 251, Red(0));
         }
-        foreach (var page in pages) page.Dispose();
+    }
+
+    [Fact]
+    public void Cells_of_a_picture_cut_both_ways_hold_its_nearest_pixels_whether_cut_from_an_image_or_filled_row_by_row()
+    {
+        // 6 x 6, each pixel's red and green its column and row; four pieces of 3 x 3.
+        var rgba = new byte[6 * 6 * 4];
+        for (int y = 0; y < 6; y++)
+            for (int x = 0; x < 6; x++)
+                (rgba[(y * 6 + x) * 4], rgba[(y * 6 + x) * 4 + 1], rgba[(y * 6 + x) * 4 + 3]) = ((byte)x, (byte)y, 255);
+        var image = new SpriteImage(6, 6, rgba);
+        AtlasPiece[] pieces = [new(0, 2, 2, 0, 0, 3, 3), new(0, 9, 2, 3, 0, 3, 3), new(0, 2, 9, 0, 3, 3, 3), new(0, 9, 9, 3, 3, 3, 3)];
+        var rows = new PieceCells(pieces, 6, 6);
+        for (int y = 0; y < 6; y++)
+        {
+            rgba.AsSpan(y * 24, 24).CopyTo(rows.Row(y));
+            rows.RowDone(y);
+        }
+
+        int p = AtlasBuilder.Padding;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            using var cut = AtlasBuilder.Cell(image, pieces[i]);
+            using var filled = rows.Cells[i];
+            foreach (var cell in new[] { cut, filled })
+                for (int r = 0; r < cell.Height; r++)
+                    for (int c = 0; c < cell.Width; c++)
+                    {
+                        int at = (r * cell.Width + c) * 4;
+                        Assert.Equal((Math.Clamp(pieces[i].SourceX - p + c, 0, 5), Math.Clamp(pieces[i].SourceY - p + r, 0, 5)),
+                            (cell.Pixels[at], cell.Pixels[at + 1]));
+                    }
+        }
     }
 }
