@@ -82,7 +82,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             atlases.Add(atlas);
         }
         atlas.LastUse = ++uses;
-        ReleaseOwn(atlas);
+        ReleaseOwn();
         foreach (var (sprite, regions) in atlas.Regions) sprite.BackendHandle = regions;
         Evict(atlas);
         if (built) ReturnPixelMemory();
@@ -231,22 +231,20 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>Own textures of sprites that are on the scene's pages now (all of them without a scene).</summary>
-    private void ReleaseOwn(SceneAtlas? scene)
+    /// <summary>Own textures go with the pages they waited for; one still drawn is loaded again (run-time pixels) or is on the pages now.</summary>
+    private void ReleaseOwn()
     {
-        for (int i = own.Count - 1; i >= 0; i--)
+        foreach (var (sprite, regions, texture) in own)
         {
-            var (sprite, regions, texture) = own[i];
-            if (scene != null && !scene.Regions.ContainsKey(sprite)) continue;
             if (ReferenceEquals(sprite.BackendHandle, regions)) sprite.BackendHandle = null;
             Raylib.UnloadTexture(texture);
-            own.RemoveAt(i);
         }
+        own.Clear();
     }
 
     public void Dispose()
     {
-        ReleaseOwn(null);
+        ReleaseOwn();
         foreach (var atlas in atlases) Unload(atlas);
         atlases.Clear();
     }
