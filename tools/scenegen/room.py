@@ -27,7 +27,7 @@ def placed_sound(sprite):
 
 def item_template(sprite, name=None):
     name = name or camel(sprite.split("/")[-1])
-    tid = f"templates/items/{name}"
+    tid = f"templates/items/{camel(name)}"
     if tid not in ITEM_TEMPLATES:
         ITEM_TEMPLATES[tid] = {"name": name, "layer": "InteractableObject",
                                "components": [sr(sprite), {"type": "BoxCollider2D"},
@@ -45,6 +45,7 @@ class Room:
         self.seats = []
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
+        self.camera_children = []   # popups and celebrations open where the child is looking
         self.cam_x = OPTIONS.cam_x
 
     # ----- furniture -----
@@ -114,39 +115,6 @@ class Room:
         self.objects.append(obj)
         return obj
 
-    def hatch(self, owner, name, door_sprite, inside_sprite, at, area, n, order):
-        """A small door on a piece of furniture (a washing machine's porthole) that opens onto an area inside:
-        closed it shows the door, open the inside with the door swung aside, and a tap on either door shuts it."""
-        furn = self._find("/" + owner)
-        fx, fy = furn["position"]
-        hx, hy = at
-        w, h = size(door_sprite)
-        iw, ih = size(inside_sprite)
-        aw = iw * 0.7
-        swing = -(w / 2 + 0.15)
-        furn.setdefault("children", []).append(
-            {"name": name, "position": [hx, hy],
-             "components": [{"type": "LockerObject", "isAngleBased": False, "isColliderBased": True, "OpenStateImage": "Open",
-                             "CloseStateImage": "Closed", "isToHideAlsoWhenClosed": True, "openingSound": "cupboard_open",
-                             "closingSound": "cupboard_close", "arrayOfAreaUnderConsidration": [f"../{area}"]}],
-             "children": [{"name": "Closed", "components": [sr(door_sprite, order), {"type": "BoxCollider2D", "isTrigger": True}]},
-                          {"name": "Open", "active": False,
-                           "components": [sr(inside_sprite, order),
-                                          {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w * 0.4), r(h)], "offset": [r(swing), 0]}],
-                           "children": [{"name": "Hatch", "position": [r(swing), 0], "scale": [0.35, 1, 1],
-                                         "components": [sr(door_sprite, order + 2)]}]}]})
-        pts, kids = [], []
-        for i in range(n):
-            px = -aw / 2 + aw * (i + 0.5) / n
-            kids.append({"name": f"P{i + 1}", "position": [r(px), -0.15]})
-            pts.append((fx + hx + px, fy + hy - 0.15, f"/{owner}/{area}/P{i + 1}"))
-        furn["children"].append({"name": area, "position": [hx, hy],
-            "components": [{"type": "BoxCollider2D", "size": [r(aw), r(ih * 0.7)], "isTrigger": True},
-                           {"type": "PlacingObjectData", "isAutoGet": True, "objectForReference_SP": f"../{name}/Open"}],
-            "children": kids})
-        self.areas.append({"path": f"/{owner}/{area}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": "points",
-                           "y": fy + hy, "x": fx + hx})
-
     def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
         on the background gets an invisible closed picture of its size."""
@@ -206,9 +174,11 @@ class Room:
         return o
 
     # ----- items -----
-    def item(self, sprite, where=None, accepts=None, name=None, hold=True, extra=None):
-        """An item at home on the named area's next free point, or on the floor at x (where = number)."""
-        self.items.append({"sprite": sprite, "where": where, "accepts": accepts, "name": name, "hold": hold, "extra": extra})
+    def item(self, sprite, where=None, accepts=None, name=None, hold=True, extra=None, look=None, components=(), children=()):
+        """An item at home on the named area's next free point, or on the floor at x (where = number) or at (x, y).
+        `look` adds to its picture's settings; `components` and `children` are added to the item."""
+        self.items.append({"sprite": sprite, "where": where, "accepts": accepts, "name": name, "hold": hold, "extra": extra,
+                           "look": look or {}, "components": list(components), "children": list(children)})
 
     def cloth(self, kind, index, x):
         self.items.append({"cloth": kind, "index": index, "where": x})
@@ -227,7 +197,7 @@ class Room:
         objs = []
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
-                     "children": [self._bar(), SPLASH]})
+                     "children": [self._bar(), SPLASH] + self.camera_children})
         objs.append({"name": "Background", "position": [0, 0],
                      "components": [sr(self.background, 0, "Background")]})
         objs.append({"name": "Floor", "tag": "Ground", "position": [0, FLOOR_Y],
@@ -248,6 +218,7 @@ class Room:
         if OPTIONS.verbose: print(f"{self.name}: {len(self.items)} items, {free} free points")
         objs.append(self._canvas(ui_extra))
         objs.append({"template": "templates/shell/SettingsPanel", "name": "SettingsCanvas"})
+        objs.append(PARENT_GATE)
         return {"name": self.name, "objects": objs}
 
     def _saver(self, extra):
@@ -331,12 +302,15 @@ class Room:
             comps = [{"type": "Interactable", "arrayOfAreasToCollideWith": accepts}]
             if oname == "MusicInstrument":
                 comps.append({"type": "MusicalInstrument", "Music": "Sound", "MusicNotes": "Notes"})
-            if isinstance(where, (int, float)):
+            comps += it.get("components", [])
+            if it.get("children"): entry["children"] = entry.get("children", []) + it["children"]
+            look = it.get("look", {})
+            if isinstance(where, (int, float, tuple)):
                 w, h = size(it["sprite"])
-                # Spread along the floor's depth, tall things kept clear of the view's bottom edge.
-                y = max(FLOOR_Y + 0.1 - (len(out) % 3) * 0.35, -4.9 + h / 2)
-                entry["position"] = [r(where), r(y)]
-                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": height_order(y)})
+                # Spread along the floor's depth, tall things kept clear of the view's bottom edge; or at (x, y).
+                x, y = where if isinstance(where, tuple) else (where, max(FLOOR_Y + 0.1 - (len(out) % 3) * 0.35, -4.9 + h / 2))
+                entry["position"] = [r(x), r(y)]
+                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": height_order(y), **look})
                 entry["components"] = comps
                 out.append(entry)
                 self.saved.append(f"/{oname}"); self.floor.append(f"/{oname}")
@@ -345,13 +319,13 @@ class Room:
                 if not area["points"]:
                     entry["position"] = [r(area["x"] + area.setdefault("next_x", -0.6)), r(area["y"] + 0.2)]
                     area["next_x"] += 0.5
-                    comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"]})
+                    comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"], **look})
                     entry["components"] = comps
                     self._area_obj(area)["children"].append(self._to_local(entry, area))
                     self.saved.append(f"{area['path']}/{oname}")
                     continue
                 px, py, ppath = area["points"].pop(0)
-                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"]})
+                comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"], **look})
                 entry["components"] = comps
                 entry["position"] = [0, 0]
                 self._point_obj(ppath)["children"] = [entry]
@@ -418,6 +392,9 @@ def write_splash_clips():
         clip = {"name": name, "length": keys[-1][0], "loop": False,
                 "curves": [{"path": "", "property": "colorA", "keys": [{"time": t, "value": v} for t, v in keys]}]}
         write_clip(f"animations/rooms/{name}.json", clip)
+
+
+PARENT_GATE = {"template": "templates/shell/ParentGate", "name": "ParentGate"}
 
 
 def settings_canvas(options):

@@ -10,8 +10,14 @@ always written.
 import argparse
 
 import characters as figures
+import shell
 from common import OPTIONS, height_order, sr, write
-from room import ITEM_TEMPLATES, STAND_Y, Room, write_item_templates
+from minigames import bedroom as bedroom_games
+from minigames import garden, laundry
+from minigames import groundfloor as groundfloor_games
+from minigames.pool import pool_game
+from minigames.washroom import washroom_games
+from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -69,7 +75,7 @@ def playroom():
 
 
 
-FOOD = ["CabinetTop", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
+FOOD = ["CabinetTop", "CabinetShelf", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
 LIVING = ["CoffeeTable", "PianoTop", "Mantel", "BookcaseTop", "BookcaseMiddle", "SofaCushion", "ArmchairCushion"]
 
 def groundfloor():
@@ -79,7 +85,8 @@ def groundfloor():
                 locker="kitchen/fridge open", door=(0.63, 1.0), inside=[("FridgeInside1", 2.29, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside2", 1.45, 0.45, 2, "points", -0.5),
                                                       ("FridgeInside3", 0.73, 0.45, 2, "points", -0.5)])
-    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)])
+    R.furniture("Cabinet", "kitchen/cabinet", -18.6, areas=[("CabinetTop", 1.56, 0.62, 3, "points", -0.4)],
+                locker="kitchen/cabinet open", door=(0.0, 0.12))
     R.generator("FruitBowl", "shared/bowl", -17.65, -3.0 + 1.56 + 0.18, height_order(STAND_Y) + 1,
                 ["shared/apple", "shared/banana", "shared/pear", "kitchen/orange"], FOOD, drop=(0, 0.35))
     R.furniture("Stove", "kitchen/stove", -15.8, areas=[("StoveTop", 2.03, 0.8, 2, "points")])
@@ -116,6 +123,7 @@ def groundfloor():
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8)
+    groundfloor_games.add(R)
     return R.build()
 
 SCENES = [playroom, groundfloor]
@@ -144,6 +152,7 @@ def lobby():
                                      {"type": "Button", "onClick": [{"target": "/Lobby", "method": "NextScene", "argument": room}]}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
+    objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
 
 # Room openings over the house picture, in UI units from the screen centre: room, x, y, width, height.
@@ -175,9 +184,10 @@ def bedroom():
     items(R, [("bedroom/glasses", "NightstandTop"), ("shared/clock", "NightstandTop"), ("bedroom/pillow", "BedTop"), ("bedroom/blanket", "WardrobeShelf"),
               ("bedroom/pillow", "BedTop"), ("bedroom/perfume", "DressingTableTop"), ("bedroom/jewellery box", "DressingTableTop"),
               ("bedroom/hairbrush", "DressingTableTop"), ("shared/book", "ShelfTop"), ("shared/flower vase", "ShelfTop"), ("shared/plant", "ShelfTop"),
-              ("shared/teddy", "WardrobeTop"), ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
+              ("shared/cup", -6.8), ("bedroom/slippers", -2.0), ("bedroom/sock", 0.2), ("bedroom/sock", 3.6),
               ("shared/newspaper", -9.6), ("shared/ball", 5.6), ("shared/duck", 6.6), ("shared/apple", -0.8)], places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
+    R.item("shared/teddy", "DressingTableTop", places, name="TeddyBear")
     R.cloth("shirt", 1, -11.0)
     R.cloth("female", 5, -1.0)
     R.cloth("pent", 2, 2.8)
@@ -185,7 +195,7 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
-    return R.build()
+    return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
 def kidsroom():
@@ -244,6 +254,7 @@ def washroom():
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8)
+    washroom_games(R)
     return R.build()
 
 
@@ -251,24 +262,26 @@ def basement():
     R = Room("Basement", "basement/background")
     R.furniture("Shelves", "basement/shelves", -9.4, areas=[("ShelvesTop", 3.06, 0.9, 3, "points"), ("ShelvesMiddle", 2.0, 0.9, 3, "points"), ("ShelvesBottom", 1.0, 0.9, 3, "points")])
     R.furniture("WashingMachine", "basement/washing machine/machine", -4.8, areas=[("WashingMachineTop", 2.62, 0.8, 2, "points")])
-    R.hatch("WashingMachine", "MachineDoor", "basement/washing machine/door", "basement/washing machine/drum", (0, -0.28), "MachineDrum", 2,
-            height_order(STAND_Y) + 1)
     R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
     R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close")
     R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
-    R.state_changer("MachineButton", ["basement/washing machine/off", "basement/washing machine/on"], -4.04, -0.70,
-                    order=height_order(STAND_Y) + 2)
-    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside", "MachineDrum"]
-    items(R, [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
+    laundry.build(R)
+    places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
+    # Only clothes go into the drum.
+    washable = {"washroom/towel folded", "bedroom/sock", "basement/dirty sock"}
+    for sprite, where in [("basement/paint can", "ShelvesTop"), ("basement/jar", "ShelvesTop"), ("basement/light bulb", "ShelvesTop"),
               ("basement/washing powder", "ShelvesMiddle"), ("basement/fabric softener", "ShelvesMiddle"), ("basement/toolbox", "ShelvesMiddle"),
               ("basement/box", "ShelvesBottom"), ("basement/pegs", "ShelvesBottom"), ("kitchen/spray bottle", "ShelvesBottom"),
               ("washroom/towel folded", "WashingMachineTop"), ("kitchen/sponge", "WashingMachineTop"), ("basement/iron", "IroningBoardTop"),
-              ("bedroom/sock", "BasketInside"), ("basement/dirty sock", "MachineDrum"), ("basement/dirty sock", "MachineDrum"), ("washroom/towel folded", "BasketInside"),
-              ("basement/bucket", -2.4), ("basement/broom", 1.7), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)], places)
+              ("bedroom/sock", "BasketInside"), ("basement/dirty sock", -3.2), ("basement/dirty sock", -6.3), ("washroom/towel folded", "BasketInside"),
+              ("basement/bucket", -2.4), ("basement/broom", 1.7), ("basement/mop", 5.8), ("basement/bike", 9.6), ("shared/toy car", -7.0)]:
+        if sprite == "basement/washing powder": laundry.powder_bottle(R, where, places)
+        else: R.item(sprite, where, places + ["MachineDrum"] if sprite in washable else places)
+    laundry.vacuum(R, 6.6, places)
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
-    R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["Rail"], drop=(0, 0.4))
+    R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["MachineDrum", "Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 1.0)
     R.cloth("pent", 1, 2.2)
     R.cloth("female", 0, -11.6)
@@ -288,17 +301,15 @@ def outdoor():
     R.furniture("GardenBed", "outdoor/garden bed", 10.6, bottom=-3.0, areas=[("GardenBedSoil", 0.9, 0.9, 5, "points")])
     R.deco("Fence", "outdoor/fence", 10.6, -1.9, order=height_order(STAND_Y) - 30)
     R.deco("Mailbox", "outdoor/mailbox", 13.6, STAND_Y + 0.86, order=height_order(STAND_Y) - 5)
-    for i, (flower, x) in enumerate([("FlowerRed", 8.4), ("FlowerYellow", 9.2), ("FlowerPink", 12.0), ("FlowerBlue", 12.8)]):
-        R.deco(f"Flower{i + 1}", f"outdoor/{flower}", x, -2.45, order=height_order(STAND_Y) - 25, components=[{"type": "FlowerAnim"}])
     places = ["BenchTop", "SandPitInside", "PoolWater", "GardenBedSoil"]
     # Two on the bench's free end, clear of where the children sit.
     items(R, [("outdoor/sunglasses", "BenchTop"), ("shared/cup", "BenchTop"), ("shared/book", -12.4),
               ("outdoor/bucket", "SandPitInside"), ("outdoor/shovel", "SandPitInside"),
               ("outdoor/swim ring", "PoolWater"), ("outdoor/swim ring blue", "PoolWater"), ("shared/duck", "PoolWater"),
-              ("outdoor/SeedPack", "GardenBedSoil"), ("outdoor/SeedPack (1)", "GardenBedSoil"), ("outdoor/SeedPack (2)", "GardenBedSoil"),
-              ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.0), ("outdoor/hose", 11.4),
+              ("outdoor/beach ball", -1.9), ("outdoor/watering can", 8.6), ("outdoor/rake", 13.6), ("outdoor/hose", 12.6),
               ("outdoor/snail", -10.6), ("shared/apple", -13.2), ("shared/ball", -7.4), ("shared/kite", -2.9),
               ("shared/toy car", 14.4), ("shared/banana", -8.2)], places)
+    garden.build(R, places)
     clouds = [{"name": f"Cloud{i + 1}", "position": [x, y], "components": [sr(f"outdoor/cloud_{i + 1}", 2, "Background"),
                {"type": "Clouds", "InitialPos": [-17, y, 0], "Pos": [17, y, 0], "speed": sp}]}
               for i, (x, y, sp) in enumerate([(-8, 3.9, 60), (2, 3.2, 80), (9, 4.1, 70)])]
@@ -307,6 +318,7 @@ def outdoor():
     R.seats = ["SwingSeat", "BenchSeat"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33)
+    pool_game(R)
     return R.build(extra_objects=clouds + birds)
 
 SCENES += [bedroom, kidsroom, washroom, basement, outdoor]
@@ -329,6 +341,7 @@ def main():
         if args.scenes and scene["name"] not in args.scenes: continue
         write(f"scenes/{scene['name']}.json", scene)
     write_item_templates()
+    shell.write_shell_templates()
 
 
 if __name__ == "__main__":

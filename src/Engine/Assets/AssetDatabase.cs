@@ -99,14 +99,13 @@ public sealed class AssetDatabase
     /// </summary>
     public Sprite? LoadSprite(string resourcePath)
     {
+        // A path met before is answered from memory: behaviours load by path every frame.
+        if (resourcePaths.TryGetValue(resourcePath, out var known)) return known == null ? null : GetSprite(known);
         var s = GetSprite(resourcePath);
         if (s != null || ContentRoot == null) return s;
-        if (!resourcePaths.TryGetValue(resourcePath, out var id))
-        {
-            id = BestTrailingMatch(resourcePath);
-            resourcePaths[resourcePath] = id;
-            if (id == null) Log.Warning($"No sprite for the resource path \"{resourcePath}\".");
-        }
+        var id = BestTrailingMatch(resourcePath);
+        resourcePaths[resourcePath] = id;
+        if (id == null) Log.Warning($"No sprite for the resource path \"{resourcePath}\".");
         return id == null ? null : GetSprite(id);
     }
 

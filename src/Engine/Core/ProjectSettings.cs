@@ -11,7 +11,7 @@ public sealed class ProjectSettings
 {
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
-    public List<string> SortingLayers { get; init; } = ["Background", "Default", "Character_Layer", "Drag_Layer"];
+    public List<string> SortingLayers { get; init; } = ["Background", "Default", "Character_Layer", "MiniGame", "Drag_Layer"];
     public List<string> LayerNames { get; init; } = ["Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "InteractableObject"];
     public List<string> Tags { get; init; } = ["Untagged", "MainCamera", "Ground"];
     /// <summary>The app's first scene.</summary>

@@ -91,7 +91,7 @@ public sealed class Runtime
     {
         MakeCurrent();
         Clock.Advance(deltaSeconds);
-        Input.BeginFrame();
+        Input.BeginFrame(Screen);
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         UI.ProcessPointer();

@@ -31,7 +31,10 @@ public sealed class InputState
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
 
+    /// <summary>The pointer in the game's frame (see <see cref="ScreenInfo.BottomInset"/>).</summary>
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>The pointer on the screen, for what is drawn outside the game's frame (adverts).</summary>
+    public Vector2 RawPointerPosition { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerReleased { get; private set; }
@@ -72,7 +75,7 @@ public sealed class InputState
     // ---- frame side ----
 
     /// <summary>Makes the events pushed since the last frame this frame's input.</summary>
-    public void BeginFrame()
+    public void BeginFrame(ScreenInfo? view = null)
     {
         touches.Clear();
         int max = MultiTouchEnabled ? fingers.Length : 1;
@@ -85,14 +88,16 @@ public sealed class InputState
             else if (f.CanceledPending) phase = TouchPhase.Canceled;
             else if (f.Down) phase = f.Position != f.LastPosition ? TouchPhase.Moved : TouchPhase.Stationary;
             if (phase is { } p)
-                touches.Add(new Touch(i, f.Position, f.Position - f.LastPosition, p));
+                touches.Add(view == null ? new Touch(i, f.Position, f.Position - f.LastPosition, p)
+                    : new Touch(i, view.ToView(f.Position), (f.Position - f.LastPosition) / view.ViewScale, p));
             if (i == 0)
             {
                 PointerPressed = f.PressedPending;
                 PointerReleased = f.ReleasedPending || f.CanceledPending;
                 PointerMoved = f.Position != f.LastPosition;
                 PointerHeld = f.Down || f.PressedPending;
-                PointerPosition = f.Position;
+                RawPointerPosition = f.Position;
+                PointerPosition = view?.ToView(f.Position) ?? f.Position;
             }
             // A press and a release in one frame: report the press now, the release next frame.
             bool releaseLater = f.PressedPending && f.ReleasedPending;

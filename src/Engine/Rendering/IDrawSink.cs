@@ -18,6 +18,9 @@ public interface IDrawSink
     /// <summary>A filled circle (particles).</summary>
     void DrawCircle(Vector2 centre, float radius, Color tint);
 
-    /// <summary>Text, for placeholder adverts only; the game itself shows no text.</summary>
+    /// <summary>One line of text with its lower left corner at <paramref name="position"/>, for the grown-ups' screens only.</summary>
     void DrawText(string text, Vector2 position, float height, Color tint);
+
+    /// <summary>The width of one line of text drawn at that height.</summary>
+    float MeasureText(string text, float height);
 }

@@ -6,6 +6,13 @@ public static class Screen
     public static int Width => Runtime.Current.Screen.Width;
     public static int Height => Runtime.Current.Screen.Height;
 
+    /// <summary>Pixels kept free for a banner at the bottom (<see cref="ScreenInfo.BottomInset"/>).</summary>
+    public static float BottomInset
+    {
+        get => Runtime.Current.Screen.BottomInset;
+        set => Runtime.Current.Screen.BottomInset = value;
+    }
+
     public static bool NeverSleep
     {
         get => Runtime.Current.Screen.NeverSleep;

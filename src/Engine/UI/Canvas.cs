@@ -30,6 +30,9 @@ public sealed class Canvas : Renderer
     /// <summary>World-space canvases: the canvas rectangle in world units, which anchors of top elements refer to.</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>A screen canvas drawn over the whole screen, outside the game's frame: adverts only.</summary>
+    public bool IgnoresViewInset { get; set; }
+
     public bool IsWorldSpace => renderMode == CanvasRenderMode.WorldSpace;
 
     /// <summary>The canvas rectangle in its own units (UI units on screen, world units in the world).</summary>
@@ -38,7 +41,7 @@ public sealed class Canvas : Renderer
 
     internal CanvasSpace Space(ScreenInfo screen) => IsWorldSpace
         ? CanvasSpace.World(Transform)
-        : CanvasSpace.Screen(screen);
+        : CanvasSpace.Screen(screen, !IgnoresViewInset);
 
     public override Bounds Bounds
     {
@@ -69,7 +72,9 @@ public sealed class Canvas : Renderer
         for (int i = 0; i < Rects.Count; i++)
         {
             var r = Rects[i];
-            if (r.Image.IsLive) r.Image.DrawRect(sink, space, r.Min, r.Max);
+            if (!r.Element.IsLive) continue;
+            if (r.Element is Image image) image.DrawRect(sink, space, r.Min, r.Max);
+            else if (r.Element is Text text) text.DrawRect(sink, space, r.Min, r.Max);
         }
     }
 

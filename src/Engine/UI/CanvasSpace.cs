@@ -18,8 +18,13 @@ internal readonly struct CanvasSpace
 
     public static CanvasSpace World(Transform t) => new(t, Vector2.Zero, 1f);
 
-    public static CanvasSpace Screen(ScreenInfo s) =>
-        new(null, new Vector2(s.Width * 0.5f, s.Height * 0.5f), s.Height / UiSystem.ReferenceHeight);
+    /// <summary>A screen canvas, drawn in the game's frame above a banner's strip unless <paramref name="inView"/> is false.</summary>
+    public static CanvasSpace Screen(ScreenInfo s, bool inView = true)
+    {
+        float k = inView ? s.ViewScale : 1f;
+        var origin = inView ? s.ViewOrigin : Vector2.Zero;
+        return new(null, origin + new Vector2(s.Width * 0.5f, s.Height * 0.5f) * k, k * s.Height / UiSystem.ReferenceHeight);
+    }
 
     public Vector2 Map(Vector2 p) => world != null ? Vec.XY(world.TransformPoint(new Vector3(p, 0))) : origin + p * scale;
 

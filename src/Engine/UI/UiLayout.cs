@@ -35,10 +35,10 @@ internal static class UiLayout
         {
             centre = parentCentre + (element.Anchor - Half) * parentSize + new Vector2(local.X, local.Y) * parentScale;
             size = element.Size * scale;
-            if (element is Image { IsLive: true } image)
+            if (element is Image { IsLive: true } or Text { IsLive: true })
             {
                 var half = Vector2.Abs(size) * 0.5f;
-                rects.Add(new UiRect(image, centre - half, centre + half));
+                rects.Add(new UiRect(element, centre - half, centre + half));
             }
         }
         else

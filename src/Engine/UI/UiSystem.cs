@@ -61,7 +61,7 @@ public sealed class UiSystem
             return;
         }
         var input = runtime.Input;
-        var hit = HitTest(input.PointerPosition);
+        var hit = HitTest(input.RawPointerPosition);
         IsPointerOverUI = hit != null;
         if (input.PointerPressed)
         {
@@ -110,10 +110,30 @@ public sealed class UiSystem
         {
             var c = worldOrder[i];
             UiLayout.Build(c, screen);
-            var hit = HitCanvas(c, c.Space(screen), screenPixel, camera);
+            // World canvases are drawn in the game's frame, as the camera sees it.
+            var hit = HitCanvas(c, c.Space(screen), screen.ToView(screenPixel), camera);
             if (hit != null) return hit;
         }
         return null;
+    }
+
+    /// <summary>Where an image or a text of a screen-space canvas lies this frame, in screen pixels; false when it is not laid out.</summary>
+    public bool ScreenRect(UIElement element, out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        var canvas = element.Canvas;
+        if (canvas == null || canvas.IsWorldSpace || !element.IsLive) return false;
+        var screen = runtime.Screen;
+        UiLayout.Build(canvas, screen);
+        var space = canvas.Space(screen);
+        foreach (var r in canvas.Rects)
+        {
+            if (r.Element != element) continue;
+            min = space.Map(r.Min);
+            max = space.Map(r.Max);
+            return true;
+        }
+        return false;
     }
 
     private static Image? HitCanvas(Canvas c, in CanvasSpace space, Vector2 screenPixel, Camera? camera)
@@ -121,7 +141,7 @@ public sealed class UiSystem
         if (!space.Unmap(screenPixel, camera, out var p)) return null;
         var rects = c.Rects;
         for (int i = rects.Count - 1; i >= 0; i--)
-            if (rects[i].Image.RaycastTarget && rects[i].Contains(p)) return rects[i].Image;
+            if (rects[i].Element is Image { RaycastTarget: true } image && rects[i].Contains(p)) return image;
         return null;
     }
 

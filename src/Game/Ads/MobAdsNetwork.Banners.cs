@@ -4,17 +4,33 @@ namespace Game;
 
 public sealed partial class MobAdsNetwork
 {
+    /// <summary>The banner's height in UI units (1080 to the screen's height).</summary>
+    public const float BannerHeight = 90f;
+
     public void ShowBanner()
     {
         statusOfBanner = BannerStatus.Show;
         if (bannerView != null) bannerView.Show();
         else RequestBanner();
+        KeepBannerStripFree();
     }
 
     public void HideBanner()
     {
         statusOfBanner = BannerStatus.Hide;
         bannerView?.Hide();
+        KeepBannerStripFree();
+    }
+
+    /// <summary>
+    /// While a banner shows at the bottom, the game is drawn above its strip, so the banner never
+    /// covers a control, an item or a character, whatever the scene and wherever the room scrolls.
+    /// </summary>
+    private void KeepBannerStripFree()
+    {
+        bool shown = bannerView is { IsShowing: true, IsLoaded: true }
+            && _bannerPosition is AdPosition.Bottom or AdPosition.BottomLeft or AdPosition.BottomRight;
+        Screen.BottomInset = shown ? BannerHeight * Screen.Height / UiSystem.ReferenceHeight : 0;
     }
 
     public void ShowCustomBanner()
@@ -37,6 +53,7 @@ public sealed partial class MobAdsNetwork
         catch (Exception e) { Log.Info(e.Message); }
         // Gone: a later ShowBanner requests a new one instead of showing the destroyed one.
         bannerView = null;
+        KeepBannerStripFree();
     }
 
     private void RequestBanner()
@@ -53,6 +70,7 @@ public sealed partial class MobAdsNetwork
         if (view != bannerView) return;
         if (statusOfBanner != BannerStatus.Hide) ShowBanner();
         else view.Hide();
+        KeepBannerStripFree();
     }
 
     private void RequestCustomBanner()

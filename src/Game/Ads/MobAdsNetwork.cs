@@ -32,7 +32,8 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     public AdPosition _bannerPosition = AdPosition.Bottom;
     public AdPosition _customBannerPosition = AdPosition.TopLeft;
     public BannerStatus statusOfBanner = BannerStatus.Show;
-    public BannerStatus statusOfCustomBanner = BannerStatus.Show;
+    // Only the loading scene asks for the medium rectangle; until it does, none shows over the menu.
+    public BannerStatus statusOfCustomBanner = BannerStatus.Hide;
 
     // The primary network's published test units are the defaults; real units are scene settings.
     public string Primary_Banner = "ca-app-pub-3940256099942544/6300978111";
@@ -159,5 +160,6 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
         if (!isAppOpenRunning) ShowAppOpenAd();
     }
 
-    public void RateUs() => StoreLinks.OpenAppPage(PackageName);
+    /// <summary>The store page, behind the parent gate.</summary>
+    public void RateUs() => ParentGate.Guard(() => StoreLinks.OpenAppPage(PackageName));
 }

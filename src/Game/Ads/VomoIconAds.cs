@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>One icon slot: hidden until the entry with its number is fetched and ready, then shows it; a tap opens the store page.</summary>
+/// <summary>One icon slot: hidden until the entry with its number is fetched and ready, then shows it; a tap opens the store page once a grown-up passes the parent gate.</summary>
 public sealed class VomoIconAds : Behaviour
 {
     public int indexOfAd;
@@ -55,7 +55,9 @@ public sealed class VomoIconAds : Behaviour
     {
         var server = ServerIconAD.serverAdInstance;
         if (!showingAd || server == null || tempIndex >= server.fetchedAds.Count) return;
-        server.fetchedAds[tempIndex].CallIcon();
+        var ad = server.fetchedAds[tempIndex];
+        // The store page and the tracking ping wait for a grown-up.
+        ParentGate.Guard(ad.CallIcon);
     }
 
     private void SetVisible(bool visible)

@@ -120,6 +120,7 @@ public sealed class CharacterBarController : Behaviour
 
     public void PanelButtonFunction()
     {
+        if (PlayHouseLock.IsHeld) return;
         if (ItemMover.selectedItem != null) OnTouchEnded();
         if (stop) OpenPanel();
         else ClosePanel();
@@ -191,7 +192,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null || myBarRenderer == null) return;
         location = myCamera.ScreenToWorldPoint(screenPosition) with { Z = 0 };
-        if (stop) return;
+        if (stop || PlayHouseLock.IsHeld) return;
         if (!myBarRenderer.Bounds.Contains(location)) return;
         CameraController.stop = true;
         TouchStartingPosition = Input.PointerPosition;

@@ -70,7 +70,8 @@ public sealed class ItemMover : Behaviour
         mainCamera ??= Camera.Main;
         if (mainCamera == null) return;
         var w = mainCamera.ScreenToWorldPoint(screenPosition with { Z = 0 });
-        if (stop) return;
+        // Nothing under a mini-game popup can be taken, not even by the press that takes a tool.
+        if (stop || PlayHouseLock.IsHeld) return;
         var item = TopmostDraggable(new Vector2(w.X, w.Y));
         if (item != null) Lift(item);
     }

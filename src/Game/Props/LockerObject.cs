@@ -14,6 +14,10 @@ public sealed class LockerObject : Behaviour
     private const float TurnSeconds = 0.5f;
     private const float PictureUnlockDelay = 0.1f;
     private const string CharacterMark = "Char";
+    /// <summary>A washing-machine door: opening it stops the machine.</summary>
+    private const string MachineDoorMark = "Cloth";
+    /// <summary>A turning washing-machine door: the end of its closing turn makes the machine ready.</summary>
+    private const string ReadyingDoorMark = "Cloth_";
 
     public lockerState currentState = lockerState.mid;
     public Collider2D[] arrayOfAreaUnderConsidration = [];
@@ -88,7 +92,7 @@ public sealed class LockerObject : Behaviour
     public void OnTouchBegin(Vector3 screenPosition)
     {
         var camera = Camera.Main;
-        if (camera == null) return;
+        if (camera == null || PlayHouseLock.IsHeld) return;
         var world = camera.ScreenToWorldPoint(screenPosition);
         var p = new Vector3(world.X, world.Y, 0);
         foreach (var c in Physics2D.OverlapPointAll(Vec.XY(p)))
@@ -129,6 +133,7 @@ public sealed class LockerObject : Behaviour
     public void OpenTheLocker()
     {
         if (Input.PointerDown) SoundManager.instance?.PlayEffect(openingSound);
+        if (Name.Contains(MachineDoorMark)) SetMachineDoorClosed(false);
         if (isAngleBased)
         {
             opened ??= () => { UnlockObjects(); stop = false; };
@@ -154,8 +159,18 @@ public sealed class LockerObject : Behaviour
             CloseStateImage?.SetActive(true);
             return;
         }
-        closed ??= () => stop = false;
+        closed ??= () =>
+        {
+            stop = false;
+            if (Name.Contains(ReadyingDoorMark)) SetMachineDoorClosed(true);
+        };
         TurnTo(defaultRotationY).OnComplete(closed);
+    }
+
+    private static void SetMachineDoorClosed(bool closed)
+    {
+        var machine = SceneObject.FindObjectOfType<MachineWorking>();
+        if (machine != null) machine.StartWorking = closed;
     }
 
     private Tween TurnTo(float y)

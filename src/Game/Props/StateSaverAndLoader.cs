@@ -25,6 +25,9 @@ public sealed class StateSaverAndLoader : Behaviour
     public List<Transform> arrayOfAllObjects = new();
     public Transform[] arrayOfInteractableForInitStoringOrder = [];
 
+    /// <summary>Raised when a saved room has been put back, so rules of the visit can be applied again over it.</summary>
+    public event Action? Restored;
+
     private string savingFileName = "";
     private string pathName = "";
     private Camera? myCamera;
@@ -154,7 +157,8 @@ public sealed class StateSaverAndLoader : Behaviour
             data.arrayOfLocalScaleX[i] = detached ? t.LossyScale.X : t.LocalScale.X;
             data.arrayOfBaseSortingOrder[i] = item.GetLowesetSortingOrder();
             data.arrayOfSortingLayerName[i] = LayerOf(item);
-            data.arrayOfIsAllowToDrag[i] = item.isAllowToDrag;
+            // Left during a mini-game, the room is kept as it was before the game froze it.
+            data.arrayOfIsAllowToDrag[i] = PlayHouseLock.DragFlagToSave(item);
             data.arrayOfActiveStatus[i] = item.SceneObject.ActiveSelf;
         }
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
@@ -288,5 +292,8 @@ public sealed class StateSaverAndLoader : Behaviour
             item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, d.arrayOfSortingLayerName[i] ?? LayerOf(item));
         }
         SettlePlacingAreas();
+        // A mini-game opened before the restore keeps the restored items frozen.
+        PlayHouseLock.Reassert();
+        Restored?.Invoke();
     }
 }

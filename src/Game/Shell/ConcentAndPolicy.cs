@@ -2,29 +2,35 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The main menu's consent and privacy panels.</summary>
+/// <summary>
+/// The main menu's consent and privacy panels. The privacy panel tells a grown-up what the
+/// adverts do and lets them change the consent answer; allowing goes through the parent gate,
+/// refusing never needs it.
+/// </summary>
 public sealed class ConcentAndPolicy : Behaviour
 {
     public SceneObject? consentPanel;
     public SceneObject? privacyPanel;
+    /// <summary>Shows the current answer on the privacy panel.</summary>
+    public Text? choiceNote;
 
-    public void Accept()
+    public void Accept() => ParentGate.Guard(() => Answer(true));
+
+    public void Decline() => Answer(false);
+
+    private void Answer(bool accepted)
     {
-        Prefs.SetInt("ConsentSet", 1);
+        Prefs.SetInt("ConsentSet", accepted ? 1 : 0);
+        AdNetworks.Consent.Change(accepted);
         consentPanel?.SetActive(false);
         MobAdsNetwork.instance?.InitializeAds();
-    }
-
-    public void Decline()
-    {
-        Prefs.SetInt("ConsentSet", 0);
-        consentPanel?.SetActive(false);
-        MobAdsNetwork.instance?.InitializeAds();
+        ShowChoice();
     }
 
     public void ShowPrivacy()
     {
         MainMenu.ExitIsOk = false;
+        ShowChoice();
         privacyPanel?.SetActive(true);
         MobAdsNetwork.instance?.HideBanner();
     }
@@ -35,5 +41,16 @@ public sealed class ConcentAndPolicy : Behaviour
         MobAdsNetwork.instance?.ShowBanner();
         privacyPanel?.SetActive(false);
         MainMenu.ExitIsOk = true;
+    }
+
+    private void ShowChoice()
+    {
+        if (choiceNote == null) return;
+        choiceNote.Value = AdNetworks.Consent.Accepted switch
+        {
+            true => "Your choice: personalised adverts are allowed.",
+            false => "Your choice: personalised adverts are not allowed.",
+            null => "No choice made yet: adverts are not personalised.",
+        };
     }
 }

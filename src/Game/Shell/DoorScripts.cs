@@ -43,7 +43,7 @@ public sealed class DoorScripts : Behaviour
     private void OnTouchBegin(Vector3 screen)
     {
         var cam = Camera.Main;
-        if (cam == null || closeDoor == null) return;
+        if (cam == null || closeDoor == null || PlayHouseLock.IsHeld) return;
         var p = cam.ScreenToWorldPoint(screen) with { Z = 0 };
         if (closeDoor.ActiveSelf)
         {

@@ -27,7 +27,8 @@ public sealed class MainMenu : Behaviour
         Scenes.Load("LoadingScene");
     }
 
-    public void RateBtn() => StoreLinks.OpenAppPage(AppSettings.Current.appId);
+    /// <summary>The store page, behind the parent gate.</summary>
+    public void RateBtn() => ParentGate.Guard(() => StoreLinks.OpenAppPage(AppSettings.Current.appId));
 
     public void PrivacyBtn() => Log.Info("Privacy Button Press");
 }

@@ -16,15 +16,18 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
     private readonly SpriteTextures textures;
     private readonly Sprite circle;
     private readonly Dictionary<string, byte[]> textBytes = new();
+    private readonly Font font;
     private float scale = 1f;
     private Vector2 offset;
     private uint texture;
     private Vector2? whiteUv;
 
-    public RaylibDrawSink(SpriteTextures textures, Sprite circle)
+    /// <summary>Draws with these textures; text in <paramref name="font"/>, or Raylib's built-in one when none was loaded.</summary>
+    public RaylibDrawSink(SpriteTextures textures, Sprite circle, Font? font = null)
     {
         this.textures = textures;
         this.circle = circle;
+        this.font = font ?? Raylib.GetFontDefault();
     }
 
     public int DrawCalls { get; private set; }
@@ -115,25 +118,43 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
 
     public void DrawText(string text, Vector2 position, float height, Color tint)
     {
+        float size = height * scale;
+        var at = position * scale + offset;
+        if (texture != font.Texture.Id) DrawCalls++;
+        // Glyphs are laid out downwards from their top line: flip about the line's top.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y + size, 0);
+        Rlgl.Scalef(1, -1, 1);
+        // The font's atlas is white with coverage in alpha, not premultiplied: blend it straight.
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        fixed (byte* p = Utf8(text))
+            Raylib.DrawTextEx(font, (sbyte*)p, Vector2.Zero, size, Spacing(size), Straight(tint));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.PopMatrix();
+        texture = font.Texture.Id;
+        whiteUv = null;
+    }
+
+    public float MeasureText(string text, float height)
+    {
+        if (height <= 0) return 0;
+        float size = height * scale;
+        fixed (byte* p = Utf8(text))
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size)).X / scale;
+    }
+
+    private static float Spacing(float size) => size / 60f;
+
+    /// <summary>Zero-terminated UTF-8 of a text, kept so that drawing the same text allocates nothing.</summary>
+    private byte[] Utf8(string text)
+    {
         if (!textBytes.TryGetValue(text, out var bytes))
         {
             bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
             Encoding.UTF8.GetBytes(text, bytes);
             textBytes[text] = bytes;
         }
-        float size = height * scale;
-        var at = position * scale + offset;
-        var font = Raylib.GetFontDefault();
-        if (texture != font.Texture.Id) DrawCalls++;
-        // Glyphs are laid out downwards from their top line: flip about the line's top.
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(at.X, at.Y + size, 0);
-        Rlgl.Scalef(1, -1, 1);
-        fixed (byte* p = bytes)
-            Raylib.DrawTextEx(font, (sbyte*)p, Vector2.Zero, size, size / 10f, ToRaylib(tint));
-        Rlgl.PopMatrix();
-        texture = font.Texture.Id;
-        whiteUv = null;
+        return bytes;
     }
 
     private void Use(uint id, Vector2? white)
@@ -167,6 +188,10 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
         Rlgl.Vertex2f(q.X, q.Y);
         Recording?.Vertex(q, uv);
     }
+
+    private static Raylib_cs.Color Straight(Color c) => new(
+        (byte)(Math.Clamp(c.r, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.g, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.b, 0f, 1f) * 255f + 0.5f), (byte)(Math.Clamp(c.a, 0f, 1f) * 255f + 0.5f));
 
     /// <summary>Premultiplied tint; colours are stored unclamped, the screen takes 0..1.</summary>
     public static Raylib_cs.Color ToRaylib(Color c)

@@ -14,6 +14,8 @@ namespace PlayHouse.Backend;
 internal sealed unsafe class WindowSession : IDisposable
 {
     private const float FixedStep = Runtime.FrameStep;
+    private const string FontFile = "DejaVuSans.ttf";
+    private const int FontRasterSize = 64;
     private readonly Runtime runtime;
     private readonly WindowOptions options;
     private readonly SpriteTextures textures;
@@ -23,6 +25,7 @@ internal sealed unsafe class WindowSession : IDisposable
     private readonly bool audioStarted;
     private RenderTexture2D? target;
     private readonly SceneSprites sceneSprites;
+    private readonly Font? font;
 
     public WindowSession(Runtime runtime, WindowOptions options)
     {
@@ -31,7 +34,8 @@ internal sealed unsafe class WindowSession : IDisposable
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
-        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!);
+        font = LoadFont(runtime.Assets.ContentRoot);
+        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
         sceneSprites = new SceneSprites(runtime);
 
         audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
@@ -42,7 +46,6 @@ internal sealed unsafe class WindowSession : IDisposable
         }
         else Log.Warning("No sound device: the game plays silently.");
         runtime.App.Platform ??= new DesktopPlatform();
-
     }
 
     public int FramesRun { get; private set; }
@@ -92,6 +95,22 @@ internal sealed unsafe class WindowSession : IDisposable
     private void PreparePages()
     {
         if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
+    }
+
+    /// <summary>The text font of content/fonts, rasterised large and mipmapped so that small text stays smooth.</summary>
+    private static Font? LoadFont(string? contentRoot)
+    {
+        var path = Path.Combine(contentRoot ?? ".", "fonts", FontFile);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"No font at {path}: text is drawn with the built-in one.");
+            return null;
+        }
+        var f = Raylib.LoadFontEx(path, FontRasterSize, null, 0);
+        if (f.Texture.Id == 0) return null;
+        Raylib.GenTextureMipmaps(ref f.Texture);
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        return f;
     }
 
     private RenderTexture2D LoadTarget()
@@ -181,9 +200,12 @@ internal sealed unsafe class WindowSession : IDisposable
         sink.BeginFrame();
         if (runtime.Cameras.Main is { OrthographicSize: > 0 } camera)
         {
-            float ppu = h / (2f * camera.OrthographicSize);
+            // The game's frame, drawn smaller above a banner's strip when one is kept free.
+            var screen = runtime.Screen;
+            float ppu = h / (2f * camera.OrthographicSize) * screen.ViewScale;
             var p = camera.Transform.Position;
-            sink.BeginPass(ppu, new Vector2(w * 0.5f - p.X * ppu, h * 0.5f - p.Y * ppu));
+            var centre = screen.FromView(new Vector2(w * 0.5f, h * 0.5f));
+            sink.BeginPass(ppu, new Vector2(centre.X - p.X * ppu, centre.Y - p.Y * ppu));
             runtime.Rendering.DrawWorld(sink, camera.ViewBounds);
         }
         sink.BeginPass(1f, Vector2.Zero);
@@ -228,5 +250,6 @@ internal sealed unsafe class WindowSession : IDisposable
         if (audioStarted) Raylib.CloseAudioDevice();
         textures.Dispose();
         if (target is { } rt) Raylib.UnloadRenderTexture(rt);
+        if (font is { } f) Raylib.UnloadFont(f);
     }
 }

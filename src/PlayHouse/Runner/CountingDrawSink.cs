@@ -75,6 +75,9 @@ public sealed class CountingDrawSink : IDrawSink
 
     public void DrawText(string text, Vector2 position, float height, Color tint) => Use(Font);
 
+    /// <summary>An average glyph of the window's font is a little over half as wide as it is high.</summary>
+    public float MeasureText(string text, float height) => text.Length * height * 0.55f;
+
     private bool IsPage(object key)
     {
         foreach (var k in pageKeys)

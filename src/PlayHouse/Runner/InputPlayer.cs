@@ -43,7 +43,7 @@ public sealed class InputPlayer(InputScript script)
             return null;
         }
         var s = camera.WorldToScreenPoint(new Vector3(p.Position, 0));
-        return new Vector2(s.X, s.Y);
+        return runtime.Screen.FromView(new Vector2(s.X, s.Y));
     }
 
     private static void Push(InputState input, PointerPhase phase, Vector2 screen)

@@ -7,7 +7,7 @@ public class ProjectSettingsFileTests
     {
         var settings = ProjectSettings.Load(Path.Combine(ContentFolder(), "ProjectSettings.json"));
 
-        Assert.Equal(["Background", "Default", "Character_Layer", "Drag_Layer"], settings.SortingLayers);
+        Assert.Equal(["Background", "Default", "Character_Layer", "MiniGame", "Drag_Layer"], settings.SortingLayers);
         Assert.Equal(0, settings.LayerIndex("Default"));
         Assert.True(settings.LayerIndex("InteractableObject") > 0);
         foreach (var tag in new[] { "Untagged", "MainCamera", "Ground", "Character", "Shirt", "Female_Shirt", "Pent", "Shoes",

@@ -19,5 +19,8 @@ public sealed class RecordingSink : IDrawSink
         Calls.Add(new Call("circle", [centre], default, default, tint, radius));
 
     public void DrawText(string text, Vector2 position, float height, Color tint) =>
-        Calls.Add(new Call("text:" + text, [position], default, default, tint));
+        Calls.Add(new Call("text:" + text, [position], default, default, tint, height));
+
+    /// <summary>Every glyph half as wide as it is high.</summary>
+    public float MeasureText(string text, float height) => text.Length * height * 0.5f;
 }

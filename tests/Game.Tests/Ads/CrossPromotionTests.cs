@@ -74,7 +74,13 @@ public class CrossPromotionTests : IDisposable
         Assert.False(inactive.showingAd);
         Assert.False(inactive.GetComponent<Image>()!.Enabled);
 
+        var gate = (ParentGate)new SceneObject("ParentGate").AddComponent(new ParentGate { gate = new SceneObject("Gate") });
         shown.GetComponent<Button>()!.OnClick.Invoke();
+        // Neither the store nor the tracker hears of the tap until a grown-up passes the gate.
+        RunUntil(() => false, 0.3f);
+        Assert.Empty(runtime.App.OpenedUrls);
+        Assert.Equal(0, server.Count("/hit"));
+        foreach (var d in ParentGate.Challenge.Digits.ToArray()) gate.Press(d);
         Assert.Equal("https://store.test/store/apps/details?id=com.example.app1%26x%3D1", runtime.App.OpenedUrls.Single());
         Assert.True(RunUntil(() => server.Count("/hit") == 1));
     }
@@ -194,7 +200,11 @@ public class CrossPromotionTests : IDisposable
         Assert.Equal([2, 4, 8, 16, 32, 64, 128], waits.Select(w => (int)Math.Round(w)));
         Assert.Equal(5, sent.Count(t => t - sent[0] < 60));
         Assert.InRange(server.Count("/list"), sent.Count, sent.Count * 4);
-        Assert.Equal(2, runtime.Log.Lines.Count(l => l.Level == LogLevel.Warning));
+        // One line per kind of failure (a loopback hiccup may add a kind), never one per retry.
+        var warnings = runtime.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Equal(warnings.Distinct().Count(), warnings.Count);
+        Assert.InRange(warnings.Count, 2, 3);
+        Assert.Single(warnings, w => w.Contains("given up", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ internal sealed class LoopbackServer : IDisposable
             else if (replies.TryGetValue(path, out var q) && q.TryDequeue(out var r)) { reply = r; last[path] = r; }
             else if (last.TryGetValue(path, out var l)) reply = l;
             ctx.Response.StatusCode = reply.status;
+            ctx.Response.ContentLength64 = reply.body.Length;
             await ctx.Response.OutputStream.WriteAsync(reply.body);
             ctx.Response.Close();
         }

@@ -20,12 +20,12 @@ public sealed class LockerObjectTests : IDisposable
         world.Up(at);
     }
 
-    private LockerObject Cupboard(Action<LockerObject>? setup = null)
+    private LockerObject Cupboard(Action<LockerObject>? setup = null, string name = "Cupboard")
     {
         var area = GameWorld.Area("Shelf", Vector2.Zero, new Vector2(2, 2), [new(-0.5f, 0), new(0.5f, 0)]);
         shelf = area.GetComponent<Collider2D>()!;
         cup = GameWorld.Item("Cup", new Vector2(-0.5f, 0), parent: area.arrayOfPoints[0]);
-        var door = GameWorld.Pictured("Cupboard", Vector2.Zero, order: 2, size: 2);
+        var door = GameWorld.Pictured(name, Vector2.Zero, order: 2, size: 2);
         var locker = new LockerObject
         {
             arrayOfAreaUnderConsidration = [shelf],
@@ -50,6 +50,28 @@ public sealed class LockerObjectTests : IDisposable
         Assert.False(shelf.Enabled);
         Assert.Equal(0, Played("close"));
         Assert.True(world.Logged("Close"));
+    }
+
+    [Theory]
+    [InlineData("Cloth_Door", true, false, true)]
+    [InlineData("Cloth_Door", false, false, false)]  // a picture door only stops the machine
+    [InlineData("ClothDoor", true, false, false)]    // without the underscore a turning door only stops it
+    [InlineData("Cupboard", true, true, true)]
+    public void A_washing_machine_door_stops_the_machine_when_it_opens_and_a_turning_one_readies_it_when_shut(
+        string name, bool turning, bool readyWhileOpen, bool readyWhenShut)
+    {
+        var machine = (MachineWorking)new SceneObject("WashingMachine").AddComponent(new MachineWorking());
+        var locker = Cupboard(l => l.isAngleBased = turning, name);
+        world.Seconds(0.5f);
+        machine.StartWorking = true;
+
+        locker.CurrentState = lockerState.open;
+        world.Seconds(0.5f);
+        Assert.Equal(readyWhileOpen, machine.StartWorking);
+
+        locker.CurrentState = lockerState.close;
+        world.Seconds(0.5f);
+        Assert.Equal(readyWhenShut, machine.StartWorking);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Minigames;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Props;
@@ -32,11 +33,11 @@ public sealed class RoomRoundTripReviewTests
     private static void Play(SceneRun run)
     {
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
-            if (locker.CloseStateImage != null) Tap(run, locker.CloseStateImage.Transform.Position);
+            Tap(run, locker.CloseStateImage?.Transform.Position ?? locker.GetComponent<Collider2D>()!.Bounds.Center);
         run.Frames(30);
         Assert.All(SceneObject.FindObjectsOfType<LockerObject>(), l => Assert.Equal(lockerState.open, l.CurrentState));
-        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>()) Tap(run, lamp.Transform.Position);
-        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>()) Tap(run, changer.Transform.Position);
+        foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>().Where(s => !MiniGameOffers.OpensAGame(s))) Tap(run, lamp.Transform.Position);
+        foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>().Where(c => !MiniGameOffers.OpensAGame(c))) Tap(run, changer.Transform.Position);
         var rng = new Random(3);
         var saver = StateSaverAndLoader.instance!;
         var items = saver.arrayOfObjectStateToSave.Where(i => i is not CharacterManager && i.isAllowToDrag).ToList();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+using Game.Tests.Minigames;
+
 namespace Game.Tests.Scenes;
 
 public sealed class SceneContentTests
@@ -130,12 +132,16 @@ public sealed class SceneContentTests
         run.Frames(60);
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
         {
+            if (MiniGameOffers.OpensAGame(lamp)) continue;
             var on = lamp.Transform.Find("On")!.SceneObject;
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
             Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {
+            if (MiniGameOffers.OpensAGame(changer)) continue;
+            // A button that is dead until its game is ready (the washing machine's) is tested with that game.
+            if (changer.GetComponent<Collider2D>() is { Enabled: false }) continue;
             var picture = changer.GetComponent<SpriteRenderer>()!;
             var before = picture.Sprite;
             TapOn(run, picture);
@@ -143,8 +149,9 @@ public sealed class SceneContentTests
         }
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
         {
-            TapOn(run, locker.CloseStateImage!.GetComponent<SpriteRenderer>()!);
-            Assert.True(locker.OpenStateImage!.ActiveSelf, $"{locker.SceneObject.Name} did not open");
+            // A picture locker opens from its closed picture, a turning door from its own box.
+            TapOn(run, locker.CloseStateImage ?? locker.SceneObject);
+            Assert.True(locker.CurrentState == lockerState.open, $"{locker.SceneObject.Name} did not open");
         }
     }
 
@@ -152,7 +159,6 @@ public sealed class SceneContentTests
     [InlineData("PlayRoom", "Cupboard")]
     [InlineData("GroundFloor", "Fridge")]
     [InlineData("Bedroom", "Wardrobe")]
-    [InlineData("Basement", "MachineDoor")]
     public void An_open_locker_stays_open_while_an_item_is_taken_out_and_closes_from_its_door(string room, string name)
     {
         using var run = new SceneRun(room);
@@ -209,10 +215,12 @@ public sealed class SceneContentTests
     }
 
     /// <summary>Taps the prop where it answers: on its enabled collider, else on its picture.</summary>
-    private static void TapOn(SceneRun run, SpriteRenderer picture)
+    private static void TapOn(SceneRun run, SpriteRenderer picture) => TapOn(run, picture.SceneObject);
+
+    private static void TapOn(SceneRun run, SceneObject target)
     {
-        var collider = picture.SceneObject.GetComponents<Collider2D>().FirstOrDefault(c => c.Enabled);
-        var at = collider?.Bounds.Center ?? picture.Bounds.Center;
+        var collider = target.GetComponents<Collider2D>().FirstOrDefault(c => c.Enabled);
+        var at = collider?.Bounds.Center ?? target.GetComponent<SpriteRenderer>()!.Bounds.Center;
         var pan = CameraController.instance!;
         var cam = Camera.Main!.Transform;
         cam.Position = new Vector3(Math.Clamp(at.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);

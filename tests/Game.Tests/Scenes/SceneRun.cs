@@ -69,6 +69,14 @@ internal sealed class SceneRun : IDisposable
         Up(screen);
     }
 
+    /// <summary>Taps the middle of a UI image, found by its object's path.</summary>
+    public void TapUi(string path)
+    {
+        var image = Find(path).GetComponent<Image>() ?? throw new InvalidOperationException($"{path} has no image");
+        if (!Runtime.UI.ScreenRect(image, out var min, out var max)) throw new InvalidOperationException($"{path} is not on the screen");
+        Tap((min + max) / 2);
+    }
+
     public static SceneObject Find(string path) => SceneObject.Find(path) ?? throw new InvalidOperationException($"no object {path}");
 
     public void Dispose()

@@ -10,16 +10,24 @@ public class ConcentAndPolicyTests : IDisposable
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void An_answer_to_the_consent_panel_is_stored_and_starts_the_ad_networks(bool accept, int stored)
+    public void An_answer_to_the_consent_panel_is_stored_and_starts_the_ad_networks_allowing_only_through_the_gate(bool accept, int stored)
     {
         // Consent could not be gathered at launch, so the networks are not running yet.
         world = new ShellWorld(adsReady: false, menu: menu.Build);
         world.Frames(1);
 
-        if (accept) menu.Policy.Accept();
+        if (accept)
+        {
+            menu.Policy.Accept();
+            world.Frames(2);
+            Assert.False(world.Runtime.Prefs.HasKey("ConsentSet"));
+            Assert.Null(AdNetworks.Consent.Accepted);
+            menu.PassGate();
+        }
         else menu.Policy.Decline();
         world.Frames(2);
 
+        Assert.Equal(accept, AdNetworks.Consent.Accepted);
         Assert.Equal(stored, world.Runtime.Prefs.GetInt("ConsentSet"));
         Assert.False(menu.ConsentPanel.ActiveSelf);
         Assert.Equal(1, world.Ads.Calls.Count(c => c == "primary.initialize"));

@@ -52,13 +52,15 @@ public class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Rate_opens_the_apps_store_page_over_https_and_privacy_only_logs()
+    public void Rate_opens_the_apps_store_page_over_https_behind_the_gate_and_privacy_only_logs()
     {
         Launch();
 
         menu.Menu.RateBtn();
         menu.Menu.PrivacyBtn();
         world.Frames(1);
+        Assert.Empty(world.Runtime.App.OpenedUrls);
+        menu.PassGate();
 
         var url = new Uri(Assert.Single(world.Runtime.App.OpenedUrls));
         Assert.Equal("https", url.Scheme);

@@ -8,6 +8,7 @@ internal sealed class MenuScene
     public MainMenu Menu = null!;
     public ConcentAndPolicy Policy = null!;
     public ExitPopUp Exit = null!;
+    public ParentGate Gate = null!;
     public SceneObject Play = null!, Rate = null!, Privacy = null!, PrivacyBox = null!;
     public SceneObject ExitPopBg = null!, BlackTexture = null!, ConsentPanel = null!, PrivacyPanel = null!, Mask = null!;
 
@@ -34,6 +35,9 @@ internal sealed class MenuScene
         Mask = new SceneObject("MaskingImage", settings.Transform);
         Mask.SetActive(false);
 
+        var gate = new SceneObject("ParentGate");
+        Gate = (ParentGate)gate.AddComponent(new ParentGate { gate = new SceneObject("Gate", gate.Transform) });
+
         var o = new SceneObject("Menu");
         var click = o.AddComponent<AudioSource>();
         Menu = (MainMenu)o.AddComponent(new MainMenu { PrivacyBox = PrivacyBox });
@@ -43,6 +47,12 @@ internal sealed class MenuScene
             ExitPopBg = ExitPopBg, blackTexture = BlackTexture, playOfMainPage = Play, rateOfMainPage = Rate,
             PrivacyOfMainPage = Privacy, maskingImage = Mask, buttonAudioSource = click, buttonClickSound = GameWorld.Clip("button"),
         });
+    }
+
+    /// <summary>A grown-up taps the numbers the gate asks for.</summary>
+    public void PassGate()
+    {
+        foreach (var d in ParentGate.Challenge.Digits.ToArray()) Gate.Press(d);
     }
 
     public bool MenuButtonsShown => Play.ActiveSelf && Rate.ActiveSelf && Privacy.ActiveSelf;

@@ -4,25 +4,25 @@ using Game;
 namespace PlayHouse.Tests.Flow;
 
 /// <summary>
-/// The app's chain of scenes on the real content: consent, the main menu (its exit confirmation
+/// The app's chain of scenes on the real content: consent (refused, which needs no gate), the main menu (its exit confirmation
 /// opened by the back key and answered No), Play through the loading scene to the lobby, a lobby
 /// button through the loading scene into a room, the back key home.
 /// </summary>
 public class SceneChainTests : IDisposable
 {
     // Screen pixels at 1920 x 1080, origin lower left.
-    private const string Accept = "[740, 370]";     // the consent form's Accept
+    private const string Decline = "[1260, 290]";   // the consent form's Don't allow (online only)
     private const string Play = "[960, 170]";       // the menu's Play
     private const string PlayRoom = "[960, 872]";   // the lobby's play-room door
     private const string CloseAd = "[1490, 850]";   // a full-screen placeholder's Close
     private const string No = "[1110, 420]";        // the exit confirmation's No
 
-    private const int AcceptUp = 11, PlayUp = 301, LobbyUp = 661, CloseUp = 946, EscapeDown = 1020, Frames = 1100;
+    private const int DeclineUp = 11, PlayUp = 301, LobbyUp = 661, CloseUp = 946, EscapeDown = 1020, Frames = 1100;
 
     private static readonly string Script = $$"""
         [
-          {"frame": 10, "pointer": "down", "screen": {{Accept}}},
-          {"frame": {{AcceptUp}}, "pointer": "up", "screen": {{Accept}}},
+          {"frame": 10, "pointer": "down", "screen": {{Decline}}},
+          {"frame": {{DeclineUp}}, "pointer": "up", "screen": {{Decline}}},
           {"frame": 270, "key": "Escape", "state": "down"},
           {"frame": 272, "key": "Escape", "state": "up"},
           {"frame": 280, "pointer": "down", "screen": {{No}}},
@@ -55,19 +55,13 @@ public class SceneChainTests : IDisposable
             dump.GetProperty("scenesLoaded").EnumerateArray().Select(s => s.GetString()));
         Assert.Equal("0MainScene", dump.GetProperty("scene").GetString());
         var log = dump.GetProperty("log").EnumerateArray().ToArray();
-        Assert.Contains(log, l => l.GetProperty("text").GetString() == "Consent has been updated.");
         Assert.Single(log, l => l.GetProperty("text").GetString() == "Exit Button Pressed");
-        // The runner is offline: the adverts fail to load, which is all that may go wrong besides art still missing.
+        // The runner is offline: the consent kit fails as a real one would, no form shows and the
+        // networks are not started, which is all that may go wrong besides art still missing.
         var errors = log.Where(l => l.GetProperty("level").GetString() == "error").Select(l => l.GetProperty("text").GetString()!)
             .Where(t => !t.EndsWith("(no such sprite)", StringComparison.Ordinal));
-        Assert.Equal(
-        [
-            "interstitial ad1 failed to load an ad with error : No network.",
-            "interstitial ad2 failed to load an ad with error : No network.",
-            "interstitial ad3 failed to load an ad with error : No network.",
-            "Rewarded ad failed to load an ad with error : No network.",
-            "app open ad failed to load an ad with error : No network.",
-        ], errors);
+        Assert.Equal(["Failed to gather consent with error: no network: the consent status could not be updated"], errors);
+        Assert.DoesNotContain("primary.initialize", run.Ads.Calls);
         Assert.DoesNotContain("interstitial.show", run.Ads.Calls);
     }
 
@@ -78,7 +72,7 @@ public class SceneChainTests : IDisposable
 
         run.RunTo(PlayUp);
         Assert.Equal(["Start", "MainMenu"], run.Loads.Select(l => l.scene));
-        AssertNear(AcceptUp + 240, run.LoadFrame("MainMenu"), "main menu 4 s after the consent");
+        AssertNear(DeclineUp + 240, run.LoadFrame("MainMenu"), "main menu 4 s after the consent");
         Assert.True(MainMenu.ExitIsOk);
         Assert.True(run.Runtime.Log.Contains("Interstitial ad1 loaded with response : local stand-in interstitial"));
 

@@ -1,33 +1,36 @@
 namespace Game;
 
-/// <summary>Stand-in consent kit: shows an accept / decline form (or answers at once in tests).</summary>
+/// <summary>
+/// Stand-in consent kit: asks a grown-up once with a form (or answers at once in tests), keeps
+/// the answer in the data folder and, offline, completes with an error as a real kit does.
+/// </summary>
 public sealed class LocalConsentKit(LocalAdSettings? settings = null) : IConsentKit
 {
-    private bool answered;
+    private readonly StoredConsent stored = new();
     public LocalAdSettings Settings { get; } = settings ?? new LocalAdSettings();
 
-    public bool CanRequestAds => answered || !Settings.ConsentNeeded;
+    public bool CanRequestAds => stored.Accepted != null || !Settings.ConsentNeeded;
+
+    public bool? Accepted => stored.Accepted;
 
     public void GatherConsent(Action<string?> done)
     {
         Settings.Calls.Add("consent.gather");
-        switch (Settings.ConsentAnswer)
-        {
-            case LocalConsentAnswer.Error:
-                LocalCallbacks.Later(() => done("consent form unavailable"));
-                break;
-            case LocalConsentAnswer.AskPlayer when Settings.ShowPlaceholders && Settings.ConsentNeeded && !answered:
-                PlaceholderAdView.ConsentForm(accepted => { Answer(accepted); done(null); });
-                break;
-            default:
-                LocalCallbacks.Later(() => { Answer(Settings.ConsentAnswer != LocalConsentAnswer.Decline); done(null); });
-                break;
-        }
+        if (Settings.ConsentAnswer == LocalConsentAnswer.Error)
+            LocalCallbacks.Later(() => done("consent form unavailable"));
+        else if (stored.Accepted != null || !Settings.ConsentNeeded)
+            LocalCallbacks.Later(() => done(null));
+        else if (!LocalCallbacks.Online)
+            LocalCallbacks.Later(() => done("no network: the consent status could not be updated"));
+        else if (Settings.ConsentAnswer == LocalConsentAnswer.AskPlayer && Settings.ShowPlaceholders)
+            PlaceholderAdView.ConsentForm(accepted => { Change(accepted); done(null); });
+        else
+            LocalCallbacks.Later(() => { Change(Settings.ConsentAnswer != LocalConsentAnswer.Decline); done(null); });
     }
 
-    private void Answer(bool accepted)
+    public void Change(bool accepted)
     {
-        answered = true;
+        stored.Store(accepted);
         Settings.Calls.Add(accepted ? "consent.accepted" : "consent.declined");
     }
 }

@@ -16,9 +16,10 @@ public static class PlaceholderAdView
     public static SceneObject Banner(BannerSize size, AdPosition position)
     {
         var root = NewRoot("PlaceholderBanner");
-        var box = size == BannerSize.MediumRectangle ? new Vector2(600, 500) : new Vector2(size == BannerSize.SmartBanner ? 1920 : 728, 90);
+        var box = size == BannerSize.MediumRectangle ? new Vector2(600, 500) : new Vector2(size == BannerSize.SmartBanner ? 1920 : 728, MobAdsNetwork.BannerHeight);
         var panel = AddImage(root.Transform, "Box", box, AnchorFor(position), OffsetFor(position, box), AdBlue, null);
-        panel.RaycastTarget = false;
+        // A press on the advert is the advert's: it never reaches the game beneath.
+        panel.RaycastTarget = true;
         AddImage(panel.Transform, "Mark", new Vector2(80, 60), new Vector2(0, 1), new Vector2(50, -40), Color.White, "ui/ad_mark").RaycastTarget = false;
         return root;
     }
@@ -39,25 +40,52 @@ public static class PlaceholderAdView
         return root;
     }
 
+    private const string ConsentTitle = "Adverts in this game";
+    private const string ConsentText =
+        "This game is free because it shows adverts: a strip at the edge of the screen, kept clear of the play, " +
+        "and sometimes a full-screen advert between rooms that can be closed at once.\n" +
+        "Personalised adverts would use information about this device. Without your permission, adverts are " +
+        "still shown, but not chosen for you.\n" +
+        "In this version the advert networks are stand-ins: they collect nothing and send nothing.\n" +
+        "You can change your choice at any time with the shield button in the menu.";
+
+    /// <summary>The kit's form for a grown-up: allowing goes through the parent gate, refusing does not.</summary>
     public static SceneObject ConsentForm(Action<bool> answered)
     {
         var root = NewRoot("PlaceholderConsent");
-        AddImage(root.Transform, "Blocker", new Vector2(1920, 1080), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
-        var panel = AddImage(root.Transform, "Box", new Vector2(1000, 620), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/panel");
-        AddImage(panel.Transform, "Shield", new Vector2(200, 200), new Vector2(0.5f, 0.5f), new Vector2(0, 120), Color.White, "ui/privacy");
-        AddChoice(panel.Transform, root, "Accept", "ui/yes", new Vector2(-220, -170), () => answered(true));
-        AddChoice(panel.Transform, root, "Decline", "ui/no", new Vector2(220, -170), () => answered(false));
+        AddImage(root.Transform, "Blocker", new Vector2(4000, 1200), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
+        var panel = AddImage(root.Transform, "Box", new Vector2(1400, 900), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/panel");
+        AddImage(panel.Transform, "Shield", new Vector2(130, 130), new Vector2(0.5f, 0.5f), new Vector2(-560, 340), Color.White, "ui/privacy").RaycastTarget = false;
+        AddText(panel.Transform, "Title", ConsentTitle, new Vector2(1000, 90), new Vector2(0, 340), 56);
+        AddText(panel.Transform, "Text", ConsentText, new Vector2(1200, 460), new Vector2(0, 40), 34);
+        void Close() => SceneObject.Destroy(root);
+        AddChoice(panel.Transform, "Accept", "ui/yes", "Allow personalised adverts", new Vector2(-300, -250),
+            () => ParentGate.Guard(() => { Close(); answered(true); }));
+        AddChoice(panel.Transform, "Decline", "ui/no", "Don't allow", new Vector2(300, -250), () => { Close(); answered(false); });
         return root;
     }
 
-    private static void AddChoice(Transform parent, SceneObject root, string name, string sprite, Vector2 at, Action chosen)
+    private static void AddChoice(Transform parent, string name, string sprite, string label, Vector2 at, Action chosen)
     {
-        var img = AddImage(parent, name, new Vector2(220, 160), new Vector2(0.5f, 0.5f), at, Color.White, sprite);
-        img.SceneObject.AddComponent<Button>().OnClick.AddListener(() =>
-        {
-            SceneObject.Destroy(root);
-            chosen();
-        });
+        var img = AddImage(parent, name, new Vector2(130, 130), new Vector2(0.5f, 0.5f), at, Color.White, sprite);
+        img.SceneObject.AddComponent<Button>().OnClick.AddListener(chosen);
+        AddText(img.Transform, "Label", label, new Vector2(500, 50), new Vector2(0, -95), 34);
+    }
+
+    private static void AddText(Transform parent, string name, string value, Vector2 size, Vector2 position, float fontSize)
+    {
+        var text = AddElement<Text>(parent, name, size, position);
+        text.Value = value;
+        text.FontSize = fontSize;
+    }
+
+    private static T AddElement<T>(Transform parent, string name, Vector2 size, Vector2 position) where T : UIElement, new()
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(position, 0);
+        var element = o.AddComponent<T>();
+        element.Size = size;
+        return element;
     }
 
     private static SceneObject NewRoot(string name)
@@ -67,15 +95,13 @@ public static class PlaceholderAdView
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = CanvasOrder;
+        canvas.IgnoresViewInset = true;
         return root;
     }
 
     private static Image AddImage(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position, Color color, string? sprite)
     {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(position, 0);
-        var img = o.AddComponent<Image>();
-        img.Size = size;
+        var img = AddElement<Image>(parent, name, size, position);
         img.Anchor = anchor;
         img.Color = color;
         if (sprite != null) img.Sprite = Runtime.Current.Assets.GetSprite(sprite);

@@ -9,4 +9,5 @@ public interface IBannerView
     void Hide();
     void Destroy();
     bool IsShowing { get; }
+    bool IsLoaded { get; }
 }

@@ -4,5 +4,9 @@ namespace Game;
 public interface IConsentKit
 {
     bool CanRequestAds { get; }
+    /// <summary>The grown-up's answer as the kit keeps it: personalised adverts allowed or not, null before any.</summary>
+    bool? Accepted { get; }
     void GatherConsent(Action<string?> done);
+    /// <summary>A new answer, from the privacy panel.</summary>
+    void Change(bool accepted);
 }

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The stand-in consent kit's cached answer, in "consent.json" in the data folder, as a real kit
+/// caches its consent status on the device. An unreadable file counts as no answer, so the form
+/// asks again rather than guessing.
+/// </summary>
+internal sealed class StoredConsent
+{
+    public const string FileName = "consent.json";
+    private (Runtime? owner, bool? accepted) cache;
+
+    private sealed record Answer(bool accepted);
+
+    /// <summary>True when personalised adverts were allowed, false when refused, null before any answer.</summary>
+    public bool? Accepted
+    {
+        get
+        {
+            var runtime = Runtime.CurrentOrNull;
+            if (cache.owner != runtime) cache = (runtime, runtime == null ? null : Read(runtime.Data.File(FileName)));
+            return cache.accepted;
+        }
+    }
+
+    public void Store(bool accepted)
+    {
+        var runtime = Runtime.CurrentOrNull;
+        cache = (runtime, accepted);
+        if (runtime == null) return;
+        var file = runtime.Data.File(FileName);
+        try
+        {
+            System.IO.File.WriteAllText(file + ".tmp", JsonSerializer.Serialize(new Answer(accepted)));
+            System.IO.File.Move(file + ".tmp", file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The consent answer could not be kept: {e.Message}");
+        }
+    }
+
+    private static bool? Read(string file)
+    {
+        if (!System.IO.File.Exists(file)) return null;
+        try { return JsonSerializer.Deserialize<Answer>(System.IO.File.ReadAllText(file))?.accepted; }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The consent answer could not be read ({e.Message}); asking again.");
+            return null;
+        }
+    }
+}

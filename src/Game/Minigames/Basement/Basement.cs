@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>The basement room: its games are free play, so it only offers the shared scene change.</summary>
+public sealed class Basement : MiniGameRoom;

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The washing machine's start button. Its own tap cycle shows "off" while the machine runs and
+/// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum.
+/// </summary>
+public sealed class MachineOn : Behaviour
+{
+    private const string SoundName = "MachineSound";
+    private const string RunningSprite = "off";
+    private const string IdleSprite = "on";
+
+    public SceneObject? MachineWater;
+    public SceneObject? MachineRotateObject;
+
+    private AudioSource? hum;
+
+    protected override void OnUpdate()
+    {
+        if (!Input.PointerDown || !PressedOnPicture(out var shown)) return;
+        if (shown == RunningSprite)
+        {
+            MachineRotate();
+            var sound = Hum();
+            if (sound != null && !sound.IsPlaying) sound.Play();
+        }
+        else if (shown == IdleSprite)
+        {
+            MachineRotateStop();
+        }
+    }
+
+    /// <summary>Whether the press lies over the button's picture (at depth 0), and which picture it shows.</summary>
+    private bool PressedOnPicture(out string? shown)
+    {
+        shown = null;
+        var picture = GetComponent<SpriteRenderer>();
+        var camera = Camera.Main;
+        if (picture?.Sprite == null || camera == null) return false;
+        var world = camera.ScreenToWorldPoint(Input.PointerPosition);
+        if (!picture.Bounds.Contains(new Vector3(world.X, world.Y, 0))) return false;
+        shown = picture.Sprite.Name;
+        return true;
+    }
+
+    /// <summary>Starts the drum turning and shows the water behind the glass.</summary>
+    public void MachineRotate()
+    {
+        if (MachineRotateObject != null && MachineRotateObject.GetComponent<RotationEffect>() == null)
+            MachineRotateObject.AddComponent<RotationEffect>();
+        SetWaterAlpha(1);
+    }
+
+    /// <summary>Stops the drum upright, silences the hum and hides the water.</summary>
+    public void MachineRotateStop()
+    {
+        var spin = MachineRotateObject?.GetComponent<RotationEffect>();
+        if (spin != null) SceneObject.Destroy(spin);
+        var sound = Hum();
+        if (sound != null && sound.IsPlaying) sound.Stop();
+        SetWaterAlpha(0);
+        if (MachineRotateObject == null) return;
+        Tweens.Kill(MachineRotateObject.Transform);
+        MachineRotateObject.Transform.LocalEulerAngles = Vector3.Zero;
+    }
+
+    private void SetWaterAlpha(float alpha)
+    {
+        var water = MachineWater?.GetComponent<SpriteRenderer>();
+        if (water != null) water.Color = new Color(1, 1, 1, alpha);
+    }
+
+    private AudioSource? Hum()
+    {
+        if (hum == null || hum.IsDestroyed) hum = SceneObject.Find(SoundName)?.GetComponent<AudioSource>();
+        return hum;
+    }
+}

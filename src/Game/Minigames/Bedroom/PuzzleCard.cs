@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A card of the photo puzzle in the hand: it pulses in its slot, is taken at full size in front of
+/// the puzzle, and is placed when it comes within <see cref="PlaceDistance"/> of its own place, the
+/// object named after it with "Set".
+/// </summary>
+public static class PuzzleCard
+{
+    public const float PlaceDistance = 0.2f;
+    public const string TargetSuffix = "Set";
+
+    public static void Take(SceneObject card, SpriteRenderer? picture)
+    {
+        SceneObject.Destroy(card.GetComponent<ScaleEffect>());
+        Tweens.Kill(card.Transform);
+        card.Transform.LocalScale = Vector3.One;
+        if (picture != null) picture.SortingOrder = BedroomDrag.HeldCardOrder;
+    }
+
+    /// <summary>A drag step: on its own place the card becomes part of the picture and leaves the hand.</summary>
+    public static void PlaceWhenOnTarget(SceneObject card)
+    {
+        var target = SceneObject.Find(card.Name + TargetSuffix);
+        if (target == null) return;
+        var d = Vector2.Distance(Vec.XY(card.Transform.Position), Vec.XY(target.Transform.Position));
+        if (d >= PlaceDistance) return;
+        ToolMotion.Detach<BedroomDrag>(card);
+        var picture = card.GetComponent<SpriteRenderer>();
+        if (picture != null) picture.Color = Color.White.WithAlpha(0);
+        var place = target.GetComponent<SpriteRenderer>();
+        if (place != null) place.Color = Color.White;
+        card.Transform.SetParent(null);
+        SceneObject.Find(FrameBtn.FrameName)?.GetComponent<FrameBtn>()?.AgainSetCards(card);
+    }
+
+    /// <summary>Let go anywhere else: back to pulsing in its slot.</summary>
+    public static void LetGo(SceneObject card) => card.AddComponent<ScaleEffect>();
+}

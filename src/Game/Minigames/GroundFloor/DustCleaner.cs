@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The duster "DustRemover": a "Dust" spot it rests on fades by 0.3 alpha a second of contact, and loses
+/// its box once gone, which ends the contact. On any other object it does nothing.
+/// </summary>
+public sealed class DustCleaner : Behaviour
+{
+    public const string Remover = "DustRemover";
+    public const string DustTag = "Dust";
+    public const float FadePerSecond = 0.3f;
+
+    protected override void OnTriggerStay(Collider2D other)
+    {
+        if (SceneObject.Name != Remover || !other.SceneObject.CompareTag(DustTag)) return;
+        var dust = other.GetComponent<SpriteRenderer>();
+        if (dust == null) return;
+        float a = dust.Color.a;
+        if (a > 0) dust.Color = Color.White.WithAlpha(a - FadePerSecond * Time.FixedDeltaTime);
+        else SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
+    }
+}

@@ -1,0 +1,45 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The extinguisher sprays while the finger is held on it: its particles and sound run while the pointer
+/// is held inside its picture, and stop when the finger lifts there or ends a press that began on it.
+/// </summary>
+public sealed class FireExtinguish : Behaviour
+{
+    public SceneObject? FireP;
+    public SceneObject? FireSound;
+
+    private SpriteRenderer? picture;
+
+    protected override void OnStart() => picture = GetComponent<SpriteRenderer>();
+
+    protected override void OnUpdate()
+    {
+        var camera = Camera.Main;
+        if (picture == null || camera == null) return;
+        var p = camera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
+        if (!picture.Bounds.Contains(p)) return;
+        if (Input.PointerHeld) Run();
+        if (Input.PointerUp) Stop();
+    }
+
+    protected override void OnPointerUp() => Stop();
+
+    private void Run()
+    {
+        var spray = FireP?.GetComponent<ParticleSystem>();
+        if (spray is { IsPlaying: false }) spray.Play();
+        var sound = FireSound?.GetComponent<AudioSource>();
+        if (sound is { IsPlaying: false }) sound.Play();
+    }
+
+    private void Stop()
+    {
+        var spray = FireP?.GetComponent<ParticleSystem>();
+        if (spray is { IsPlaying: true }) spray.Stop();
+        var sound = FireSound?.GetComponent<AudioSource>();
+        if (sound is { IsPlaying: true }) sound.Stop();
+    }
+}

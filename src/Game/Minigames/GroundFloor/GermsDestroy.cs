@@ -1,0 +1,48 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Tap-to-kill germs: on the frame the finger goes down on a germ of <see cref="Germs"/> (tagged "Germs")
+/// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks.
+/// </summary>
+public sealed class GermsDestroy : Behaviour
+{
+    public const string GermTag = "Germs";
+    public const string Sound = "Insect";
+
+    public List<SceneObject> Germs = new();
+    /// <summary>The burst colour of each germ, parallel to <see cref="Germs"/>.</summary>
+    public List<Color> ParticlesColor = new();
+    public ParticleSystem? Particles;
+
+    protected override void OnUpdate()
+    {
+        if (!Input.PointerDown || Germs.Count == 0) return;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var p = camera.ScreenToWorldPoint(Input.PointerPosition);
+        var germ = GermAt(new System.Numerics.Vector2(p.X, p.Y));
+        if (germ == null) return;
+        int i = Germs.IndexOf(germ);
+        if (i < 0) return;
+        if (Particles != null && i < ParticlesColor.Count) Particles.StartColor = ParticlesColor[i];
+        SceneObject.Destroy(germ.GetComponent<Collider2D>());
+        var wander = germ.GetComponent<RandomPositions>();
+        if (wander != null)
+        {
+            SceneObject.Destroy(wander);
+            Tweens.Kill(germ.Transform);
+        }
+        if (germ.GetComponent<KillEffect>() == null) germ.AddComponent<KillEffect>();
+        SceneObject.Find(Sound)?.GetComponent<AudioSource>()?.Play();
+    }
+
+    /// <summary>The first germ under the point, past the floor and the placing areas that may lie over it.</summary>
+    private static SceneObject? GermAt(System.Numerics.Vector2 p)
+    {
+        foreach (var c in Physics2D.OverlapPointAll(p))
+            if (c.SceneObject.CompareTag(GermTag)) return c.SceneObject;
+        return null;
+    }
+}

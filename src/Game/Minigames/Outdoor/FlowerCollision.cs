@@ -1,0 +1,49 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A flower of the bed: every physics step in which the water stream touches it adds to its
+/// watering time, and it grows from bare to sprout (1 s), bud (2 s) and a bloom of the last
+/// sown colour (3 s), which then sways. The step in which the stream first touches counts too.
+/// </summary>
+public sealed class FlowerCollision : Behaviour
+{
+    private const string FlowerTag = "Flowers";
+    private const string StreamName = "WaterColl";
+    private const string Sprout = "OutDoor/1";
+    private const string Bud = "OutDoor/2";
+    private static readonly string[] Blooms = ["OutDoor/FlowerYellow", "OutDoor/FlowerBlue", "OutDoor/FlowerPink"];
+
+    /// <summary>Seconds of watering since the bed was last sown.</summary>
+    public float FlowerTimer;
+
+    protected override void OnTriggerEnter(Collider2D other) => Watered(other);
+
+    protected override void OnTriggerStay(Collider2D other) => Watered(other);
+
+    /// <summary>Back to bare soil: no picture, no watering time.</summary>
+    public void Clear()
+    {
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture != null) picture.Sprite = null;
+        FlowerTimer = 0;
+    }
+
+    private void Watered(Collider2D other)
+    {
+        if (SceneObject.Tag != FlowerTag || other.SceneObject.Name != StreamName) return;
+        FlowerTimer += Time.FixedDeltaTime;
+        string? stage = FlowerTimer >= 3f ? Bloom(Outdoor.FlowerNumber)
+            : FlowerTimer >= 2f ? Bud
+            : FlowerTimer >= 1f ? Sprout
+            : null;
+        if (stage == null) return;
+        var picture = GetComponent<SpriteRenderer>();
+        if (picture != null) picture.Sprite = Resources.LoadSprite(stage);
+        if (FlowerTimer >= 3f && GetComponent<FlowerAnim>() == null) SceneObject.AddComponent<FlowerAnim>();
+    }
+
+    /// <summary>The bloom of a colour; an unknown colour blooms yellow.</summary>
+    private static string Bloom(int colour) => colour is >= 1 and <= 3 ? Blooms[colour - 1] : Blooms[0];
+}

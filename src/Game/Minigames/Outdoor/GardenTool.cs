@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A garden item that pours while the child holds it over the flower bed: a seed pack or the
+/// watering pot. It only watches the item the item mover holds; each frame it tracks the press,
+/// reacts while the finger holds its item, and straightens itself on the release.
+/// </summary>
+public abstract class GardenTool : Behaviour
+{
+    private const float PourAngle = 80f;
+
+    /// <summary>Upper-right corner of the flower bed.</summary>
+    public SceneObject? FieldArea;
+    /// <summary>Lower-left corner of the flower bed.</summary>
+    public SceneObject? FieldArea2;
+    /// <summary>Set from a press until its release.</summary>
+    public bool Stop;
+
+    /// <summary>The name of the held item this tool reacts to.</summary>
+    protected abstract string WatchedName { get; }
+
+    protected override void OnUpdate()
+    {
+        if (Input.PointerDown) Stop = true;
+        var held = ItemMover.selectedItem;
+        if (Input.PointerHeld && Stop && held != null && held.Name == WatchedName)
+        {
+            if (FlowerBed.Contains(held.Transform.Position, FieldArea, FieldArea2)) OverBed(held);
+            else OffBed(held);
+        }
+        if (Input.PointerUp)
+        {
+            Stop = false;
+            Transform.LocalEulerAngles = Vector3.Zero;
+            Released();
+        }
+    }
+
+    protected abstract void OverBed(SceneObject held);
+
+    protected abstract void OffBed(SceneObject held);
+
+    protected abstract void Released();
+
+    protected static void Tilt(SceneObject held, bool pouring) =>
+        held.Transform.LocalEulerAngles = new Vector3(0, 0, pouring ? PourAngle : 0);
+
+    /// <summary>The particle system of the held item's first child, if it has one.</summary>
+    protected static ParticleSystem? Stream(SceneObject held) =>
+        held.Transform.ChildCount > 0 ? held.Transform.GetChild(0).SceneObject.GetComponent<ParticleSystem>() : null;
+
+    protected static void StartPouring(ParticleSystem? stream, AudioClip? sound)
+    {
+        if (stream == null || stream.IsPlaying) return;
+        stream.Play();
+        SoundManagers.instance?.PlayLoop1(sound);
+    }
+
+    protected static void StopPouring(ParticleSystem? stream)
+    {
+        if (stream == null || !stream.IsPlaying) return;
+        stream.Stop();
+        SoundManagers.instance?.StopLoop1();
+    }
+}

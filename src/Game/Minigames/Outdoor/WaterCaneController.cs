@@ -1,0 +1,46 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The watering pot: held over the flower bed it tilts, pours with a splash and shows the water
+/// stream, whose collider makes the flowers it touches grow.
+/// </summary>
+public sealed class WaterCaneController : GardenTool
+{
+    private const string PotName = "WaterPot";
+
+    public SceneObject? CaneCollider;
+    public SceneObject? Water;
+
+    protected override string WatchedName => PotName;
+
+    protected override void OnStart() => CaneCollider?.SetActive(false);
+
+    protected override void OverBed(SceneObject held)
+    {
+        Tilt(held, pouring: true);
+        CaneCollider?.SetActive(true);
+        var stream = Stream(held);
+        var own = GetComponent<SpriteRenderer>();
+        if (stream != null && own != null)
+        {
+            stream.SortingLayerName = own.SortingLayerName;
+            stream.SortingOrder = own.SortingOrder + 1;
+        }
+        StartPouring(stream, SoundManagers.instance?.WaterCan);
+    }
+
+    protected override void OffBed(SceneObject held)
+    {
+        Tilt(held, pouring: false);
+        CaneCollider?.SetActive(false);
+        StopPouring(Stream(held));
+    }
+
+    protected override void Released()
+    {
+        CaneCollider?.SetActive(false);
+        StopPouring(Water?.GetComponent<ParticleSystem>());
+    }
+}

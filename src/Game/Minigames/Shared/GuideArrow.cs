@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The bobbing arrow "Arrow" that shows the child where to take a tool. A placement always ends with
+/// exactly one bob at the new place; with no active "Arrow" in the scene it does nothing.
+/// </summary>
+public static class GuideArrow
+{
+    public const string Name = "Arrow";
+    /// <summary>An x outside the view: tools park the arrow there while they are held.</summary>
+    public const float ParkX = 100f;
+
+    public static void Place(float pX, float pY)
+    {
+        var arrow = SceneObject.Find(Name);
+        if (arrow == null) return;
+        var picture = arrow.GetComponent<SpriteRenderer>();
+        if (picture != null) picture.Color = Color.White.WithAlpha(0);
+        Tweens.Kill(arrow.Transform);
+        SceneObject.Destroy(arrow.GetComponent<DownArrowEffect>());
+        SceneObject.Destroy(arrow.GetComponent<LeftArrowEffect>());
+        arrow.Transform.LocalPosition = new System.Numerics.Vector3(pX, pY, 0);
+        arrow.AddComponent<DownArrowEffect>();
+        if (picture != null) picture.Color = Color.White.WithAlpha(1);
+    }
+
+    public static void Park(float pY) => Place(ParkX, pY);
+
+    public static void Hide() => SpotArrow.Hide(Name);
+}

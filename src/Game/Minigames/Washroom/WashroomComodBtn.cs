@@ -1,0 +1,19 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The dirty toilet: a tap opens the toilet game, with the brush first.</summary>
+public sealed class WashroomComodBtn : Behaviour
+{
+    public SceneObject?[] ToiletCleaning = [];
+    public SceneObject? BrushCleaning;
+
+    protected override void OnPointerTap()
+    {
+        var room = Washroom.Find();
+        if (room == null || !room.TryOpen(CompletionKey.ToiletCleaning)) return;
+        Popup.Show(ToiletCleaning);
+        room.BringFirstTool(BrushCleaning, new Vector3(4.74f, -2.4f, -7), new Vector2(4.78f, -1.25f), ToiletCleaning);
+    }
+}

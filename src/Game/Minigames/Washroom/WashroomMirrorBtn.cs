@@ -1,0 +1,19 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>The dirty mirror: a tap opens the mirror game, with the spray bottle first.</summary>
+public sealed class WashroomMirrorBtn : Behaviour
+{
+    public SceneObject?[] mirrorCleaning = [];
+    public SceneObject? WaterSprayBottle;
+
+    protected override void OnPointerTap()
+    {
+        var room = Washroom.Find();
+        if (room == null || !room.TryOpen(CompletionKey.MirrorCleaning)) return;
+        Popup.Show(mirrorCleaning);
+        room.BringFirstTool(WaterSprayBottle, new Vector3(4.74f, -2.4f, 0), new Vector2(4.61f, -0.71f), mirrorCleaning);
+    }
+}

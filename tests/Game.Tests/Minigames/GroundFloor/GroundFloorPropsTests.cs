@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Minigames.GroundFloor;
+
+/// <summary>The ground floor's small stand-alone behaviours: germs, extinguisher, duster, fruit guard.</summary>
+public sealed class GroundFloorPropsTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private (GermsDestroy tapper, SceneObject germ, ParticleSystem burst) Germs()
+    {
+        GameWorld.Floor("Floor", new Vector2(0, 2), height: 6);
+        var area = new SceneObject("Germs");
+        var germ = GameWorld.Pictured("GermRed", new Vector2(1, 1), parent: area.Transform);
+        germ.Tag = "Germs";
+        germ.AddComponent(new RandomPositions { MinX = -3, MaxX = 3, MinY = -1, MaxY = 1, speed = 1 });
+        var stranger = GameWorld.Pictured("Stranger", new Vector2(-3, 1), parent: area.Transform);
+        stranger.Tag = "Germs";
+        var burst = (ParticleSystem)new SceneObject("KillP", area.Transform).AddComponent(new ParticleSystem { Looping = false, Burst = 5 });
+        var sound = (AudioSource)new SceneObject("Insect").AddComponent(new AudioSource { PlayOnAwake = false, Clip = GameWorld.Clip("pop", 0.3f) });
+        var tapper = (GermsDestroy)new SceneObject("GermsTapper").AddComponent(new GermsDestroy
+        {
+            Germs = [germ], ParticlesColor = [Color.Red], Particles = burst,
+        });
+        world.Frames();
+        Assert.NotNull(sound);
+        return (tapper, germ, burst);
+    }
+
+    [Fact]
+    public void A_tapped_germ_stops_swells_and_pops_in_its_colour_where_it_was_and_only_once()
+    {
+        var (_, germ, burst) = Germs();
+        world.Frames(30);
+        var at = germ.Transform.Position;
+
+        world.Down(new Vector2(at.X, at.Y));
+        Assert.Null(germ.GetComponent<Collider2D>());
+        Assert.Null(germ.GetComponent<RandomPositions>());
+        Assert.NotNull(germ.GetComponent<KillEffect>());
+        Assert.Equal(Color.Red, burst.StartColor);
+        Assert.True(SceneObject.Find("Insect")!.GetComponent<AudioSource>()!.IsPlaying);
+        world.Up(new Vector2(at.X, at.Y));
+        world.Seconds(0.1f);
+        Assert.Equal(at, germ.Transform.Position);
+        Assert.True(germ.Transform.LocalScale.X > 1);
+
+        world.Seconds(0.15f);
+        Assert.True(germ.IsDestroyed);
+        Assert.True(burst.IsPlaying);
+        Assert.Equal(at.X, burst.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void A_germ_missing_from_the_list_and_a_tap_beside_the_germs_change_nothing()
+    {
+        var (_, germ, burst) = Germs();
+        var stranger = SceneObject.Find("Stranger")!;
+
+        world.Down(new Vector2(-3, 1));
+        world.Up(new Vector2(-3, 1));
+        world.Down(new Vector2(-6, 3));
+
+        Assert.NotNull(stranger.GetComponent<Collider2D>());
+        Assert.Null(stranger.GetComponent<KillEffect>());
+        Assert.NotNull(germ.GetComponent<RandomPositions>());
+        Assert.Equal(Color.White, burst.StartColor);
+    }
+
+    [Fact]
+    public void A_germ_wanders_leg_after_leg_inside_its_rectangle()
+    {
+        var (_, germ, _) = Germs();
+        var wander = germ.GetComponent<RandomPositions>()!;
+        var targets = new HashSet<(float, float)>();
+        for (int i = 0; i < 600; i++)
+        {
+            world.Frames();
+            targets.Add((wander.PosX, wander.PosY));
+            var p = germ.Transform.LocalPosition;
+            Assert.InRange(p.X, -3.001f, 3.001f);
+        }
+        Assert.True(targets.Count > 2, "it keeps picking new targets");
+        Assert.All(targets, t => Assert.InRange(t.Item2, -1f, 1f));
+    }
+
+    private (FireExtinguish fire, ParticleSystem foam, AudioSource sound) Extinguisher()
+    {
+        var o = GameWorld.Pictured("FireExtinguisher", new Vector2(0, 0), size: 2);
+        var foam = (ParticleSystem)new SceneObject("Foam", o.Transform).AddComponent(new ParticleSystem());
+        var sound = (AudioSource)new SceneObject("FoamSound", o.Transform).AddComponent(new AudioSource { PlayOnAwake = false, Loop = true, Clip = GameWorld.Clip("spray") });
+        var fire = (FireExtinguish)o.AddComponent(new FireExtinguish { FireP = foam.SceneObject, FireSound = sound.SceneObject });
+        world.Frames();
+        return (fire, foam, sound);
+    }
+
+    [Fact]
+    public void The_extinguisher_runs_while_held_on_it_and_stops_when_the_finger_lifts_there()
+    {
+        var (_, foam, sound) = Extinguisher();
+        world.Down(new Vector2(0.2f, 0.2f));
+        world.Frames(3);
+        Assert.True(foam.IsPlaying && sound.IsPlaying);
+
+        world.Up(new Vector2(0.2f, 0.2f));
+        Assert.False(foam.IsPlaying || sound.IsPlaying);
+    }
+
+    [Fact]
+    public void A_press_that_begins_and_ends_outside_the_extinguisher_leaves_it_running_until_a_release_on_it()
+    {
+        var (_, foam, sound) = Extinguisher();
+        world.Down(new Vector2(3, 0));
+        world.Move(new Vector2(0.5f, 0));
+        world.Move(new Vector2(3, 0));
+        world.Up(new Vector2(3, 0));
+        Assert.True(foam.IsPlaying && sound.IsPlaying);
+
+        world.Down(new Vector2(0, 0.5f));
+        world.Move(new Vector2(3, 0));
+        world.Up(new Vector2(3, 0));
+        Assert.False(foam.IsPlaying || sound.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("DustRemover", true)]
+    [InlineData("Sponge", false)]
+    public void Only_the_duster_fades_dust_it_rests_on_and_the_dust_loses_its_box_once_gone(string name, bool cleans)
+    {
+        var dust = GameWorld.Pictured("Dust1", Vector2.Zero);
+        dust.Tag = "Dust";
+        dust.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var picture = dust.GetComponent<SpriteRenderer>()!;
+        var duster = GameWorld.Pictured(name, Vector2.Zero);
+        duster.AddComponent<DustCleaner>();
+
+        int fading = 0;
+        for (int i = 0; i < 260 && dust.GetComponent<BoxCollider2D>() != null; i++)
+        {
+            float a = picture.Color.a;
+            world.Frames();
+            if (picture.Color.a < a) fading++;
+        }
+
+        Assert.Equal(cleans ? 201 : 0, fading);
+        Assert.Equal(cleans, dust.GetComponent<BoxCollider2D>() == null);
+    }
+
+    [Fact]
+    public void A_fruit_on_the_guarded_shelf_can_be_taken_only_while_the_upper_door_is_open_even_under_a_lock()
+    {
+        var shelf = new SceneObject("FridgeInside1");
+        var point = new SceneObject("P1", shelf.Transform);
+        var fruit = GameWorld.Item("Apple", Vector2.Zero, parent: point.Transform);
+        var door = new SceneObject("Open");
+        shelf.AddComponent(new FruitsAgainAlert { UpperDoorUpen = door });
+        PlayHouseLock.Take([], [fruit], null);
+
+        world.Frames();
+        Assert.True(fruit.isAllowToDrag);
+        door.SetActive(false);
+        world.Frames();
+        Assert.False(fruit.isAllowToDrag);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.Minigames.Washroom;
+
+/// <summary>The washroom's mirror and toilet games played in the real scene, with the finger.</summary>
+public sealed class WashroomGamesTests : IDisposable
+{
+    private static readonly Vector2 MirrorInRoom = new(-0.6f, 1.3f);
+    private static readonly Vector2 ToiletInRoom = new(3.6f, -2.4f);
+    private static readonly Vector2 FirstToolArrival = new(4.74f, -2.4f);
+    private static readonly Vector2 NextToolArrival = new(4.78f, -2.33f);
+
+    private readonly SceneRun run = new("Washroom");
+
+    public WashroomGamesTests() => run.Frames(2);
+
+    public void Dispose() => run.Dispose();
+
+    private void Tap(Vector2 world) => run.Tap(run.ScreenOf(world));
+
+    /// <summary>Takes the tool at its arrival point into the given point and holds it there for some frames.</summary>
+    private void Hold(Vector2 tool, Vector2 into, int frames)
+    {
+        run.Down(run.ScreenOf(tool));
+        run.Move(run.ScreenOf(into));
+        run.Frames(frames);
+    }
+
+    private static float Alpha(string path) => Popup(path).GetComponent<SpriteRenderer>()!.Color.a;
+
+    /// <summary>An object of a popup by its path below the camera, shown or hidden.</summary>
+    private static SceneObject Popup(string path) =>
+        SceneRun.Find("/Main Camera").Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no {path} under the camera");
+
+    private static Game.Washroom Room => SceneRun.Find("/Washroom").GetComponent<Game.Washroom>()!;
+
+    private const string Mirror = "MirrorPopup";
+    private const string Toilet = "ToiletPopup";
+
+    [Fact]
+    public void Room_start_offers_both_games_with_a_sprite_mirror_and_a_silent_toilet()
+    {
+        Assert.Equal(0, Prefs.GetInt("MirrorCleaning"));
+        Assert.Equal(0, Prefs.GetInt("ToiletCleaning"));
+        Assert.False(Popup(Mirror).ActiveSelf);
+        Assert.False(Popup(Toilet).ActiveSelf);
+        var mirror = SceneRun.Find("/Mirror");
+        Assert.False(mirror.GetComponent<Animator>()!.Enabled);
+        Assert.True(mirror.GetComponent<StateChangerObject>()!.isSpriteBased);
+        Assert.Null(SceneRun.Find("/Toilet").GetComponent<SwitcherObject>()!.tappingSound);
+    }
+
+    [Fact]
+    public void The_mirror_is_sprayed_then_wiped_and_then_animates_on_tap()
+    {
+        Tap(MirrorInRoom);
+        Assert.True(CameraController.instance!.stopCam);
+        // The character bar's button is screen UI over the popup: it goes while the game runs.
+        var barButton = SceneRun.Find("/Main Camera/CharacterBar").GetComponent<CharacterBarController>()!.characterPanelTransform!.SceneObject;
+        Assert.False(barButton.ActiveSelf);
+        run.Frames(70);
+        // Spraying from dry takes 101 frames of work; the 102nd inside the zone finds the water full.
+        Hold(FirstToolArrival, new Vector2(1.5f, 0.2f), 99);
+        Assert.NotNull(Popup($"{Mirror}/MirrorDust1"));
+        Assert.True(Alpha($"{Mirror}/MirrorWater1") < 1);
+        run.Frames(2);
+        Assert.Null(SceneObject.Find("MirrorDust1"));
+        Assert.Null(Popup($"{Mirror}/WaterSprayBottle").GetComponent<WashroomDrag>());
+        run.Up(run.ScreenOf(new Vector2(1.5f, 0.2f)));
+        run.Frames(130);
+
+        Hold(NextToolArrival, new Vector2(0, 0.2f), 105);
+        run.Up(run.ScreenOf(new Vector2(0, 0.2f)));
+        Assert.True(Alpha($"{Mirror}/MirrorWater1") <= 0);
+        run.Frames(100);
+
+        Assert.Equal(1, Prefs.GetInt("MirrorCleaning"));
+        Assert.False(Popup(Mirror).ActiveSelf);
+        Assert.False(CameraController.instance.stopCam);
+        Assert.True(barButton.ActiveSelf);
+        var mirror = SceneRun.Find("/Mirror");
+        Assert.Null(mirror.GetComponent<WashroomMirrorBtn>());
+        Assert.Equal(0, mirror.Transform.ChildCount);
+        Assert.True(mirror.GetComponent<Animator>()!.Enabled);
+        Assert.False(mirror.GetComponent<StateChangerObject>()!.isSpriteBased);
+        Tap(MirrorInRoom);
+        // The tap that opened the game stepped it once already, so the count goes on at the wink.
+        Assert.Equal("MirrorWink", mirror.GetComponent<Animator>()!.CurrentState);
+        Assert.False(Popup(Mirror).ActiveSelf);
+        // The mirror's cloth leaves the toilet's water alone.
+        Assert.NotNull(Popup($"{Toilet}/ToiletWater"));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_toilet_is_brushed_sprayed_and_wiped_and_then_flushes_on_tap()
+    {
+        Tap(ToiletInRoom);
+        run.Frames(70);
+        Hold(FirstToolArrival, new Vector2(-0.25f, -0.1f), 104);
+        run.Up(run.ScreenOf(new Vector2(-0.25f, -0.1f)));
+        Assert.Null(SceneObject.Find("ToiletInnerDust"));
+        run.Frames(130);
+        Hold(NextToolArrival, new Vector2(0.6f, -0.6f), 104);
+        run.Up(run.ScreenOf(new Vector2(0.6f, -0.6f)));
+        Assert.Null(SceneObject.Find("ToiletDust1"));
+        run.Frames(130);
+        Hold(NextToolArrival, new Vector2(-0.25f, -1.2f), 105);
+        run.Up(run.ScreenOf(new Vector2(-0.25f, -1.2f)));
+        run.Frames(100);
+
+        Assert.Equal(1, Prefs.GetInt("ToiletCleaning"));
+        var toilet = SceneRun.Find("/Toilet");
+        Assert.Null(toilet.GetComponent<WashroomComodBtn>());
+        Assert.Equal("flush", toilet.GetComponent<SwitcherObject>()!.tappingSound?.Name);
+        Assert.Null(toilet.Transform.Find("ToiletDirt"));
+        Assert.False(CameraController.instance!.stopCam);
+        Tap(ToiletInRoom);
+        Assert.True(toilet.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(Popup(Toilet).ActiveSelf);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_released_tool_springs_back_keeps_its_spot_s_progress_and_moves_the_arrow_to_its_release_mark()
+    {
+        Tap(ToiletInRoom);
+        run.Frames(70);
+        Hold(FirstToolArrival, new Vector2(-0.25f, -0.1f), 30);
+        float scrubbed = Alpha($"{Toilet}/ToiletInnerDust");
+        Assert.InRange(scrubbed, 0.6f, 0.8f);
+        run.Up(run.ScreenOf(new Vector2(-0.25f, -0.1f)));
+
+        var brush = Popup($"{Toilet}/CleaningBrush");
+        Assert.Equal(FirstToolArrival, new Vector2(brush.Transform.LocalPosition.X, brush.Transform.LocalPosition.Y));
+        Assert.Equal(new Vector2(4.78f, -1.25f), Vec.XY(Popup($"{Toilet}/Arrow").Transform.LocalPosition));
+        Assert.Equal("brush", brush.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        run.Frames(10);
+        Assert.Equal(scrubbed, Alpha($"{Toilet}/ToiletInnerDust"));
+    }
+
+    [Fact]
+    public void A_second_game_cannot_open_while_one_runs()
+    {
+        Tap(MirrorInRoom);
+        run.Frames(70);
+        Tap(ToiletInRoom);
+        Assert.False(Popup(Toilet).ActiveSelf);
+        Assert.Equal(CompletionKey.MirrorCleaning, Room.OpenGame);
+        Tap(MirrorInRoom);
+        run.Frames(70);
+        Assert.Single(Popup($"{Mirror}/WaterSprayBottle").GetComponents<WashroomDrag>());
+    }
+
+    [Fact]
+    public void A_tool_hidden_on_arrival_closes_the_game_unfinished_and_it_can_be_opened_again()
+    {
+        Tap(MirrorInRoom);
+        Popup($"{Mirror}/WaterSprayBottle").SetActive(false);
+        run.Frames(70);
+
+        Assert.False(Popup(Mirror).ActiveSelf);
+        Assert.False(CameraController.instance!.stopCam);
+        Assert.Null(Room.OpenGame);
+        Assert.Equal(0, Prefs.GetInt("MirrorCleaning"));
+        Assert.NotNull(SceneRun.Find("/Mirror").GetComponent<WashroomMirrorBtn>());
+    }
+}

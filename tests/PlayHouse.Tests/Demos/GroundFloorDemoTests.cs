@@ -1,0 +1,44 @@
+namespace PlayHouse.Tests.Demos;
+
+/// <summary>The ground floor's demo scripts play their games to the end.</summary>
+public sealed class GroundFloorDemoTests
+{
+    private static readonly string[] AllGerms = ["GermGreen", "GermBlue", "GermPurple", "GermRed"];
+    private static readonly string[] WipedDust = ["Dust1", "Dust2"];
+
+    [Fact]
+    public void The_cabinet_cleaning_ends_with_the_key_set_the_spiders_gone_and_the_bread_inside_the_clean_cabinet()
+    {
+        using var demo = new DemoRun("GroundFloor-CabinetCleaning");
+
+        Assert.Equal(1, demo.Pref("KitchenCleaning"));
+        Assert.All(Enumerable.Range(1, 5), i => Assert.Null(demo.Object($"Main Camera/CabinetInside/Spider{i}")));
+        Assert.NotNull(demo.Object("Cabinet/Open/CabinetShelf/P2/Bread"));
+        Assert.False(demo.Object("CleaningOffer")!.Value.GetProperty("active").GetBoolean());
+        Assert.False(demo.Object("Main Camera/CabinetInside")!.Value.GetProperty("active").GetBoolean());
+        Assert.Empty(demo.Lines("error"));
+    }
+
+    [Fact]
+    public void The_germs_demo_pops_every_germ()
+    {
+        using var demo = new DemoRun("GroundFloor-Germs");
+
+        Assert.All(AllGerms, g => Assert.Null(demo.Object($"Germs/{g}")));
+        Assert.Empty(demo.Lines("error"));
+    }
+
+    [Fact]
+    public void The_dust_demo_wipes_the_two_spots_it_rests_on()
+    {
+        using var demo = new DemoRun("GroundFloor-Dust");
+
+        foreach (var spot in WipedDust)
+        {
+            var alpha = demo.Object(spot)!.Value.GetProperty("renderers")[0].GetProperty("alpha").GetSingle();
+            Assert.True(alpha <= 0, $"{spot} is still at alpha {alpha}");
+        }
+        Assert.Equal(1f, demo.Object("Dust3")!.Value.GetProperty("renderers")[0].GetProperty("alpha").GetSingle());
+        Assert.Empty(demo.Lines("error"));
+    }
+}
