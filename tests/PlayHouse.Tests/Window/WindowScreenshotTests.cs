@@ -57,6 +57,23 @@ public sealed class WindowScreenshotTests
         Assert.Equal(2, WindowHost.LastFrameDrawCalls);
     }
 
+    [WindowFact]
+    public void Without_a_screenshot_the_frame_goes_straight_into_the_window_with_no_presentation_call()
+    {
+        if (!WindowEnvironment.HasDisplay)
+        {
+            RunUnderXvfb();
+            return;
+        }
+        using var scene = new WindowTestScene();
+
+        int code = WindowHost.Run(scene.Runtime, new WindowOptions { Frames = 3, ArtCacheDirectory = Path.Combine(scene.Root, "cache") });
+
+        Assert.Equal(0, code);
+        // The scene's one page and the icon's own texture; nothing is copied from a target.
+        Assert.Equal(2, WindowHost.LastFrameDrawCalls);
+    }
+
     private static SKBitmap RunAndShoot(WindowTestScene scene)
     {
         var shot = Path.Combine(scene.Root, "shot.png");
