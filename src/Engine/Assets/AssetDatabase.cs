@@ -23,8 +23,8 @@ public sealed class AssetDatabase
     public AssetDatabase(string? contentRoot = null)
     {
         ContentRoot = contentRoot;
-        sprites["builtin/square"] = new Sprite("builtin/square", 100, 100) { AtlasGroup = "builtin" };
-        sprites["builtin/circle"] = new Sprite("builtin/circle", 100, 100) { AtlasGroup = "builtin" };
+        sprites["builtin/square"] = new Sprite("builtin/square", 100, 100);
+        sprites["builtin/circle"] = new Sprite("builtin/circle", 100, 100);
     }
 
     public string ArtFolder => Path.Combine(ContentRoot ?? ".", "art");
@@ -64,8 +64,7 @@ public sealed class AssetDatabase
         try
         {
             var (w, h) = SvgHeader.ReadSize(File.ReadAllText(file));
-            var group = id.Contains('/') ? id[..id.IndexOf('/')] : "shared";
-            s = new Sprite(id, w, h, 100f, ReadPivot(file)) { AtlasGroup = group, Border = ReadBorder(file) };
+            s = new Sprite(id, w, h, 100f, ReadPivot(file)) { Border = ReadBorder(file) };
             sprites[id] = s;
             return s;
         }
