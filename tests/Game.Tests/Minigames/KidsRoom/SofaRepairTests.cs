@@ -94,4 +94,23 @@ public sealed class SofaRepairTests : IDisposable
         run.Tap(Sofa);
         Assert.True(PlayHouseLock.IsHeld);
     }
+
+    [Fact]
+    public void A_child_left_on_the_mended_sofa_stands_on_the_floor_in_front_of_the_torn_sofa_on_the_next_visit()
+    {
+        Mend();
+        var child = SitOn("SofaSeatLeft");
+        var seatX = child.Transform.Position.X;
+        StateSaverAndLoader.instance!.SaveTheState();
+        run.Scene.Runtime.LoadScene("KidsRoom");
+        run.Frames(120);
+
+        var again = SceneRun.Find(child.Name).GetComponent<CharacterManager>()!;
+        Assert.Equal(0, SceneRun.Find("/Sofa/SofaSeatLeft/P1").Transform.ChildCount);
+        Assert.Null(again.Transform.Parent);
+        Assert.False(again.isInCharacterBar);
+        Assert.InRange(again.Transform.Position.X, seatX - 0.01f, seatX + 0.01f);
+        Assert.Contains(Physics2D.OverlapCircleAll(KidsRoomRun.Flat(again.Transform.Position), 0.2f), c => c.Tag == "Ground");
+        Assert.Empty(run.Errors);
+    }
 }
