@@ -33,8 +33,12 @@ public sealed class SofaRepairTests : IDisposable
         var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
         var cam = Camera.Main!.Transform;
         cam.Position = cam.Position with { X = seat.Transform.Position.X - 3 };
-        run.Scene.Tap(new Vector2(960, 60));
-        run.Frames(60);
+        // The bar's button stays in its corner: a tap on it while the bar is open would close it.
+        if (!CharacterBarController.instance!.isCharacterPanelOpen)
+        {
+            run.Scene.Tap(SceneRun.BarButton);
+            run.Frames(60);
+        }
         var child = SceneObject.FindObjectsOfType<CharacterManager>()
             .First(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - cam.Position.X) < 7f);
         var grip = KidsRoomRun.Flat(child.Transform.Position) + new Vector2(0, 0.8f);
