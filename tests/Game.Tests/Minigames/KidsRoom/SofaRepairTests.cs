@@ -73,6 +73,18 @@ public sealed class SofaRepairTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_over_the_resting_needle_points_down_onto_it()
+    {
+        run.Tap(Sofa);
+        run.Frames(KidsRoomRun.ToolEntryFrames);
+
+        var needle = SceneRun.Find(Game.KidsRoom.NeedleName).GetComponent<SpriteRenderer>()!.Bounds;
+        var arrow = SceneRun.Find("/Main Camera/SofaRepair/Arrow").GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.InRange(arrow.Center.X, needle.Min.X, needle.Max.X);
+        Assert.True(arrow.Min.Y > needle.Max.Y - 0.2f && arrow.Min.Y < needle.Max.Y + 1f, $"arrow {arrow}, needle {needle}");
+    }
+
+    [Fact]
     public void A_sofa_the_scene_left_without_a_tap_target_gets_one_that_opens_the_rooms_popup()
     {
         run.Dispose();
