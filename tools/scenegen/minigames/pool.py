@@ -31,7 +31,7 @@ def pool_game(R):
     if existing is None: R.objects.append(behaviour)
     else: existing["components"] = behaviour["components"]
     R.objects.append(sounds())
-    R.camera_children += [popup(), celebration()]
+    R.camera_children.append(popup())
 
 
 # Where each ring floats, from the point it was dropped on: ring 1 at the pool's left, ring 2 at its right.
@@ -111,4 +111,6 @@ def popup():
         buttons("ShipButtons", ARROW_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
                                                  ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
         buttons("PoolButtons", ARROW_ORDER - 4, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/home", -7.6, 3.75, "HomeBtn")]),
-        guide_arrow()]), "active": False}
+        guide_arrow(),
+        # The pool's steps go on while the game is closed: its celebration hides with it, not over the yard.
+        {**celebration(), "position": [0, 0, 0]}]), "active": False}
