@@ -141,6 +141,17 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Equal(scrubbed, Alpha($"{Toilet}/ToiletInnerDust"));
     }
 
+    [Theory]
+    // A point on the tap itself, and the cup and the toothpaste that stand on the sink below its spout.
+    [InlineData("/Tap", -0.14f, 0.35f, true)]
+    [InlineData("/Sink/SinkTop/P2/ToothbrushCup", 0f, 0f, false)]
+    [InlineData("/Sink/SinkTop/P3/Toothpaste", 0f, 0f, false)]
+    public void The_sink_tap_runs_when_it_is_tapped_and_not_when_a_thing_under_it_is(string what, float dx, float dy, bool runs)
+    {
+        Tap(Vec.XY(SceneRun.Find(what).Transform.Position) + new Vector2(dx, dy));
+        Assert.Equal(runs, SceneRun.Find("/Tap").Transform.Find("On")!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_second_game_cannot_open_while_one_runs()
     {
