@@ -71,7 +71,13 @@ public sealed class WashroomGamesTests : IDisposable
         run.Up(run.ScreenOf(new Vector2(1.5f, 0.2f)));
         run.Frames(130);
 
-        Hold(NextToolArrival, new Vector2(0, 0.2f), 105);
+        Hold(NextToolArrival, new Vector2(0, 0.2f), 95);
+        // The toilet's water shows while the cloth finishes: the mirror's cloth must leave it alone.
+        Popup(Toilet).SetActive(true);
+        run.Frames(10);
+        Assert.Null(Popup($"{Mirror}/CleaningCloth").GetComponent<WashroomDrag>());
+        Assert.NotNull(SceneObject.Find("ToiletWater"));
+        Popup(Toilet).SetActive(false);
         run.Up(run.ScreenOf(new Vector2(0, 0.2f)));
         Assert.True(Alpha($"{Mirror}/MirrorWater1") <= 0);
         run.Frames(100);
@@ -89,8 +95,6 @@ public sealed class WashroomGamesTests : IDisposable
         // The tap that opened the game stepped it once already, so the count goes on at the wink.
         Assert.Equal("MirrorWink", mirror.GetComponent<Animator>()!.CurrentState);
         Assert.False(Popup(Mirror).ActiveSelf);
-        // The mirror's cloth leaves the toilet's water alone.
-        Assert.NotNull(Popup($"{Toilet}/ToiletWater"));
         Assert.Empty(run.Errors);
     }
 
