@@ -1,3 +1,5 @@
+import math
+
 from common import offset, r, size, sr, write, write_clip
 
 SCALES = {"MaleChar1": 1.00, "MaleChar2": 0.95, "MaleChar3": 0.68, "MaleChar4": 0.60, "MaleChar5": 0.42, "MaleChar6": 0.85,
@@ -74,9 +76,7 @@ def character(name):
              "currentShirtNumber": shirt, "currentPentNumber": pent, "currentShoesNumber": shoes},
             # Narrower than the figure, so that an item held in a hand is picked before its holder.
             {"type": "BoxCollider2D", "size": [0.56, 3.0], "offset": [0, 1.5]},
-            {"type": "Animator", "clips": ["characters/CharacterIdle", "characters/CharacterSitting",
-                                           "characters/CharacterReading", "characters/CharacterMusicAnim",
-                                           "characters/ManAnimationSitar"]}],
+            {"type": "Animator", "clips": [f"characters/{name}/{c}" for c in CLIPS]}],
         "children": [
             part("Legs", f"characters/{name}_legs", ORDER["legs"]),
             body, pents, shoe_set, arms, shirts,
@@ -89,43 +89,117 @@ def clip(name, length, loop, curves, events=()):
 def curve(path, prop, *keys):
     return {"path": path, "property": prop, "keys": [{"time": t, "value": v} for t, v in keys]}
 
-def animations():
-    ref = "MaleChar1"
-    la, ra = anchor(f"characters/{ref}_leftarm"), anchor(f"characters/{ref}_rightarm")
-    rest = [curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, 0)), curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 0)),
-            curve("Legs", "scaleY", (0, 1)), curve("Legs", "positionY", (0, 0.66)),
-            curve("Pents", "scaleY", (0, 1)), curve("Pents", "positionY", (0, 0)), curve("Shoes", "positionY", (0, 0)),
-            curve("Head", "rotationZ", (0, 0)),
-            curve("SpriteMeshes/LeftArm_2", "positionY", (0, la[1])), curve("SpriteMeshes/RightArm_2", "positionY", (0, ra[1]))]
+def sprite_curve(path, sprite):
+    return {"path": path, "property": "sprite", "keys": [{"time": 0, "sprite": sprite}]}
+
+ARM_HALF = 0.63          # half an arm's length: its centre lies this far below the shoulder
+SIT_DROP = -1.05         # seated, the upper body comes down so that the bottom rests on the character's origin
+SIT_LEGS_TOP = 0.3       # seated, the top of the bent legs, under the shirt
+BATH_DROP = -1.2         # in the bath or the pool, the waist is at the origin (the water line)
+
+class Pose:
+    """Where each part of one figure goes in a pose. Every pose sets every part it can move, so that
+    any pose follows any other without leftovers."""
+    def __init__(self, name):
+        self.name = name
+        self.head_y = anchor(f"characters/{name}_head")[1]
+        self.legs_y = anchor(f"characters/{name}_legs")[1]
+        self.arm_x, self.arm_y = anchor(f"characters/{name}_rightarm")
+        self.pent_y = [anchor(f"characters/pent_{i}")[1] for i in range(6)]
+        self.pent_sit_y = [anchor(f"characters/pent_{i}_sit")[1] for i in range(6)]
+        # Seated, the bent legs (and what is worn on them) move down by this much from where their pictures stand.
+        self.sit_legs_y = SIT_LEGS_TOP - size(f"characters/{name}_legs_sit")[1] / 2
+        self.sit_shift = self.sit_legs_y - anchor(f"characters/{name}_legs_sit")[1]
+        # The bent legs' feet are higher in their picture than the standing ones'.
+        self.sit_feet = self.sit_shift + (size(f"characters/{name}_legs")[1] - size(f"characters/{name}_legs_sit")[1])
+
+    def parts(self, t, upper=0.0, legs="stand", tilt=0.0, turn=0.0, left=0.0, right=None, lift=None):
+        """Curves reaching the pose at time t from the standing one: the upper body moved by `upper`, the
+        legs standing, bent ('sit') or hidden ('none'), the whole figure turned by `turn` degrees, the arms
+        swung about their shoulders (`left` and `right` degrees; positive brings a hand towards the body).
+        `lift` moves the legs, trousers and shoes with the upper body (lying)."""
+        right = left if right is None else right
+        k = lambda a, b: ((0, r(a)), (t, r(b))) if t > 0 and a != b else ((0, r(b)),)
+        low = upper if lift else 0.0
+        bent = legs == "sit"
+        out = [curve("", "rotationZ", *k(0, turn)),
+               curve("Body", "positionY", *k(1.75, 1.75 + upper)), curve("Shirts", "positionY", *k(0, upper)),
+               curve("Head", "positionY", *k(self.head_y, self.head_y + upper)), curve("Head", "rotationZ", *k(0, tilt)),
+               curve("MusicPlace", "positionY", *k(1.7, 1.7 + upper)), curve("SpriteMeshes", "positionY", *k(0, upper))]
+        out += self.arm("Left", -self.arm_x, left, t) + self.arm("Right", self.arm_x, -right, t)
+        shown = 0 if legs == "none" else 1
+        out += [curve("Legs", "active", (0, shown)), curve("Pents", "active", (0, shown)), curve("Shoes", "active", (0, shown)),
+                sprite_curve("Legs", f"characters/{self.name}_legs_sit" if bent else f"characters/{self.name}_legs"),
+                curve("Legs", "positionY", (0, r(self.sit_legs_y if bent else self.legs_y + low))),
+                curve("Pents", "positionY", (0, r(low))),
+                curve("Shoes", "positionY", (0, r(self.sit_feet if bent else low)))]
+        for i in range(6):
+            out += [sprite_curve(f"Pents/Pent{i}", f"characters/pent_{i}_sit" if bent else f"characters/pent_{i}"),
+                    curve(f"Pents/Pent{i}", "positionY", (0, r(self.pent_sit_y[i] + self.sit_shift if bent else self.pent_y[i])))]
+        return out
+
+    def arm(self, side, x, deg, t):
+        """An arm turned by `deg` (counter-clockwise) about its shoulder: a turn about its centre and a move of that centre."""
+        a = math.radians(deg)
+        shoulder = self.arm_y + ARM_HALF
+        path = f"SpriteMeshes/{side}Arm_2"
+        k = lambda a0, b0: ((0, r(a0)), (t, r(b0))) if t > 0 and a0 != b0 else ((0, r(b0)),)
+        return [curve(path, "rotationZ", *k(0, deg)),
+                curve(path, "positionX", *k(x, x + ARM_HALF * math.sin(a))),
+                curve(path, "positionY", *k(self.arm_y, shoulder - ARM_HALF * math.cos(a)))]
+
+    def lying(self, t):
+        """On the back, the head at the origin and the body along the bed to the right."""
+        return self.parts(t, upper=-self.head_y, turn=90, left=4, lift=True)
+
+def animations_of(name):
+    """The figure's clips; the seats and props ask for them by name."""
+    p = Pose(name)
     hand_reset = [{"time": 0, "function": "ResetMyAnimatorEventValues"}]
-    # Seated: legs, trousers and shoes fold up under the seat together.
-    def seated(t):
-        return [curve("Legs", "scaleY", (0, 1), (t, 0.45)), curve("Legs", "positionY", (0, 0.66), (t, 0.95)),
-                curve("Pents", "scaleY", (0, 1), (t, 0.45)), curve("Pents", "positionY", (0, 0), (t, 0.59)),
-                curve("Shoes", "positionY", (0, 0), (t, 0.55))]
-    out = {
-        "CharacterIdle": clip("CharacterIdle", 1.0, False, rest, hand_reset),
-        "CharacterSitting": clip("CharacterSitting", 0.3, False, seated(0.3) + [
-            curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, 0), (0.3, -15)),
-            curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 0), (0.3, 15))], hand_reset),
-        # Both hands come up in front of the body to hold the book.
-        "CharacterReading": clip("CharacterReading", 0.4, False, seated(0.3) + [
-            curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, 0), (0.4, -40)),
-            curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 0), (0.4, 40))],
-            [{"time": 0, "function": "ResetMyAnimatorEventValues"}, {"time": 0.2, "function": "ChangeLeftHandSorting", "int": 1}]),
-        "CharacterMusicAnim": clip("CharacterMusicAnim", 0.8, True, [
+    return {
+        "CharacterIdle": clip("CharacterIdle", 1.0, False, p.parts(0), hand_reset),
+        # Seated: bottom on the seat, bent legs hanging in front of it, hands on the lap.
+        "CharacterSitting": clip("CharacterSitting", 0.3, False, p.parts(0.3, SIT_DROP, "sit", left=9), hand_reset),
+        # Both hands together on the lap, holding what is given to them.
+        "CharacterReading": clip("CharacterReading", 0.4, False, p.parts(0.4, SIT_DROP, "sit", tilt=-4, left=17), hand_reset),
+        "CharacterLying": clip("CharacterLying", 0.4, False, p.lying(0.4), hand_reset),
+        # Up to the chest in the water behind the rim, arms a little out, head tilted at rest.
+        "CharacterBathing": clip("CharacterBathing", 0.4, False, p.parts(0.4, BATH_DROP, "none", tilt=6, left=-18), hand_reset),
+        "CharacterSwimming": clip("CharacterSwimming", 1.2, True,
+                                  [c for c in p.parts(0, BATH_DROP, "none", left=-70) if "Arm_2" not in c["path"]] +
+                                  swimming_arms(p), hand_reset),
+        "CharacterMusicAnim": clip("CharacterMusicAnim", 0.8, True, [c for c in p.parts(0) if "Arm_2" not in c["path"] and c["path"] != "Head"] + [
             curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 10), (0.4, 35), (0.8, 10)),
             curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, -20), (0.8, -20)),
+            curve("Head", "positionY", (0, p.head_y)),
             curve("Head", "rotationZ", (0, -3), (0.4, 3), (0.8, -3))],
             [{"time": 0, "function": "ResetMyAnimatorEventValues"}, {"time": 0, "function": "ChangeRightHandSorting", "int": 1}]),
-        "ManAnimationSitar": clip("ManAnimationSitar", 0.6, True, [
-            curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 20), (0.3, 45), (0.6, 20)),
-            curve("SpriteMeshes/LeftArm_2", "rotationZ", (0, -30), (0.6, -30)),
-            *seated(0.01)],
+        "ManAnimationSitar": clip("ManAnimationSitar", 0.6, True,
+            [c for c in p.parts(0, SIT_DROP, "sit", left=9) if "RightArm_2" not in c["path"]] + [
+            curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 20), (0.3, 45), (0.6, 20))],
             [{"time": 0, "function": "ResetMyAnimatorEventValues"}, {"time": 0, "function": "ChangeLeftHandSorting", "int": 1}]),
     }
-    for n, c in out.items():
-        write_clip(f"animations/characters/{n}.json", c)
+
+def swimming_arms(p):
+    """Arms paddling in turn, out of the water and back."""
+    out = []
+    for side, x, sign, phase in (("Left", -p.arm_x, -1, 0.0), ("Right", p.arm_x, 1, 0.6)):
+        frames = [(j * 0.3, p.arm(side, x, sign * (70 + 25 * math.sin(2 * math.pi * (j * 0.3 + phase) / 1.2)), 0)) for j in range(5)]
+        for n, prop in enumerate(("rotationZ", "positionX", "positionY")):
+            out.append(curve(f"SpriteMeshes/{side}Arm_2", prop, *[(t, cs[n]["keys"][0]["value"]) for t, cs in frames]))
+    return out
+
+CLIPS = ["CharacterIdle", "CharacterSitting", "CharacterReading", "CharacterLying", "CharacterBathing", "CharacterSwimming",
+         "CharacterMusicAnim", "ManAnimationSitar"]
+
+def animations():
+    # Each figure has its own clips (its head stands at its own height); the shared ones, those of the
+    # reference figure, give the seats the names to ask for.
+    for n in SCALES:
+        for name, c in animations_of(n).items():
+            write_clip(f"animations/characters/{n}/{name}.json", c)
+    for name, c in animations_of("MaleChar1").items():
+        write_clip(f"animations/characters/{name}.json", c)
 
 def clothes():
     kinds = [("Shirt", "Shirt", "shirt"), ("FemaleShirt", "Female_Shirt", "female_shirt"),

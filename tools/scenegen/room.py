@@ -3,12 +3,23 @@ from characters import SCALES
 
 FLOOR_TOP = -2.5
 FLOOR_Y = -3.4          # where fallen items and characters come to rest
+# Places where a character goes, by what it does there.
+SEAT_CLIPS = {"seat": "characters/CharacterSitting", "lie": "characters/CharacterLying", "bath": "characters/CharacterBathing",
+              "swim": "characters/CharacterSwimming"}
 # What a character does in a seat, where it is not just sitting.
-SEAT_CLIPS = {"ArmchairSeat": "characters/CharacterReading", "SwingSeat": "characters/CharacterSitting"}
+SEAT_CLIP_OF = {"ArmchairSeat": "characters/CharacterReading"}
+# A character is let go by its feet; with its body over a seat they hang this far below the seat's surface
+# (the tallest figure held by its middle), so the seat reaches that far down, and a little above.
+SEAT_REACH_DOWN, SEAT_REACH_UP = 1.6, 0.5
+# Above the furniture and what stands at the wall's height.
+EXIT_ARROW_ORDER = 900
+# A picture drawn again over a character in it lies this far above the furniture: above every part of the character.
+COVER_ABOVE = 9
+# Lying, the head rests this far in from the bed's head end.
+PILLOW_IN = 0.5
 BAR_STEP = 2.5          # distance between standing points of the character bar
+BAR_BUTTON = (100, 66)  # the bar's button, in screen pixels from the lower left corner
 VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
-# A seated character's feet go this far below the seat, so that it sits on it.
-SEAT_DROP = -0.8
 STAND_Y = -3.0          # standing line of furniture against the wall
 
 ITEM_TEMPLATES = {}
@@ -50,11 +61,12 @@ class Room:
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
-                  components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0)):
+                  components=(), sounds=None, locker=None, inside=(), door=(0.62, 1.0), covers=False):
         """A piece of furniture standing with its bottom at `bottom`. Areas: (name, surface height above the
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
-        or 'seat'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
-        `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on."""
+        or a place for characters: 'seat', 'lie', 'bath' or 'swim'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
+        `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on.
+        With `covers` the picture is drawn again over whoever is in it (a bath hides a bather below its rim)."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
         y = bottom + h / 2
@@ -84,41 +96,53 @@ class Room:
             ax = a[5] if len(a) > 5 else 0.0
             local_y = (surface - h / 2) / scale
             aw = w * frac / scale
-            # Item areas float just above the surface; a seat's reaches down to where the feet go.
-            area_off, area_h = (-0.3, 1.4) if kind == "seat" else (0.3, 0.8)
+            seat = kind in SEAT_CLIPS
+            # Item areas float just above the surface; a seat's reaches down to where the feet of a character held over it are.
+            area_off, area_h = ((SEAT_REACH_UP - SEAT_REACH_DOWN) / 2, SEAT_REACH_UP + SEAT_REACH_DOWN) if seat else (0.3, 0.8)
             area = {"name": aname, "position": [r(ax / scale), r(local_y + area_off / scale)],
                     "components": [{"type": "BoxCollider2D", "size": [r(aw), r(area_h / scale)], "isTrigger": True},
                                    {"type": "PlacingObjectData", "isAutoGet": kind != "none", "objectForReference_SP": ref,
                                     "isTouchedObjectReset": kind == "reset",
-                                    **({"clipToPlay": SEAT_CLIPS.get(aname, "characters/CharacterSitting")} if kind == "seat" else {}),
+                                    **({"clipToPlay": SEAT_CLIP_OF.get(aname, SEAT_CLIPS.get(kind))} if seat else {}),
                                     **({"arrayOfObjectPlacedSounds": sounds} if sounds else {})}],
                     "children": []}
             pts = []
             if kind != "none":
                 for i in range(n):
-                    px = -aw / 2 + aw * (i + 0.5) / n
-                    rise = SEAT_DROP if kind == "seat" else 0.22
+                    # A seated character's origin is its bottom, a lying one's its head.
+                    px = -aw / 2 + (PILLOW_IN if kind == "lie" else aw * (i + 0.5) / n)
+                    rise = 0.0 if seat else 0.22
                     area["children"].append({"name": f"P{i + 1}", "position": [r(px), r((rise - area_off) / scale)]})
                     pts.append((x + ax + px * scale, bottom + surface + rise, f"/{name}/{aname}/P{i + 1}"))
-            if kind == "seat":
+            if seat:
                 # A marker over a free seat shows the child where someone can sit.
                 marker = f"{aname}Marker"
                 area["components"].append({"type": "BedSitting", "SittingAreaNotAvailable": f"../{marker}"})
                 kids_after.append({"name": marker, "position": [r(ax / scale), r(local_y + 0.45 / scale)],
-                                   "components": [sr("shared/sit marker", order + 3)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
+                                   "components": [sr("shared/sit marker", order + COVER_ABOVE + 1)], **({"scale": [1 / scale, 1 / scale, 1]} if scale != 1 else {})})
             obj["children"].append(area)
             self.areas.append({"path": f"/{name}/{aname}", "points": pts, "all_points": list(pts), "order": order + 1, "kind": kind,
                                "y": bottom + surface, "x": x + ax})
         obj["children"].extend(kids_after)
+        if covers:
+            # Named layer, so that it sorts with the characters placed in it (they are moved to "Default" by name).
+            obj["children"].append({"name": "Front", "components": [sr(sprite, order + COVER_ABOVE, "Default")]})
         obj["children"].extend(children)
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)
         return obj
 
-    def exit_door(self, x, y, w, h, closed=None, opened="basement/basement door open"):
+    def exit_door(self, x, y, w, h, opened, closed=None):
         """The way out: a tap on the closed door opens it and shows the go button over it. A door painted
         on the background gets an invisible closed picture of its size."""
         order = height_order(STAND_Y) - 40
+        half = VIEW_WIDTH / 2
+        if abs(x) + w / 2 > half:
+            # Out of the first view (the camera at 0), an arrow at its edge, at the door's upper part, nudges towards it.
+            right = x > 0
+            self.objects.append({"name": "ExitArrow", "position": [r(half - 2.9 if right else 0.9 - half), r(y + h / 2 - 0.5)],
+                                 "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
+                                                {"type": "LeftArrowEffect"}]})
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
         self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
             "components": [{"type": "DoorScripts", "openDoor": "Open", "closeDoor": "Closed", "nextButton": "GoCanvas/Go",
@@ -253,7 +277,9 @@ class Room:
                 "arrayOfGeneratorsObjects": self.generators,
                 "arrayOfSwitcherObjects": self.switchers,
                 "arrayOfStateChangerObjects": self.changers,
-                "arrayOfInteractableForInitStoringOrder": self.floor}]}
+                "arrayOfInteractableForInitStoringOrder": self.floor,
+                # Characters put back on a seat take its pose again.
+                "arrayOfPlacingObjectsToRefresh": [a["path"] for a in self.areas if a["kind"] in SEAT_CLIPS]}]}
 
     def _hand_paths(self):
         out = []
@@ -370,13 +396,15 @@ class Room:
                 "components": [sr("ui/bar", 0, "Character_Layer", drawMode="Sliced", size=[r(width), bh]),
                                {"type": "CharacterBarController", "isScrollingOff": False, "isAutoGetStandingPoints": True,
                                 "CharacterScalingUpFactor": 0.6, "characterPanelTransform": "/Canvas/CharacterButton",
-                                "ButtonYPositionWithHiddenPanel": 60, "ButtonYPositionWithShowingPanel": r(60 + bh * 108)}],
+                                "ButtonYPositionWithHiddenPanel": BAR_BUTTON[1], "ButtonYPositionWithShowingPanel": BAR_BUTTON[1]}],
                 "children": stands}
 
     def _canvas(self, ui_extra=()):
         return {"name": "Canvas", "components": [{"type": "Canvas"}], "children": list(ui_extra) + [
-            {"name": "CharacterButton", "position": [0, 60],
-             "components": [{"type": "Image", "sprite": "ui/bar_button", "size": [166, 106], "anchor": [0.5, 0]}, {"type": "Button"}]}]
+            # In the screen's lower left corner, clear of the floor's front, where it stays while the bar moves.
+            {"name": "CharacterButton", "position": list(BAR_BUTTON),
+             "components": [{"type": "Image", "sprite": "ui/bar_button up", "size": [166, 106], "anchor": [0, 0]}, {"type": "Button"},
+                            {"type": "BarButtonArrow", "openSprite": "ui/bar_button up", "closeSprite": "ui/bar_button"}]}]
 }
 
 
@@ -397,9 +425,9 @@ def write_splash_clips():
 PARENT_GATE = {"template": "templates/shell/ParentGate", "name": "ParentGate"}
 
 
-def settings_canvas(options):
+def settings_canvas(options, extra=()):
     """Settings: four option buttons, their four open-position markers, the panel button last.
-    Options are (name, sprite, target, method, argument)."""
+    Options are (name, sprite, target, method, argument); `extra` objects go over the rest."""
     panel = "/SettingsCanvas/SettingsPanel"
     def btn(name, sprite, target, method, arg):
         click = {"target": target or panel, "method": method}
@@ -424,13 +452,21 @@ def settings_canvas(options):
              {"name": "Marker0", "position": [0, -190]},
              {"name": "Marker3", "position": [0, -760]},
              {"name": "PanelButton", "components": [{"type": "Image", "sprite": "ui/Settings", "size": [126, 127]},
-                                                    {"type": "Button", "onClick": [{"target": panel, "method": "showSettingsPanel"}]}]}]}]}
+                                                    {"type": "Button", "onClick": [{"target": panel, "method": "showSettingsPanel"}]}]}]}]
+        + list(extra)}
+
+
+# Beside the open settings panel of a room, for grown-ups: the room forgets how it was left.
+FRESH_ROOM = {"name": "FreshRoom", "components": [{"type": "FreshRoom", "button": "Button", "maskingImage": "/SettingsCanvas/MaskingImage"}],
+              "children": [{"name": "Button", "active": False, "position": [-290, -100],
+                            "components": [{"type": "Image", "sprite": "ui/fresh room", "size": [126, 127], "anchor": [1, 1]},
+                                           {"type": "Button", "onClick": [{"target": "/SettingsCanvas/FreshRoom", "method": "AskForFreshRoom"}]}]}]}
 
 
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
     write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")]))
+        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")], [FRESH_ROOM]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
         ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [

@@ -15,6 +15,7 @@ from common import OPTIONS, height_order, sr, write
 from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
+from minigames import kidsroom as kidsroom_games
 from minigames.pool import pool_game
 from minigames.washroom import washroom_games
 from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
@@ -69,11 +70,14 @@ def playroom():
                                                       "components": [sr("shared/kite"), {"type": "BoxCollider2D"},
                                                                      {"type": "AttacherObjects", "tappingSound": "pop",
                                                                       "arrayOfObjectPlacedSounds": ["place_soft"]}]}
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="playroom/door open")
     return R.build(extra_objects=[kite_hook, kite])
 
 
 
+
+# Where the ground floor's view starts: the kitchen from the fridge to the table, the living room from the sofa to its door.
+KITCHEN_VIEW, LIVING_VIEW = -16.9, 16.3
 
 FOOD = ["CabinetTop", "CabinetShelf", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
 LIVING = ["CoffeeTable", "PianoTop", "Mantel", "BookcaseTop", "BookcaseMiddle", "SofaCushion", "ArmchairCushion"]
@@ -122,7 +126,7 @@ def groundfloor():
     R.item("livingroom/guitar", 7.0, LIVING, extra="music")
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
-    R.exit_door(24.95, -0.62, 2.3, 3.8)
+    R.exit_door(24.95, -0.62, 2.3, 3.8, opened="livingroom/door open")
     groundfloor_games.add(R)
     return R.build()
 
@@ -147,9 +151,11 @@ def lobby():
     ]
     doors = []
     for i, (room, x, y, w, h) in enumerate(LOBBY_DOORS):
+        view = LOBBY_VIEWS.get((room, x))
+        clicks = ([{"target": "/Lobby", "method": "ShowRoomAt", "argument": view}] if view is not None else []) + \
+                 [{"target": "/Lobby", "method": "NextScene", "argument": room}]
         doors.append({"name": f"{room}Door{i + 1}", "position": [x, y],
-                      "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]},
-                                     {"type": "Button", "onClick": [{"target": "/Lobby", "method": "NextScene", "argument": room}]}]})
+                      "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]}, {"type": "Button", "onClick": clicks}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
     objs.append(PARENT_GATE)
@@ -159,6 +165,8 @@ def lobby():
 LOBBY_DOORS = [("Bedroom", -282, 107, 253, 232), ("KidsRoom", 0, 107, 253, 232), ("Washroom", 282, 107, 253, 232),
                ("GroundFloor", -224, -200, 369, 224), ("GroundFloor", 223, -200, 369, 224), ("PlayRoom", 0, 332, 110, 110),
                ("Basement", 0, -441, 253, 148), ("OutDoor", -745, -238, 292, 419)]
+# The ground floor's two windows open it where they look in: the kitchen on the left, the living room on the right.
+LOBBY_VIEWS = {("GroundFloor", -224): KITCHEN_VIEW, ("GroundFloor", 223): LIVING_VIEW}
 SCENES.append(lobby)
 
 
@@ -172,7 +180,7 @@ def bedroom():
     R = Room("Bedroom", "bedroom/background")
     R.furniture("Nightstand", "bedroom/nightstand", -8.6, areas=[("NightstandTop", 1.52, 0.8, 3, "points")])
     R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3)
-    R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.5, 2, "seat", 0.55), ("BedTop", 0.95, 0.36, 2, "points", -0.95)])
+    R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.85, 1, "lie"), ("BedTop", 0.95, 0.36, 2, "points", -0.95)])
     R.deco("PhotoFrame", "bedroom/photo frame", -4.6, 1.3, order=5)
     R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
     R.furniture("Shelf", "playroom/shelf", 5.2, bottom=0.8, areas=[("ShelfTop", 0.72, 0.9, 3, "points")])
@@ -194,7 +202,7 @@ def bedroom():
     R.cloth("shoes", 3, 7.4)
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="bedroom/door open")
     return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
@@ -202,11 +210,13 @@ def kidsroom():
     R = Room("KidsRoom", "kidsroom/background")
     R.furniture("BunkBed", "kidsroom/bunk bed", -9.2, bottom=-3.1, areas=[("LowerBunkSeat", 0.9, 0.8, 2, "seat"), ("UpperBunk", 2.35, 0.8, 4, "points")])
     R.furniture("Desk", "kidsroom/desk", -4.4, areas=[("DeskTop", 1.42, 0.9, 4, "points")])
-    R.switcher("DeskLamp", "kidsroom/lamp off", "kidsroom/lamp on", -3.6, STAND_Y + 1.42 + 0.91, order=height_order(STAND_Y) + 2)
-    R.deco("Window", "kidsroom/window", 1.2, 1.0, order=3)
+    # Broken until its wires are joined.
+    R.state_changer("DeskLamp", ["kidsroom/lamp broken"] * 2, -3.6, STAND_Y + 1.42 + 0.91, order=height_order(STAND_Y) + 2)
+    R.deco("Window", "kidsroom/window", 1.2, 1.0, order=2)
     R.state_changer("Curtain", ["kidsroom/curtainOpen", "kidsroom/curtainClose"], 1.2, 1.3, order=4, sound="whoosh")
     R.furniture("ToyShelf", "kidsroom/toy shelf", 1.2, areas=[("ToyShelfTop", 2.06, 0.9, 4, "points"), ("ToyShelfMiddle", 1.05, 0.8, 4, "points")])
-    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeat", 0.85, 0.6, 2, "seat", -0.25), ("SofaCushion", 0.85, 0.2, 1, "points", 0.95)])
+    R.furniture("Sofa", "kidsroom/sofa", 5.8, bottom=-2.9, areas=[("SofaSeatLeft", 0.85, 0.3, 1, "seat", -0.67), ("SofaSeatRight", 0.85, 0.3, 1, "seat", 0.17),
+                                                                ("SofaCushion", 0.85, 0.2, 1, "points", 0.95)])
     R.furniture("RockingHorse", "kidsroom/rocking horse", 9.2, bottom=-3.3, areas=[("HorseSaddle", 1.3, 0.4, 1, "seat")])
     R.furniture("ToyBox", "playroom/toybox", -1.6, bottom=-3.5, areas=[("ToyBoxInside", 1.2, 0.8, 0, "none")])
     places = ["UpperBunk", "DeskTop", "ToyShelfTop", "ToyShelfMiddle", "SofaCushion", "ToyBoxInside"]
@@ -220,10 +230,10 @@ def kidsroom():
     R.cloth("shirt", 2, -12.2)
     R.cloth("female", 3, -7.6)
     R.cloth("shoes", 4, 11.8)
-    R.seats = ["LowerBunkSeat", "SofaSeat", "HorseSaddle"]
+    R.seats = ["LowerBunkSeat", "SofaSeatLeft", "SofaSeatRight", "HorseSaddle"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
-    return R.build()
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="kidsroom/door open")
+    return kidsroom_games.build(R, "/DeskLamp", "/Sofa", "/Curtain", "/Window", ["SofaSeatLeft", "SofaSeatRight"])
 
 
 def washroom():
@@ -235,7 +245,7 @@ def washroom():
     box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
     curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
                               {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
-    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "seat"), ("BathRim", 1.9, 0.95, 2, "points")])
+    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 2, "points")], covers=True)
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
@@ -253,7 +263,7 @@ def washroom():
               ("bedroom/hairbrush", 8.2), ("shared/duck", -10.8), ("shared/flower vase", 11.0)], places)
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
-    R.exit_door(11.95, -0.62, 2.2, 3.8)
+    R.exit_door(11.95, -0.62, 2.2, 3.8, opened="washroom/door open")
     washroom_games(R)
     return R.build()
 
@@ -265,7 +275,7 @@ def basement():
     R.furniture("IroningBoard", "basement/ironing board", -0.6, bottom=-3.3, areas=[("IroningBoardTop", 1.26, 0.7, 2, "points")])
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
-    R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close")
+    R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close", opened="basement/basement door open")
     R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
     laundry.build(R)
     places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
@@ -296,7 +306,7 @@ def outdoor():
     R.furniture("Swing", "outdoor/swing", -8.8, areas=[("SwingSeat", 1.1, 0.5, 1, "seat")])
     R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.6, 2, "seat", -0.4), ("BenchTop", 0.62, 0.3, 2, "points", 0.95)])
     R.furniture("SandPit", "outdoor/sand pit", -5.2, bottom=-4.7, areas=[("SandPitInside", 0.8, 0.8, 0, "none")])
-    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none")], sounds=["splash"])
+    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none"), ("PoolSwim", 1.0, 0.5, 3, "swim", -1.0)], sounds=["splash"])
     R.deco("Boat", "outdoor/boat", 5.4, -3.3, order=height_order(-4.6) + 2)
     R.furniture("GardenBed", "outdoor/garden bed", 10.6, bottom=-3.0, areas=[("GardenBedSoil", 0.9, 0.9, 5, "points")])
     R.deco("Fence", "outdoor/fence", 10.6, -1.9, order=height_order(STAND_Y) - 30)
@@ -315,9 +325,9 @@ def outdoor():
               for i, (x, y, sp) in enumerate([(-8, 3.9, 60), (2, 3.2, 80), (9, 4.1, 70)])]
     birds = [{"name": f"Bird{i + 1}", "position": [x, y], "components": [sr(f"outdoor/bird_{i % 2 + 1}", 3),
               {"type": "BirdsFlying", "Pos": [tx, 8]}]} for i, (x, y, tx) in enumerate([(-12.2, 1.6, -20), (-11.6, 1.2, 6)])]
-    R.seats = ["SwingSeat", "BenchSeat"]
+    R.seats = ["SwingSeat", "BenchSeat", "PoolSwim"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
-    R.exit_door(-11.12, -0.8, 2.0, 3.33)
+    R.exit_door(-11.12, -0.8, 2.0, 3.33, opened="outdoor/door open")
     pool_game(R)
     return R.build(extra_objects=clouds + birds)
 

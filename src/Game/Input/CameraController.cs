@@ -15,6 +15,10 @@ public sealed class CameraController : Behaviour
     public static bool stop { get => StopSlot.Value; set => StopSlot.Value = value; }
     private static readonly PerRuntime<bool> StopSlot = new();
 
+    /// <summary>Where the next room's view starts (world x), set by the way in; taken by that room.</summary>
+    public static float? entryViewX { get => EntryViewSlot.Value; set => EntryViewSlot.Value = value; }
+    private static readonly PerRuntime<float?> EntryViewSlot = new();
+
     /// <summary>Set while a mini-game popup is open.</summary>
     public bool stopCam;
     public bool isTouchEnabled;
@@ -24,6 +28,7 @@ public sealed class CameraController : Behaviour
     public Vector3 CameraStartingPostion;
     public Vector3 currentTouchPosition;
 
+    private float? entryView;
     private Transform? background;
     private Camera? mainCamera;
 
@@ -48,6 +53,17 @@ public sealed class CameraController : Behaviour
         float bw = picture.Bounds.Size.X;
         minimum_CameraX = halfView + (bx - bw / 2);
         maximum_CameraX = bx + bw / 2 - halfView;
+        entryView = entryViewX;
+        entryViewX = null;
+        ShowEntryView();
+    }
+
+    /// <summary>Puts the view where the way into the room asked for, if it asked.</summary>
+    public void ShowEntryView()
+    {
+        if (entryView is not float x || mainCamera == null) return;
+        var t = mainCamera.Transform;
+        t.Position = new Vector3(ClampToRoom(x), t.Position.Y, t.Position.Z);
     }
 
     protected override void OnUpdate()

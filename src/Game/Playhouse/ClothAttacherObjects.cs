@@ -14,6 +14,10 @@ public sealed class ClothAttacherObjects : Interactable
     private const float SnapSeconds = 0.25f;
     private const float FallSeconds = 0.5f;
     private const float RegrowSeconds = 1f;
+    /// <summary>A piece taken off lands this far beside the character (plus as much again per unit of its scale) and nearer than its feet.</summary>
+    private const float BesideGap = 0.5f, InFrontGap = 0.35f;
+    /// <summary>Low enough to lie in front, high enough to stay above the view's bottom edge.</summary>
+    private const float LowestLanding = -4.5f;
 
     public Sprite[] arrayOfFoldedTextures = [];
     public Sprite[] arrayOfUnFoldedTextures = [];
@@ -136,7 +140,7 @@ public sealed class ClothAttacherObjects : Interactable
         if (leftHand != null && leftHand.SceneObject.ActiveSelf)
         {
             ShowPiece(arrayOfFoldedTextures);
-            GoToGround();
+            DropBeside(character);
         }
         else ResetMe();
     }
@@ -187,6 +191,34 @@ public sealed class ClothAttacherObjects : Interactable
     /// <summary>Moves onto the nearest floor object of the room; home when the room has none.</summary>
     public void GoToGround()
     {
+        var nearest = NearestFloor();
+        if (nearest == null) { ResetMe(); return; }
+        RebuildCollider();
+        Transform.LocalScale = originalScale;
+        Transform.TweenMoveY(nearest.Transform.Position.Y, FallSeconds).OnComplete(ChangeMySortingOrderAccordingToWorld);
+    }
+
+    /// <summary>
+    /// The piece just taken off lands on the floor beside the character, on the side of the view's
+    /// middle and a little nearer than its feet (or than the floor, for a seated one), so it is
+    /// drawn in front of it and stays in sight.
+    /// </summary>
+    private void DropBeside(CharacterManager character)
+    {
+        var floor = NearestFloor();
+        if (floor == null) { ResetMe(); return; }
+        var feet = character.Transform.Position;
+        float middle = Camera.Main?.Transform.Position.X ?? feet.X;
+        float side = feet.X <= middle ? 1f : -1f;
+        float x = feet.X + side * (BesideGap + BesideGap * MathF.Abs(character.originalScale.X));
+        float y = MathF.Max(MathF.Min(feet.Y, floor.Transform.Position.Y) - InFrontGap, LowestLanding);
+        RebuildCollider();
+        Transform.LocalScale = originalScale;
+        Transform.TweenMove(new Vector3(x, y, 0), FallSeconds).OnComplete(ChangeMySortingOrderAccordingToWorld);
+    }
+
+    private SceneObject? NearestFloor()
+    {
         var here = Transform.Position;
         SceneObject? nearest = null;
         float best = float.PositiveInfinity;
@@ -195,9 +227,6 @@ public sealed class ClothAttacherObjects : Interactable
             float d = Vector3.Distance(floor.Transform.Position, here);
             if (d < best) { best = d; nearest = floor; }
         }
-        if (nearest == null) { ResetMe(); return; }
-        RebuildCollider();
-        Transform.LocalScale = originalScale;
-        Transform.TweenMoveY(nearest.Transform.Position.Y, FallSeconds).OnComplete(ChangeMySortingOrderAccordingToWorld);
+        return nearest;
     }
 }

@@ -72,7 +72,12 @@ public sealed class StateSaverAndLoader : Behaviour
             pendingRestore = null;
         }
         if (pendingRestore == null) FreshStart();
-        else StartRoutine(LoadTheState());
+        else
+        {
+            // The room stays covered until it stands as it was left.
+            SplashController.instance?.HoldCover();
+            StartRoutine(LoadTheState());
+        }
     }
 
     // ---- fresh start ----
@@ -115,6 +120,22 @@ public sealed class StateSaverAndLoader : Behaviour
             if (!found) { first = r.SortingOrder; found = true; }
             r.SortingLayerName = DefaultLayer;
             r.SortingOrder = order + (r.SortingOrder - first);
+        }
+    }
+
+    /// <summary>Removes the room's file, so the room starts fresh when it is next opened; a restore still waiting is dropped.</summary>
+    public void ForgetTheRoom()
+    {
+        pendingRestore = null;
+        if (pathName.Length == 0) return;
+        try
+        {
+            File.Delete(pathName);
+            Log.Info("Room file removed: " + pathName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Room file {pathName} could not be removed: {e.Message}");
         }
     }
 
@@ -245,8 +266,14 @@ public sealed class StateSaverAndLoader : Behaviour
         yield return Wait.Seconds(RestoreDelay);
         var data = pendingRestore;
         pendingRestore = null;
-        if (data == null || !File.Exists(pathName)) yield break;
-        Restore(data);
+        try
+        {
+            if (data != null && File.Exists(pathName)) Restore(data);
+        }
+        finally
+        {
+            SplashController.instance?.OpenSplash();
+        }
     }
 
     private void Restore(MyLevelData d)
@@ -260,6 +287,8 @@ public sealed class StateSaverAndLoader : Behaviour
             float x = CameraController.instance is { IsDestroyed: false } pan ? pan.ClampToRoom(d.CameraX) : d.CameraX;
             myCamera.Transform.Position = new System.Numerics.Vector3(x, c.Y, c.Z);
         }
+        // A room entered through a window of the house shows the part that window showed.
+        CameraController.instance?.ShowEntryView();
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
             if (arrayOfGeneratorsObjects[i] != null) arrayOfGeneratorsObjects[i].currentIndexToActive = d.arrayOfGeneratorObjectUsed[i];
         for (int i = 0; i < arrayOfSwitcherObjects.Length; i++)

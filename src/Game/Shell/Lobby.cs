@@ -2,12 +2,25 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The lobby: each room's button goes through the loading scene.</summary>
+/// <summary>
+/// The lobby: each room's button goes through the loading scene; the back key, pressed here, goes
+/// back to the main menu (a key still held from the room that led here does not count).
+/// </summary>
 public sealed class Lobby : Behaviour
 {
+    private const string MainMenuScene = "MainMenu";
+
     public void NextScene(string NextSceneName)
     {
         LoadingScene.SceneName = NextSceneName;
         Scenes.Load("LoadingScene");
+    }
+
+    /// <summary>The room opened next starts its view at world x, the part of it a window of the house shows.</summary>
+    public void ShowRoomAt(float viewX) => CameraController.entryViewX = viewX;
+
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Escape) && !Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
     }
 }

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The room's opening and closing transition.</summary>
+/// <summary>
+/// The room's opening and closing transition. A room that is about to be put back as it was left
+/// stays covered until that is done, so the child never sees it jump from its fresh layout.
+/// </summary>
 public sealed class SplashController : Behaviour
 {
     public static SplashController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
@@ -10,6 +13,9 @@ public sealed class SplashController : Behaviour
     public AnimationClip? openingAnimation;
     public AnimationClip? closingAnimation;
     public Animator? myAnimator;
+
+    /// <summary>The cover stays closed until <see cref="OpenSplash"/> is called.</summary>
+    public bool isHeld;
 
     protected override void OnCreate() => instance = this;
 
@@ -21,16 +27,29 @@ public sealed class SplashController : Behaviour
     protected override void OnStart()
     {
         myAnimator = SceneObject.GetComponent<Animator>();
-        OpenSplash();
+        if (isHeld) HoldCover();
+        else OpenSplash();
     }
 
     public void OpenSplash()
     {
-        if (openingAnimation != null) myAnimator?.Play(openingAnimation.Name);
+        isHeld = false;
+        if (myAnimator == null) return;
+        myAnimator.Enabled = true;
+        if (openingAnimation != null) myAnimator.Play(openingAnimation.Name);
     }
 
     public void CloseSplash()
     {
         if (closingAnimation != null) myAnimator?.Play(closingAnimation.Name);
+    }
+
+    /// <summary>Shows the cover fully and keeps it there, whatever the transition had begun.</summary>
+    public void HoldCover()
+    {
+        isHeld = true;
+        if (myAnimator != null) myAnimator.Enabled = false;
+        var cover = GetComponent<SpriteRenderer>();
+        if (cover != null) cover.Color = cover.Color with { a = 1f };
     }
 }

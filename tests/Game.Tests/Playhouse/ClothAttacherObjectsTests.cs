@@ -60,7 +60,7 @@ public class ClothAttacherObjectsTests
     [InlineData("Female_Shirt", "MaleChar2", false)]
     [InlineData("Pent", "FemaleChar5", true)]
     [InlineData("Shoes", "Grandpa", true)]
-    public void A_piece_dropped_on_a_character_dresses_it_and_the_former_piece_falls_folded_to_the_nearest_floor(string tag, string name, bool dresses)
+    public void A_piece_dropped_on_a_character_dresses_it_and_the_former_piece_falls_folded_beside_it_in_front(string tag, string name, bool dresses)
     {
         using var w = new GameWorld();
         GameWorld.Floor("FarFloor", new Vector2(0, -4));
@@ -78,8 +78,12 @@ public class ClothAttacherObjectsTests
         Assert.Equal(dresses ? 0 : 2, cloth.currentIndexHolding);
         Assert.Equal(dresses ? "folded0" : "folded2", cloth.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         w.Seconds(0.5f);
-        Assert.Equal(new Vector2(1, -2), Vec.XY(cloth.Transform.Position));
-        Assert.Equal(740, cloth.GetLowesetSortingOrder());
+        // Beside the character (at x 1), towards the view's middle, and a little nearer than the nearest floor.
+        var at = Vec.XY(cloth.Transform.Position);
+        Assert.True(at.X < 0.5f, $"{at} is not beside the character");
+        Assert.Equal(-2.35f, at.Y, 0.001f);
+        // Drawn in front of what stands on that floor (order 740).
+        Assert.InRange(cloth.GetLowesetSortingOrder(), 741, 780);
     }
 
     [Fact]

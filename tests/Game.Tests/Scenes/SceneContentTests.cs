@@ -54,8 +54,7 @@ public sealed class SceneContentTests
         {
             if (rng.Next(10) == 0)
             {
-                // The character bar's button, where it sits with the bar closed or open.
-                run.Tap(new Vector2(960, rng.Next(2) == 0 ? 60 : 304));
+                run.Tap(SceneRun.BarButton);
                 frame += 2;
             }
             else
@@ -182,23 +181,20 @@ public sealed class SceneContentTests
     [InlineData("PlayRoom", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "SofaSeat", "SofaCushion")]
     [InlineData("GroundFloor", "ArmchairSeat", "ArmchairCushion")]
-    [InlineData("Bedroom", "BedSeat", "BedTop")]
-    [InlineData("KidsRoom", "SofaSeat", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatLeft", "SofaCushion")]
+    [InlineData("KidsRoom", "SofaSeatRight", "SofaCushion")]
     [InlineData("Washroom", "BathSeat", "BathRim")]
     public void Children_on_every_seat_leave_the_things_lying_beside_them_within_reach(string room, string seatName, string placeName)
     {
         using var run = new SceneRun(room);
         run.Frames(60);
         var seat = SceneRun.Find(seatName).GetComponent<PlacingObjectData>()!;
-        var pan = CameraController.instance!;
-        var cam = Camera.Main!.Transform;
-        cam.Position = new Vector3(Math.Clamp(seat.Transform.Position.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
-        run.Tap(new Vector2(960, 60));
-        run.Frames(60);
+        // A seat of furniture that is torn until mended is opened for this check.
+        seat.GetComponent<BoxCollider2D>()!.Enabled = true;
+        run.OpenTheBarAt(seat.Transform.Position.X);
         foreach (var point in seat.arrayOfPoints)
         {
-            var child = SceneObject.FindObjectsOfType<CharacterManager>()
-                .First(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - cam.Position.X) < 7f);
+            var child = run.CharactersInReach().First();
             var grip = Flat(child.Transform.Position) + new Vector2(0, 0.8f);
             run.Drag(grip, grip + Flat(point.Position) - Flat(child.Transform.Position));
             Assert.Same(point, child.Transform.Parent);
@@ -303,7 +299,7 @@ public sealed class SceneContentTests
         run.Drag(Flat(cup.Position), Flat(shelfPoint.Position));
         Assert.Equal("ShelfTop", cup.Parent?.Parent?.SceneObject.Name);
 
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         Assert.True(CharacterBarController.instance!.isCharacterPanelOpen);
         var father = SceneRun.Find("MaleChar1").Transform;
@@ -319,7 +315,7 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         var bar = SceneRun.Find("CharacterBar").Transform;
         var gap = Flat(bar.Position) + new Vector2(-7.5f, 0);
@@ -333,11 +329,11 @@ public sealed class SceneContentTests
     }
 
     [Fact]
-    public void A_shirt_dropped_on_a_character_dresses_it_and_its_old_shirt_lands_folded_on_the_floor()
+    public void A_shirt_dropped_on_a_character_dresses_it_and_its_old_shirt_lands_folded_beside_it_in_front()
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         var father = SceneRun.Find("MaleChar1");
         var grip = Flat(father.Transform.Position) + new Vector2(0, 0.8f);
@@ -354,7 +350,12 @@ public sealed class SceneContentTests
         Assert.False(manager.arrayOfShirts[worn].ActiveSelf);
         Assert.Equal(worn, shirt.currentIndexHolding);
         Assert.Equal($"shirt_{worn}_folded", shirt.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        // On the floor beside the child and nearer than its feet, so drawn in front of it.
+        var feet = father.Transform.Position;
         Assert.True(shirt.Transform.Position.Y < -2.5f);
+        Assert.True(shirt.Transform.Position.Y < feet.Y - 0.2f, $"the shirt at {shirt.Transform.Position} lies behind the feet at {feet}");
+        Assert.True(MathF.Abs(shirt.Transform.Position.X - feet.X) > 0.6f, $"the shirt at {shirt.Transform.Position} lies under the feet at {feet}");
+        Assert.True(shirt.GetLowesetSortingOrder() > manager.GetHighestSortingOrder());
     }
 
     [Fact]
@@ -362,7 +363,7 @@ public sealed class SceneContentTests
     {
         using var run = new SceneRun("PlayRoom");
         run.Frames(60);
-        run.Tap(new Vector2(960, 60));
+        run.Tap(SceneRun.BarButton);
         run.Frames(60);
         var father = SceneRun.Find("MaleChar1");
         var grip = Flat(father.Transform.Position) + new Vector2(0, 0.8f);

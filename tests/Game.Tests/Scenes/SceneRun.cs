@@ -14,6 +14,9 @@ internal sealed class SceneRun : IDisposable
 
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "playhouse-scenes-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>The character bar's button (screen pixels), in the lower left corner whether the bar is open or not.</summary>
+    public static readonly Vector2 BarButton = new(100, 66);
+
     public Runtime Runtime { get; }
 
     public SceneRun(string scene)
@@ -67,6 +70,23 @@ internal sealed class SceneRun : IDisposable
     {
         Down(screen);
         Up(screen);
+    }
+
+    /// <summary>Pans the view to a world x (within the room) and opens the character bar there.</summary>
+    public void OpenTheBarAt(float x)
+    {
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(x, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
+        Tap(BarButton);
+        Frames(60);
+    }
+
+    /// <summary>The characters of the open bar that stand in the view, away from its edges.</summary>
+    public IEnumerable<CharacterManager> CharactersInReach()
+    {
+        float x = Camera.Main!.Transform.Position.X;
+        return SceneObject.FindObjectsOfType<CharacterManager>().Where(c => c.isInCharacterBar && MathF.Abs(c.Transform.Position.X - x) < 7f);
     }
 
     /// <summary>Taps the middle of a UI image, found by its object's path.</summary>

@@ -97,9 +97,10 @@ def puzzle_popup():
     pile = {"name": "PuzzleBg", "position": [r(PILE_AT[0]), r(PILE_AT[1])],
             "children": [{"name": name, "tag": "card", "position": [r(0.05 * i), r(0.05 * i)], "scale": [0.5, 0.5, 1],
                           "components": [pic(f"bedroom/photo card {i + 1}", TOOL_ORDER + i)]} for i, name in enumerate(cards())]}
-    cover = {"name": "PileCover", "position": [r(PILE_AT[0] + 0.15), r(PILE_AT[1] + 0.15)], "scale": [1.5, 2.0, 1],
-             "components": [pic("shared/card back", TOOL_ORDER + art.CARD_COUNT)]}
-    return front("PuzzlePopup", board + places + slots + [pile, cover])
+    # The cards wait face up on a tray like the slots', so an empty tray shows that none is left.
+    tray = {"name": "PileTray", "position": [r(PILE_AT[0] + 0.1), r(PILE_AT[1] + 0.1)],
+            "components": [pic("bedroom/puzzle bg", PICTURE_ORDER + 1, drawMode="Sliced", size=[1.5, 1.5])]}
+    return front("PuzzlePopup", board + places + slots + [tray, pile])
 
 
 def hidden(popup_part):

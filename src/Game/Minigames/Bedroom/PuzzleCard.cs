@@ -10,7 +10,11 @@ namespace Game;
 /// </summary>
 public static class PuzzleCard
 {
-    public const float PlaceDistance = 0.2f;
+    /// <summary>
+    /// A card two units wide is placed once it covers most of its place: a child lets go when it looks
+    /// right, and a small finger cannot bring its centre within a few pixels of the place's.
+    /// </summary>
+    public const float PlaceDistance = 0.6f;
     public const string TargetSuffix = "Set";
 
     public static void Take(SceneObject card, SpriteRenderer? picture)

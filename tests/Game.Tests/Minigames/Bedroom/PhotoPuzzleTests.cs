@@ -75,6 +75,26 @@ public class PhotoPuzzleTests
         Assert.Equal(6, frame.myCards.Count);
     }
 
+    [Theory]
+    [InlineData(0.15f, 0f, true)]
+    [InlineData(0.35f, -0.3f, true)]   // the card covers its place by four fifths, as a child drops it
+    [InlineData(0f, 0.55f, true)]
+    [InlineData(0.9f, 0f, false)]      // half-way to the next place
+    [InlineData(0.5f, 0.5f, false)]
+    public void A_card_is_placed_once_it_covers_most_of_its_place(float dx, float dy, bool placed)
+    {
+        using var b = new BedroomRun();
+        var frame = OpenPuzzle(b);
+        var slot = frame.slots[0];
+        var card = slot.Transform.GetChild(0).SceneObject;
+        var near = PlaceOf(card) + new Vector2(dx, dy);
+        b.Down(At(slot));
+        b.Move(near);
+        b.Up(near);
+        Assert.Equal(placed, card.Transform.Parent == null);
+        Assert.Equal(placed ? 5 : 6, frame.myCards.Count);
+    }
+
     [Fact]
     public void An_empty_slot_waits_when_no_card_is_left_in_the_pile()
     {

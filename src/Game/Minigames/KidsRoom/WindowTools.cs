@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// What the window's two tools do in the child's hand. The spray bottle rocks its nozzle and sprays
+/// while held; in an area's zone each drag step takes 0.01 of dust off and puts 0.01 of water on,
+/// and the area is wet on the step after the water reached 1. The wiper then takes the water off
+/// 0.01 per step; the area is dry on the step after it reached 0.
+/// </summary>
+public static class WindowTools
+{
+    public const string SprayBottleSound = "SprayBottle";
+    public const string TowelSound = "TowelSound";
+    public const float ArrowParkY = 0.4f;
+    public static readonly Vector3 NozzleTilt = new(0, 0, 17.19f);
+    public const float NozzleRockSeconds = 0.25f;
+    public const float NozzleBackSeconds = 0.2f;
+
+    public static Transform? Nozzle(SceneObject? bottle) =>
+        bottle != null && bottle.Transform.ChildCount > 0 ? bottle.Transform.GetChild(0) : null;
+
+    public static ParticleSystem? Mist(SceneObject? bottle) =>
+        bottle != null && bottle.Transform.ChildCount > 1 ? bottle.Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
+
+    public static void BottleDown(SceneObject bottle)
+    {
+        GuideArrow.Park(ArrowParkY);
+        Sound(SprayBottleSound)?.Play();
+        foreach (var a in WindowArea.All)
+            if (a.MaySpray) SpotArrow.Show(a.Arrow);
+        Nozzle(bottle)?.TweenRotate(NozzleTilt, NozzleRockSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        Mist(bottle)?.Play();
+    }
+
+    public static void BottleDragged(SceneObject bottle)
+    {
+        var at = bottle.Transform.LocalPosition;
+        foreach (var a in WindowArea.All)
+        {
+            if (!a.MaySpray || !a.SprayZone.Contains(at)) continue;
+            var water = Picture(a.Water);
+            if (water != null && !SpotFade.Spray(water))
+            {
+                var dust = Picture(a.Dust);
+                if (dust != null) dust.Color = Color.White.WithAlpha(dust.Color.a - SpotFade.Step);
+                continue;
+            }
+            SpotArrow.Hide(a.Arrow);
+            SceneObject.Destroy(SceneObject.Find(a.Dust));
+            a.Wet = true;
+            a.MaySpray = false;
+        }
+    }
+
+    public static void BottleUp(SceneObject bottle)
+    {
+        foreach (var a in WindowArea.All)
+            if (a.MaySpray) SpotArrow.Hide(a.Arrow);
+        Sound(SprayBottleSound)?.Stop();
+        MiniGameRoom.downArrow(KidsRoom.BottleArrow.X, KidsRoom.BottleArrow.Y);
+        if (Nozzle(bottle) is { } nozzle)
+        {
+            Tweens.Kill(nozzle);
+            nozzle.TweenRotate(Vector3.Zero, NozzleBackSeconds).SetEase(Ease.Linear);
+        }
+        Mist(bottle)?.Stop();
+    }
+
+    public static void WiperDown()
+    {
+        GuideArrow.Park(ArrowParkY);
+        foreach (var a in WindowArea.All)
+            if (a.MayWipe) SpotArrow.Show(a.Arrow);
+    }
+
+    public static void WiperDragged(SceneObject wiper)
+    {
+        var at = wiper.Transform.LocalPosition;
+        foreach (var a in WindowArea.All)
+        {
+            if (!a.MayWipe || !a.WipeZone.Contains(at)) continue;
+            var towel = Sound(TowelSound);
+            if (towel is { IsPlaying: false }) towel.Play();
+            var water = Picture(a.Water);
+            if (water != null && !SpotFade.Wipe(water)) continue;
+            SpotArrow.Hide(a.Arrow);
+            SceneObject.Destroy(SceneObject.Find(a.Water));
+            a.Dry = true;
+            a.MayWipe = false;
+        }
+    }
+
+    public static void WiperUp()
+    {
+        var towel = Sound(TowelSound);
+        if (towel is { IsPlaying: true }) towel.Stop();
+        foreach (var a in WindowArea.All)
+            if (a.MayWipe) SpotArrow.Hide(a.Arrow);
+        MiniGameRoom.downArrow(KidsRoom.WiperArrow.X, KidsRoom.WiperArrow.Y);
+    }
+
+    private static SpriteRenderer? Picture(string name) => SceneObject.Find(name)?.GetComponent<SpriteRenderer>();
+
+    private static AudioSource? Sound(string name) => SceneObject.Find(name)?.GetComponent<AudioSource>();
+}

@@ -1,0 +1,22 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The character bar's button shows the way the bar will move: up while it is down, down while it is up.</summary>
+public sealed class BarButtonArrow : Behaviour
+{
+    public Sprite? openSprite;
+    public Sprite? closeSprite;
+
+    private Image? picture;
+
+    protected override void OnStart() => picture = GetComponent<Image>();
+
+    protected override void OnUpdate()
+    {
+        var bar = CharacterBarController.instance;
+        if (picture == null || bar == null) return;
+        var wanted = bar.isCharacterPanelOpen ? closeSprite : openSprite;
+        if (wanted != null && picture.Sprite != wanted) picture.Sprite = wanted;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.Minigames.KidsRoom;
+
+public sealed class WindowCleaningTests : IDisposable
+{
+    private static readonly Vector2 Curtain = new(1.2f, 2.4f);
+    private static readonly Vector2 UpperSpray = new(1.1f, 0.9f);
+    private static readonly Vector2 LowerSpray = new(0.9f, -2.8f);
+    private static readonly Vector2 UpperWipe = new(0, 1.9f);
+    private static readonly Vector2 LowerWipe = new(0, -1.9f);
+
+    private readonly KidsRoomRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    private void Open()
+    {
+        run.Tap(Curtain);
+        run.Frames(KidsRoomRun.ToolEntryFrames);
+    }
+
+    /// <summary>Takes the tool at its rest point and brings it into a zone: the first drag step there.</summary>
+    private void TakeInto(string tool, Vector2 zone)
+    {
+        run.Down(KidsRoomRun.At(tool));
+        run.Move(zone);
+    }
+
+    private static SpriteRenderer Picture(string name) => SceneRun.Find(name).GetComponent<SpriteRenderer>()!;
+
+    [Fact]
+    public void Spraying_wets_an_area_on_its_102nd_step_and_wiping_dries_it_on_its_103rd()
+    {
+        Open();
+        Assert.True(Game.KidsRoom.Spray1 && Game.KidsRoom.Spray2);
+        var dust = Picture("WindowDust1");
+        var water = Picture("WindowWater1");
+        TakeInto(Game.KidsRoom.BottleName, UpperSpray);
+        run.Frames(100);
+        Assert.InRange(water.Color.a, 1.005f, 1.015f);
+        Assert.InRange(dust.Color.a, -0.015f, -0.005f);
+        Assert.True(Game.KidsRoom.Spray1);
+
+        run.Frames(1);
+        Assert.True(Game.KidsRoom.Spray1Done);
+        Assert.False(Game.KidsRoom.Spray1);
+        Assert.True(dust.SceneObject.IsDestroyed);
+        Assert.Equal(0f, KidsRoomRun.Alpha("Arrow1"));
+        // One wet area does not bring the wiper.
+        Assert.Null(SceneRun.Find(Game.KidsRoom.WiperName).GetComponent<KidsroomDrag>());
+        Assert.False(Game.KidsRoom.Viper1 || Game.KidsRoom.Viper2);
+
+        run.Move(LowerSpray);
+        run.Frames(110);
+        run.Up(LowerSpray);
+        Assert.True(Game.KidsRoom.SprayDone);
+        run.Frames(2 * KidsRoomRun.ToolEntryFrames);
+        Assert.True(Game.KidsRoom.Viper1 && Game.KidsRoom.Viper2);
+
+        TakeInto(Game.KidsRoom.WiperName, UpperWipe);
+        run.Frames(100);
+        Assert.InRange(water.Color.a, 0f, 0.001f);
+        run.Frames(1);
+        Assert.InRange(water.Color.a, -0.015f, -0.005f);
+        Assert.False(Game.KidsRoom.Viper1Done);
+        run.Frames(1);
+        Assert.True(Game.KidsRoom.Viper1Done);
+        Assert.True(water.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_clean_window_opens_the_curtain_which_then_works_and_offers_no_game()
+    {
+        Open();
+        TakeInto(Game.KidsRoom.BottleName, UpperSpray);
+        run.Frames(110);
+        run.Move(LowerSpray);
+        run.Frames(110);
+        run.Up(LowerSpray);
+        run.Frames(2 * KidsRoomRun.ToolEntryFrames);
+        TakeInto(Game.KidsRoom.WiperName, UpperWipe);
+        run.Frames(110);
+        run.Move(LowerWipe);
+        run.Frames(110);
+        Assert.Equal(0, Prefs.GetInt(CompletionKey.Cleaning));
+        run.Up(LowerWipe);
+        run.Frames(KidsRoomRun.ToolEntryFrames);
+
+        Assert.Equal(1, Prefs.GetInt(CompletionKey.Cleaning));
+        Assert.False(KidsRoomRun.IsShown("/Main Camera/WindowCleaning"));
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.Equal(0f, KidsRoomRun.Alpha("RoomWindowDust1"));
+        Assert.Equal(0f, KidsRoomRun.Alpha("RoomWindowDust2"));
+        var curtain = Picture("Curtain");
+        Assert.Equal("curtainOpen", curtain.Sprite!.Name);
+        Assert.Null(curtain.GetComponent<KidsroomWindowBtn>());
+
+        run.Tap(Curtain);
+        Assert.Equal("curtainClose", curtain.Sprite!.Name);
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_bottle_hidden_when_it_arrives_closes_the_game_so_that_it_can_be_opened_again()
+    {
+        run.Tap(Curtain);
+        var bottle = SceneRun.Find(Game.KidsRoom.BottleName);
+        bottle.SetActive(false);
+        run.Frames(KidsRoomRun.ToolEntryFrames);
+
+        Assert.False(KidsRoomRun.IsShown("/Main Camera/WindowCleaning"));
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.Equal(0, Prefs.GetInt(CompletionKey.Cleaning));
+
+        bottle.SetActive(true);
+        Open();
+        Assert.True(PlayHouseLock.IsHeld);
+        Assert.NotNull(bottle.GetComponent<KidsroomDrag>());
+    }
+
+    [Fact]
+    public void Leaving_and_coming_back_offers_a_dirty_window_again()
+    {
+        The_clean_window_opens_the_curtain_which_then_works_and_offers_no_game();
+        run.Scene.Runtime.LoadScene("KidsRoom");
+        run.Frames(60);
+
+        Assert.Equal(0, Prefs.GetInt(CompletionKey.Cleaning));
+        Assert.Equal(1f, KidsRoomRun.Alpha("RoomWindowDust1"));
+        Open();
+        Assert.True(PlayHouseLock.IsHeld);
+        Assert.True(Game.KidsRoom.Spray1 && !Game.KidsRoom.Spray1Done && !Game.KidsRoom.SprayDone);
+    }
+}
