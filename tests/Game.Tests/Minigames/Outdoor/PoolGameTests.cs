@@ -103,6 +103,14 @@ public sealed class PoolGameTests : IDisposable
         Assert.DoesNotContain(shown.OfType<AudioSource>(), s => s.IsPlaying);
     }
 
+    [Fact]
+    public void The_pipe_s_stream_shows_on_the_water_and_ends_behind_the_front_deck()
+    {
+        int stream = Popup("PipeHolder/WaterPipe/Stream").GetComponent<ParticleSystem>()!.SortingOrder;
+        Assert.InRange(stream, Popup("PoolBasin/SwimmingWater").GetComponent<SpriteRenderer>()!.SortingOrder + 1,
+            Popup("PoolFront").GetComponent<SpriteRenderer>()!.SortingOrder - 1);
+    }
+
     [Theory]
     // pointer target (world), where the pipe is held (its holder's space)
     [InlineData(0f, 4f, 6.98f, -0.13f)]
