@@ -89,18 +89,20 @@ public sealed class PoolGameTests : IDisposable
         Assert.Equal(1f, arrow.GetComponent<SpriteRenderer>()!.Color.a);
     }
 
-    [Fact]
-    public void A_fill_that_ends_while_the_game_is_closed_celebrates_nothing_over_the_yard()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fill_celebrates_in_the_game_and_not_over_the_yard_once_the_game_is_closed(bool closed)
     {
         DrainCloseAndPlaceThePipe();
-        Room.ExitBtn();
-        // The pipe's move, the water's fade and its rise take 2 s; the celebration would be in full burst after.
+        if (closed) Room.ExitBtn();
+        // The pipe's move, the water's fade and its rise take 2 s; the celebration is in full burst after.
         run.Frames(60 * 2 + 10);
 
         Assert.Equal(Vector3.One, Popup("PoolBasin/SwimmingWater").Transform.LocalScale);
-        var shown = SceneObject.FindObjectsOfType<Component>().Where(c => c.SceneObject.ActiveInHierarchy && c.Name.StartsWith("Task", StringComparison.Ordinal));
-        Assert.DoesNotContain(shown.OfType<ParticleSystem>(), p => p.IsPlaying);
-        Assert.DoesNotContain(shown.OfType<AudioSource>(), s => s.IsPlaying);
+        var shown = SceneObject.FindObjectsOfType<Component>().Where(c => c.SceneObject.ActiveInHierarchy && c.Name.StartsWith("Task", StringComparison.Ordinal)).ToList();
+        Assert.Equal(!closed, shown.OfType<ParticleSystem>().Any(p => p.IsPlaying));
+        Assert.Equal(!closed, shown.OfType<AudioSource>().Any(s => s.IsPlaying));
     }
 
     [Fact]
