@@ -161,12 +161,16 @@ public sealed class WashroomGamesTests : IDisposable
     {
         Tap(MirrorInRoom);
         run.Frames(70);
+        // The veil keeps taps off the props; with it let through, the props' own taps must still be refused.
+        Popup(Mirror).GetComponent<BoxCollider2D>()!.Enabled = false;
         Tap(ToiletInRoom);
         Assert.False(Popup(Toilet).ActiveSelf);
         Assert.Equal(CompletionKey.MirrorCleaning, Room.OpenGame);
         Tap(MirrorInRoom);
+        var bottle = Popup($"{Mirror}/WaterSprayBottle");
+        Assert.False(Tweens.IsTweening(bottle.Transform));
         run.Frames(70);
-        Assert.Single(Popup($"{Mirror}/WaterSprayBottle").GetComponents<WashroomDrag>());
+        Assert.Single(bottle.GetComponents<WashroomDrag>());
     }
 
     [Fact]
