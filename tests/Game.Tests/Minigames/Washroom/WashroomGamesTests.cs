@@ -68,6 +68,12 @@ public sealed class WashroomGamesTests : IDisposable
         run.Frames(2);
         Assert.Null(SceneObject.Find("MirrorDust1"));
         Assert.Null(Popup($"{Mirror}/WaterSprayBottle").GetComponent<WashroomDrag>());
+        // Done while still held, the bottle tidies up itself: no release reaction follows.
+        var bottle = Popup($"{Mirror}/WaterSprayBottle").Transform;
+        Assert.False(bottle.Find("Mist")!.SceneObject.GetComponent<ParticleSystem>()!.IsEmitting);
+        Assert.False(SceneRun.Find("/MiniGameSounds/SprayBottle").GetComponent<AudioSource>()!.IsPlaying);
+        run.Frames(15);
+        Assert.Equal(0f, bottle.Find("Nozzle")!.LocalEulerAngles.Z, 0.01f);
         run.Up(run.ScreenOf(new Vector2(1.5f, 0.2f)));
         run.Frames(130);
 
