@@ -64,7 +64,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     /// <summary>
     /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, else new
-    /// ones, which replace any pages whose sprites they all hold.
+    /// ones, which replace any pages whose sprites they all hold; pages that go are released before
+    /// the new ones are built.
     /// </summary>
     public void PrepareScene(List<Sprite> sprites)
     {
@@ -73,12 +74,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
         bool built = atlas == null;
         if (atlas == null)
         {
-            atlas = Build(sprites);
-            foreach (var covered in atlases.FindAll(a => a.Regions.Keys.All(atlas.Regions.ContainsKey)))
+            // What the new pages replace, and what the budget would drop once they are in, goes
+            // first: the pages built are never held beside pages that are going anyway.
+            var wanted = sprites.ToHashSet();
+            foreach (var covered in atlases.FindAll(a => a.Regions.Keys.All(wanted.Contains)))
             {
                 Unload(covered);
                 atlases.Remove(covered);
             }
+            Evict(null);
+            atlas = Build(sprites);
             atlases.Add(atlas);
         }
         atlas.LastUse = ++uses;
@@ -177,8 +182,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
             new Vector2(wx, wy) / size, new Vector2(p.SourceX, p.SourceY) / picture, new Vector2(p.SourceX + p.Width, p.SourceY + p.Height) / picture);
     }
 
-    /// <summary>Drops the least recently shown scenes' pages until the others fit the budget.</summary>
-    private void Evict(SceneAtlas current)
+    /// <summary>Drops the least recently shown scenes' pages until those other than the current one fit the budget.</summary>
+    private void Evict(SceneAtlas? current)
     {
         long kept = atlases.Where(a => a != current).Sum(a => a.Bytes);
         while (kept > budgetBytes)
