@@ -11,7 +11,7 @@ public sealed record LaunchOptions
         usage: PlayHouse [--scene NAME | --scene-file PATH] [--data-dir DIR] [--screen WxH] [--seed N]
                          [--input SCRIPT.json] [--screenshot FILE.png --frames N]
                PlayHouse --headless [scene options] [--frames N] [--input SCRIPT.json] [--dump STATE.json]
-               PlayHouse --bench [scene options] [--frames N] [--bench-json FILE]
+               PlayHouse --bench [--window] [scene options] [--frames N] [--bench-json FILE]
         """;
 
     public const int DefaultHeadlessFrames = 60;
@@ -31,6 +31,8 @@ public sealed record LaunchOptions
     public int Seed { get; init; } = 1;
     public string? Screenshot { get; init; }
     public string? BenchJson { get; init; }
+    /// <summary>The bench in a real window instead of headless.</summary>
+    public bool BenchWindow { get; init; }
 
     public int FramesOrDefault => Frames ?? (Mode == LaunchMode.Bench ? DefaultBenchFrames : DefaultHeadlessFrames);
 
@@ -75,6 +77,7 @@ public sealed record LaunchOptions
                 "--screen" => WithScreen(o, Value()),
                 "--screenshot" => o with { Screenshot = Value() },
                 "--bench-json" => o with { BenchJson = Value() },
+                "--window" => o with { BenchWindow = true },
                 _ => throw new UsageException($"unknown option \"{name}\""),
             };
         }
@@ -95,6 +98,7 @@ public sealed record LaunchOptions
         if (o.Mode != LaunchMode.Window && o.Screenshot != null) throw new UsageException("--screenshot is for the window");
         if (o.Screenshot != null && o.Frames == null) throw new UsageException("--screenshot needs --frames");
         if (o.Mode != LaunchMode.Bench && o.BenchJson != null) throw new UsageException("--bench-json needs --bench");
+        if (o.Mode != LaunchMode.Bench && o.BenchWindow) throw new UsageException("--window needs --bench");
     }
 
     private static int Number(string name, string text, int min) =>

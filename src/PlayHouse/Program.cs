@@ -21,7 +21,7 @@ public static class Program
             return options.Mode switch
             {
                 LaunchMode.Headless => HeadlessRunner.Run(options, wiring, output, errors),
-                LaunchMode.Bench => BenchRunner.Run(options, wiring, output),
+                LaunchMode.Bench => BenchRunner.Run(options, wiring, output, Backend.WindowBench.Measure),
                 _ => Wiring.RunWindow(GameBoot.Start(options.ToBoot(echoLog: true), wiring), options),
             };
         }

@@ -23,13 +23,25 @@ public sealed class AssetDatabase
     public AssetDatabase(string? contentRoot = null)
     {
         ContentRoot = contentRoot;
-        sprites["builtin/square"] = new Sprite("builtin/square", 100, 100) { AtlasGroup = "builtin" };
-        sprites["builtin/circle"] = new Sprite("builtin/circle", 100, 100) { AtlasGroup = "builtin" };
+        sprites["builtin/square"] = new Sprite("builtin/square", 100, 100);
+        sprites["builtin/circle"] = new Sprite("builtin/circle", 100, 100);
     }
 
     public string ArtFolder => Path.Combine(ContentRoot ?? ".", "art");
 
-    public IEnumerable<Sprite> LoadedSprites => sprites.Values;
+    private readonly HashSet<Sprite> requested = new();
+
+    /// <summary>
+    /// The sprites looked up since the last call, and the record starts afresh: a backend takes
+    /// them after a scene loads to learn which pictures it refers to (including those it swaps in
+    /// later), not every picture ever loaded.
+    /// </summary>
+    public List<Sprite> TakeRequestedSprites()
+    {
+        var list = requested.ToList();
+        requested.Clear();
+        return list;
+    }
 
     public void Register(Sprite s) => sprites[s.Id] = s;
     public void Register(AudioClip c) => clips[c.Id] = c;
@@ -38,6 +50,13 @@ public sealed class AssetDatabase
     /// <summary>The sprite of that id, read from content/art on first use; null when there is none.</summary>
     public Sprite? GetSprite(string id)
     {
+        var s = FindSprite(id);
+        if (s != null) requested.Add(s);
+        return s;
+    }
+
+    private Sprite? FindSprite(string id)
+    {
         if (sprites.TryGetValue(id, out var s)) return s;
         if (ContentRoot == null || id.Contains("..")) return null;
         var file = Path.Combine(ArtFolder, id + ".svg");
@@ -45,8 +64,7 @@ public sealed class AssetDatabase
         try
         {
             var (w, h) = SvgHeader.ReadSize(File.ReadAllText(file));
-            var group = id.Contains('/') ? id[..id.IndexOf('/')] : "shared";
-            s = new Sprite(id, w, h, 100f, ReadPivot(file)) { AtlasGroup = group, Border = ReadBorder(file) };
+            s = new Sprite(id, w, h, 100f, ReadPivot(file)) { Border = ReadBorder(file) };
             sprites[id] = s;
             return s;
         }

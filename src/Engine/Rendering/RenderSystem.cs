@@ -30,6 +30,19 @@ public sealed class RenderSystem
         return sorted;
     }
 
+    /// <summary>Live renderers that can show in the view, back to front; the rest are not even sorted.</summary>
+    public List<Renderer> SortedInView(Bounds view)
+    {
+        sorted.Clear();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var r = live[i];
+            if (!r.CullsByBounds || r.Bounds.Intersects2D(view)) sorted.Add(r);
+        }
+        sorted.Sort(Order);
+        return sorted;
+    }
+
     public static int Compare(Renderer a, Renderer b)
     {
         int c = a.SortingLayerIndex.CompareTo(b.SortingLayerIndex);
@@ -42,9 +55,13 @@ public sealed class RenderSystem
     }
 
     /// <summary>Draws the world pass back to front.</summary>
-    public void DrawWorld(IDrawSink sink)
+    public void DrawWorld(IDrawSink sink) => Draw(Sorted(), sink);
+
+    /// <summary>Draws the world pass back to front, leaving out what lies wholly outside the view.</summary>
+    public void DrawWorld(IDrawSink sink, Bounds view) => Draw(SortedInView(view), sink);
+
+    private static void Draw(List<Renderer> list, IDrawSink sink)
     {
-        var list = Sorted();
         for (int i = 0; i < list.Count; i++) list[i].Draw(sink);
     }
 }

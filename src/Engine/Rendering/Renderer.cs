@@ -43,6 +43,9 @@ public abstract class Renderer : LiveComponent
     /// <summary>World-space bounds.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Whether everything drawn lies within <see cref="Bounds"/>, so a renderer outside the view can be skipped.</summary>
+    public virtual bool CullsByBounds => true;
+
     /// <summary>Draws in world units; called only for live renderers, back to front.</summary>
     public abstract void Draw(IDrawSink sink);
 

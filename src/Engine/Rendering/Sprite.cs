@@ -21,8 +21,6 @@ public sealed class Sprite
     public byte[]? Pixels { get; init; }
     /// <summary>The backend's handle for the texture region this sprite is drawn from.</summary>
     public object? BackendHandle { get; set; }
-    /// <summary>Which asset group (atlas) the sprite is packed with.</summary>
-    public string AtlasGroup { get; init; } = "shared";
 
     public Sprite(string id, int width, int height, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {

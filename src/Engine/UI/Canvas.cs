@@ -55,6 +55,9 @@ public sealed class Canvas : Renderer
         }
     }
 
+    /// <summary>Its elements may reach beyond its rectangle.</summary>
+    public override bool CullsByBounds => false;
+
     /// <summary>World pass: draws a world-space canvas's images in hierarchy order.</summary>
     public override void Draw(IDrawSink sink)
     {

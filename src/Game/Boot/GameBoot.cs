@@ -16,6 +16,7 @@ public static class GameBoot
     /// <summary>Starts the game; throws <see cref="BootException"/> when it cannot start as asked.</summary>
     public static Runtime Start(BootOptions options, GameWiring wiring)
     {
+        _ = RoomFile.PrepareInBackground();
         var found = options.ContentRoot ?? ContentLocator.Find();
         var contentRoot = found ?? Path.GetFullPath("content");
         if (found != null && !Directory.Exists(found))

@@ -12,6 +12,17 @@ public static class RoomFile
     public const string Extension = ".dat";
     private const string TemporaryExtension = ".tmp";
 
+    /// <summary>
+    /// Has a spare core compile the record reader and writer (a round trip of an empty room in
+    /// memory, with every kind of record a room holds) while the game starts, so the first room
+    /// opened or saved does not wait for them.
+    /// </summary>
+    public static Task PrepareInBackground() => Task.Run(() =>
+    {
+        var room = new MyLevelData(2, 1, 1, 1, 1) { arrayOfSortingLayerName = ["Default", "Default"] };
+        RoomFileReader.Read(new MemoryStream(RoomFileWriter.ToBytes(room), writable: false));
+    });
+
     /// <summary>The room file of a scene in the persistent data folder.</summary>
     public static string PathFor(string sceneName) => Runtime.Current.Data.File(sceneName + Extension);
 
@@ -20,10 +31,11 @@ public static class RoomFile
         var temporary = path + TemporaryExtension;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Built in memory, then one write and one flush.
+            var bytes = RoomFileWriter.ToBytes(data);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
-                    new RoomFileWriter(writer).Write(data);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             DurableFile.Replace(temporary, path);
@@ -42,7 +54,8 @@ public static class RoomFile
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // One read of the whole file; the decoder then works in memory.
+            using var stream = new MemoryStream(File.ReadAllBytes(path), writable: false);
             return RoomFileReader.Read(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)

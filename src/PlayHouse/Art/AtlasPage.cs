@@ -1,24 +1,40 @@
+using System.Runtime.InteropServices;
+
 namespace PlayHouse.Art;
 
 /// <summary>
-/// One packed page: premultiplied RGBA rows top to bottom, where each entry's picture sits
-/// (inner rectangle, without its padding), and a texel that is plain white for flat colours.
+/// Pixels on their way to a page (a cell with its padding): premultiplied RGBA rows top to
+/// bottom, cleared, outside the managed heap so that they are given back the moment they are
+/// uploaded and disposed.
 /// </summary>
-public sealed class AtlasPage<T>
+public sealed unsafe class AtlasPage : IDisposable
 {
+    private byte* data;
+
     public int Width { get; }
     public int Height { get; }
-    public byte[] Rgba { get; }
-    public List<AtlasEntry<T>> Entries { get; } = new();
-    /// <summary>A point (in pixels) whose bilinear sample is white.</summary>
-    public (float x, float y) WhitePoint { get; internal set; }
+    public int Stride => Width * 4;
 
     public AtlasPage(int width, int height)
     {
         Width = width;
         Height = height;
-        Rgba = new byte[width * height * 4];
+        data = (byte*)NativeMemory.AllocZeroed((nuint)((long)width * height * 4));
     }
-}
 
-public readonly record struct AtlasEntry<T>(T Key, int X, int Y, int Width, int Height);
+    public IntPtr Address => data != null ? (IntPtr)data : throw new ObjectDisposedException(nameof(AtlasPage));
+    public Span<byte> Pixels => new((void*)Address, checked(Width * Height * 4));
+
+    /// <summary>The rectangle of a piece here, without its padding.</summary>
+    public PixelTarget Cell(AtlasPiece piece) =>
+        new(Address + (nint)(((long)piece.Y * Width + piece.X) * 4), piece.Width, piece.Height, Stride);
+
+    public void Dispose()
+    {
+        NativeMemory.Free(data);
+        data = null;
+        GC.SuppressFinalize(this);
+    }
+
+    ~AtlasPage() => NativeMemory.Free(data);
+}

@@ -33,32 +33,47 @@ public sealed class RasterCache
 
     private string FileOf(string key) => Path.Combine(Directory, key + ".raster");
 
-    public SpriteImage? TryLoad(string key, int width, int height)
+    public unsafe SpriteImage? TryLoad(string key, int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        fixed (byte* p = rgba)
+            return TryLoadInto(key, new PixelTarget((IntPtr)p, width, height, width * 4)) ? new SpriteImage(width, height, rgba) : null;
+    }
+
+    /// <summary>Reads the entry row by row straight into the target; false (the target's content undefined) when absent or unreadable.</summary>
+    public bool TryLoadInto(string key, IPixelRows target)
     {
         var file = FileOf(key);
-        if (!File.Exists(file)) return null;
+        if (!File.Exists(file)) return false;
         try
         {
             using var stream = File.OpenRead(file);
             Span<byte> header = stackalloc byte[12];
             stream.ReadExactly(header);
-            if (!header[..4].SequenceEqual(Magic)) return null;
-            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
-                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height) return null;
-            var rgba = new byte[width * height * 4];
-            using var z = new ZLibStream(stream, CompressionMode.Decompress);
-            z.ReadExactly(rgba);
-            if (z.ReadByte() != -1) return null;
-            return new SpriteImage(width, height, rgba);
+            if (!header[..4].SequenceEqual(Magic)) return false;
+            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != target.Width
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != target.Height) return false;
+            using var z = new ZLibStream(new BufferedStream(stream, 1 << 16), CompressionMode.Decompress);
+            for (int y = 0; y < target.Height; y++)
+            {
+                z.ReadExactly(target.Row(y));
+                target.RowDone(y);
+            }
+            return z.ReadByte() == -1;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
     }
 
+    public unsafe bool Store(string key, SpriteImage image)
+    {
+        fixed (byte* p = image.Rgba) return Store(key, new PixelTarget((IntPtr)p, image.Width, image.Height, image.Width * 4));
+    }
+
     /// <summary>Writes through a temporary file so a crash never leaves a half-written entry; false when the disk refused.</summary>
-    public bool Store(string key, SpriteImage image)
+    public bool Store(string key, PixelTarget pixels)
     {
         string? temp = null;
         try
@@ -70,11 +85,11 @@ public sealed class RasterCache
             {
                 Span<byte> header = stackalloc byte[12];
                 Magic.CopyTo(header);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], image.Width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Height);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], pixels.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Height);
                 stream.Write(header);
                 using var z = new ZLibStream(stream, CompressionLevel.Fastest);
-                z.Write(image.Rgba);
+                for (int y = 0; y < pixels.Height; y++) z.Write(pixels.Row(y));
             }
             File.Move(temp, file, overwrite: true);
             return true;

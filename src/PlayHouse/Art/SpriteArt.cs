@@ -42,30 +42,71 @@ public sealed class SpriteArt
         return LoadFile(sprite, out error);
     }
 
-    private SpriteImage? LoadFile(Sprite sprite, out string? error)
+    private unsafe SpriteImage? LoadFile(Sprite sprite, out string? error)
+    {
+        if (!IsFile(sprite, out error)) return null;
+        var rgba = new byte[sprite.Width * sprite.Height * 4];
+        fixed (byte* p = rgba)
+            if (!LoadInto(sprite, new PixelTarget((IntPtr)p, sprite.Width, sprite.Height, sprite.Width * 4), out error)) return null;
+        return new SpriteImage(sprite.Width, sprite.Height, rgba);
+    }
+
+    private static void Feed(SpriteImage image, IPixelRows target)
+    {
+        for (int y = 0; y < image.Height; y++)
+        {
+            image.Rgba.AsSpan(y * image.Width * 4, image.Width * 4).CopyTo(target.Row(y));
+            target.RowDone(y);
+        }
+    }
+
+    /// <summary>Whether the sprite's pixels come from its SVG file, which <see cref="LoadInto"/> can draw in place.</summary>
+    public static bool IsFile(Sprite sprite, out string? error)
     {
         error = null;
+        if (sprite.Id.StartsWith("builtin/", StringComparison.Ordinal) || sprite.Pixels != null) return false;
         if (sprite.Id.Contains("..") || sprite.Width <= 0 || sprite.Height <= 0)
         {
             error = $"Sprite \"{sprite.Id}\": not a drawable picture";
-            return null;
+            return false;
         }
+        return true;
+    }
+
+    /// <summary>
+    /// Puts a file sprite's pixels straight into the target (its size): read from the cache row by
+    /// row, or drawn there (through an image of the picture when the target is not one rectangle
+    /// of memory); false with the reason when it cannot.
+    /// </summary>
+    public bool LoadInto(Sprite sprite, IPixelRows target, out string? error)
+    {
+        error = null;
         var file = Path.Combine(artFolder, sprite.Id + ".svg");
         try
         {
             var bytes = File.ReadAllBytes(file);
             var key = RasterCache.KeyOf(bytes, sprite.Width, sprite.Height);
-            var cached = cache?.TryLoad(key, sprite.Width, sprite.Height);
-            if (cached != null) return cached;
-            var image = SvgRasterizer.Rasterize(bytes, sprite.Width, sprite.Height);
+            if (cache != null && cache.TryLoadInto(key, target)) return true;
+            bool? stored;
+            if (target is PixelTarget pixels)
+            {
+                SvgRasterizer.RasterizeInto(bytes, pixels);
+                stored = cache?.Store(key, pixels);
+            }
+            else
+            {
+                var image = SvgRasterizer.Rasterize(bytes, sprite.Width, sprite.Height);
+                stored = cache?.Store(key, image);
+                Feed(image, target);
+            }
             Interlocked.Increment(ref rasterised);
-            if (cache != null && !cache.Store(key, image)) Interlocked.Increment(ref cacheFailures);
-            return image;
+            if (stored == false) Interlocked.Increment(ref cacheFailures);
+            return true;
         }
         catch (Exception e) // a broken art file must not stop the game: it is logged and not drawn
         {
             error = $"Sprite \"{sprite.Id}\": {e.Message}";
-            return null;
+            return false;
         }
     }
 }

@@ -31,6 +31,8 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
     }
 
     public int DrawCalls { get; private set; }
+    /// <summary>When set, every quad drawn is also written here.</summary>
+    public QuadRecording? Recording { get; set; }
 
     /// <summary>Starts counting a frame; the first quad always counts as a new call.</summary>
     public void BeginFrame()
@@ -49,8 +51,45 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
 
     public void DrawQuad(Sprite sprite, Vector2 uvMin, Vector2 uvMax, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint)
     {
-        var region = textures.Resolve(sprite);
-        if (region.TextureId == 0) return;
+        var pieces = textures.Resolve(sprite).Pieces;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = pieces[i];
+            if (piece.TextureId == 0) return;
+            if (piece.IsWhole)
+            {
+                DrawPiece(piece, uvMin, uvMax, p0, p1, p2, p3, tint);
+                continue;
+            }
+            // The share of the quad this piece covers: s runs along p0-p1 (u from uvMin to uvMax),
+            // t along p0-p3 (v from uvMax up to uvMin).
+            if (!Share(uvMin.X, uvMax.X, piece.PartMin.X, piece.PartMax.X, out float s0, out float s1)
+                || !Share(uvMax.Y, uvMin.Y, piece.PartMin.Y, piece.PartMax.Y, out float t0, out float t1)) continue;
+            Vector2 At(float s, float t) => Vector2.Lerp(Vector2.Lerp(p0, p1, s), Vector2.Lerp(p3, p2, s), t);
+            var partSize = piece.PartMax - piece.PartMin;
+            var lo = (new Vector2(float.Lerp(uvMin.X, uvMax.X, s0), float.Lerp(uvMax.Y, uvMin.Y, t1)) - piece.PartMin) / partSize;
+            var hi = (new Vector2(float.Lerp(uvMin.X, uvMax.X, s1), float.Lerp(uvMax.Y, uvMin.Y, t0)) - piece.PartMin) / partSize;
+            DrawPiece(piece, lo, hi, At(s0, t0), At(s1, t0), At(s1, t1), At(s0, t1), tint);
+        }
+    }
+
+    /// <summary>Where, from 0 to 1, a run from <paramref name="from"/> to <paramref name="to"/> lies within lo..hi; false when it misses.</summary>
+    private static bool Share(float from, float to, float lo, float hi, out float start, out float end)
+    {
+        float d = to - from;
+        if (d == 0)
+        {
+            (start, end) = (0f, 1f);
+            return from >= lo && from < hi;
+        }
+        float a = (lo - from) / d, b = (hi - from) / d;
+        start = Math.Max(Math.Min(a, b), 0f);
+        end = Math.Min(Math.Max(a, b), 1f);
+        return end > start;
+    }
+
+    private void DrawPiece(TextureRegion region, Vector2 uvMin, Vector2 uvMax, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color tint)
+    {
         var a = region.UvMin + uvMin * region.UvSize;
         var b = region.UvMin + uvMax * region.UvSize;
         Use(region.TextureId, region.WhiteUv);
@@ -62,7 +101,7 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
     {
         if (whiteUv is not { } w)
         {
-            var region = textures.Resolve(circle);
+            var region = textures.Resolve(circle).Pieces[0];
             if (region.TextureId == 0 || region.WhiteUv is not { } white) return;
             Use(region.TextureId, white);
             w = white;
@@ -134,6 +173,7 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Recording?.BeginQuad(texture, c);
         Vertex(p0, t0);
         Vertex(p1, t1);
         Vertex(p2, t2);
@@ -146,6 +186,7 @@ internal sealed unsafe class RaylibDrawSink : IDrawSink
         var q = p * scale + offset;
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(q.X, q.Y);
+        Recording?.Vertex(q, uv);
     }
 
     private static Raylib_cs.Color Straight(Color c) => new(

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime;
 using Engine;
 using PlayHouse.Art;
 using Raylib_cs;
@@ -6,149 +8,244 @@ using Raylib_cs;
 namespace PlayHouse.Backend;
 
 /// <summary>
-/// The sprites' textures. When a scene loads, the sprites of the atlas groups it draws are packed
-/// into atlas pages and textures of groups it no longer draws are released; a sprite drawn later
-/// without a region (run-time pixels, a picture loaded afterwards, one too large for a page) gets
-/// a texture of its own on its first draw.
+/// The sprites' textures. Before a scene's first picture, the sprites it packs (<see cref="SceneSprites"/>)
+/// go onto pages of their own, drawn on all cores and uploaded, and the CPU copies are dropped. The
+/// pages of recent scenes are kept within a memory budget, so going back to a room costs nothing. A
+/// sprite drawn without a page gets a texture of its own on its first draw: run-time pixels always,
+/// a picture loaded after the pages were built until the pages are built again with it
+/// (<see cref="HasLateSprites"/>).
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private sealed class GpuTexture(Texture2D texture, string group)
+    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby, which every room returns to.</summary>
+    public const long DefaultBudgetBytes = 32L << 20;
+
+    private sealed class SceneAtlas(Texture2D[] pages, Dictionary<Sprite, SpriteRegions> regions)
     {
-        public readonly Texture2D Texture = texture;
-        public readonly string Group = group;
-        public readonly List<(Sprite sprite, TextureRegion region)> Regions = new();
+        public readonly Texture2D[] Pages = pages;
+        public readonly Dictionary<Sprite, SpriteRegions> Regions = regions;
+        public long LastUse;
+        public long Bytes => Pages.Sum(p => 4L * p.Width * p.Height);
     }
 
-    private const string BuiltinGroup = "builtin";
     private readonly SpriteArt art;
-    private readonly List<GpuTexture> textures = new();
+    private readonly long budgetBytes;
+    private readonly List<SceneAtlas> atlases = new();
+    private readonly List<(Sprite sprite, SpriteRegions regions, Texture2D texture)> own = new();
+    private long uses;
     private bool cacheWarned;
 
-    public SpriteTextures(SpriteArt art) => this.art = art;
-
-    /// <summary>The region a sprite is drawn from; texture 0 when its picture could not be loaded.</summary>
-    public TextureRegion Resolve(Sprite sprite)
+    public SpriteTextures(SpriteArt art, long budgetBytes = DefaultBudgetBytes)
     {
-        if (sprite.BackendHandle is TextureRegion r && r.Owner == this) return r;
+        NativeHeap.KeepLargeBlocksApart();
+        this.art = art;
+        this.budgetBytes = budgetBytes;
+    }
+
+    /// <summary>Bytes of the pages held now, the current scene's included.</summary>
+    public long PageBytes => atlases.Sum(a => a.Bytes);
+
+    /// <summary>Whether art sprites were drawn from textures of their own since the pages were built: they belong on the pages.</summary>
+    public bool HasLateSprites { get; private set; }
+
+    /// <summary>The pieces a sprite is drawn from; a texture of 0 when its picture could not be loaded.</summary>
+    public SpriteRegions Resolve(Sprite sprite)
+    {
+        if (sprite.BackendHandle is SpriteRegions r && r.Owner == this) return r;
         var image = art.Load(sprite, out var error);
         if (image == null) return Missing(sprite, error);
-        var tex = Upload(image.Width, image.Height, image.Rgba, sprite.AtlasGroup);
-        return Assign(tex, sprite, new TextureRegion(this, tex.Texture.Id, Vector2.Zero, Vector2.One, null));
+        var texture = Upload(image.Width, image.Height, image.Rgba);
+        var regions = new SpriteRegions(this, [TextureRegion.Whole(texture.Id)]);
+        own.Add((sprite, regions, texture));
+        sprite.BackendHandle = regions;
+        if (sprite.Pixels == null) HasLateSprites = true;
+        return regions;
     }
 
-    /// <summary>Builds the atlases for what the loaded scene draws and drops the textures it does not.</summary>
-    public void PrepareScene(Runtime runtime)
+    /// <summary>
+    /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, else new
+    /// ones, which replace any pages whose sprites they all hold.
+    /// </summary>
+    public void PrepareScene(List<Sprite> sprites)
     {
-        var drawn = new HashSet<Sprite>();
-        CollectDrawn(runtime, drawn);
-        var groupsInUse = new HashSet<string> { BuiltinGroup };
-        foreach (var s in drawn) groupsInUse.Add(s.AtlasGroup);
-        for (int i = textures.Count - 1; i >= 0; i--)
-            if (!groupsInUse.Contains(textures[i].Group)) Release(i);
-
-        var pending = new HashSet<Sprite>();
-        foreach (var s in runtime.Assets.LoadedSprites)
-            if (groupsInUse.Contains(s.AtlasGroup) && NeedsPacking(s)) pending.Add(s);
-        foreach (var s in drawn)
-            if (NeedsPacking(s)) pending.Add(s);
-        Pack(pending.ToList());
-    }
-
-    private bool NeedsPacking(Sprite s) =>
-        s.Pixels == null && !(s.BackendHandle is TextureRegion r && r.Owner == this);
-
-    private static void CollectDrawn(Runtime runtime, HashSet<Sprite> drawn)
-    {
-        foreach (var r in runtime.Rendering.Live)
+        HasLateSprites = false;
+        var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey));
+        bool built = atlas == null;
+        if (atlas == null)
         {
-            if (r is SpriteRenderer { Sprite: { } s }) drawn.Add(s);
-            else if (r is LineRenderer { Texture: { } t }) drawn.Add(t);
+            atlas = Build(sprites);
+            foreach (var covered in atlases.FindAll(a => a.Regions.Keys.All(atlas.Regions.ContainsKey)))
+            {
+                Unload(covered);
+                atlases.Remove(covered);
+            }
+            atlases.Add(atlas);
         }
-        foreach (var image in SceneObject.FindObjectsOfType<Engine.Image>())
-            if (image.Sprite != null) drawn.Add(image.Sprite);
+        atlas.LastUse = ++uses;
+        ReleaseOwn();
+        foreach (var (sprite, regions) in atlas.Regions) sprite.BackendHandle = regions;
+        Evict(atlas);
+        if (built) ReturnPixelMemory();
     }
 
-    private void Pack(List<Sprite> sprites)
+    private SceneAtlas Build(List<Sprite> sprites)
     {
-        var images = new SpriteImage?[sprites.Count];
+        var layout = SceneSprites.Layout(sprites);
+        var textures = layout.Pages.Select(p => EmptyTexture(p.Width, p.Height)).ToArray();
         var errors = new string?[sprites.Count];
-        // Drawing SVGs is the slow part of a first start; the pictures are independent.
-        Parallel.For(0, sprites.Count, i => images[i] = art.Load(sprites[i], out errors[i]));
+        var drawn = new bool[sprites.Count];
+        // Cells are drawn on all cores (drawing SVGs is the slow part of a first start) and uploaded
+        // here as they come, so no copy of a whole page is ever held; a few wait at most.
+        using var cells = new BlockingCollection<(AtlasPage cell, int page, int x, int y)>(boundedCapacity: 32);
+        var drawing = Task.Run(() =>
+        {
+            try
+            {
+                for (int page = 0; page < layout.Pages.Count; page++)
+                    cells.Add((AtlasBuilder.WhiteCell(), page, layout.Pages[page].WhiteX, layout.Pages[page].WhiteY));
+                Parallel.For(0, sprites.Count, i => drawn[i] = Draw(sprites[i], layout.Pieces[sprites[i]], cells, out errors[i]));
+            }
+            finally
+            {
+                cells.CompleteAdding();
+            }
+        });
+        foreach (var (cell, page, x, y) in cells.GetConsumingEnumerable())
+            using (cell) Raylib.UpdateTextureRec(textures[page], new Rectangle(x, y, cell.Width, cell.Height), (void*)cell.Address);
+        drawing.GetAwaiter().GetResult();
 
-        var byGroup = new Dictionary<string, List<(Sprite, SpriteImage)>>();
+        var regions = new Dictionary<Sprite, SpriteRegions>();
         for (int i = 0; i < sprites.Count; i++)
         {
             var s = sprites[i];
-            if (images[i] is not { } img) { Missing(s, errors[i]); continue; }
-            if (!AtlasBuilder.Fits(img.Width, img.Height))
-            {
-                var own = Upload(img.Width, img.Height, img.Rgba, s.AtlasGroup);
-                Assign(own, s, new TextureRegion(this, own.Texture.Id, Vector2.Zero, Vector2.One, null));
-                continue;
-            }
-            if (!byGroup.TryGetValue(s.AtlasGroup, out var list)) byGroup[s.AtlasGroup] = list = new();
-            list.Add((s, img));
+            regions[s] = drawn[i] ? new SpriteRegions(this, layout.Pieces[s].Select(p => RegionOf(p, s, layout, textures)).ToArray()) : Missing(s, errors[i]);
         }
-        foreach (var (group, items) in byGroup)
-            foreach (var page in AtlasBuilder.Build(items))
-            {
-                var tex = Upload(page.Width, page.Height, page.Rgba, group);
-                var size = new Vector2(page.Width, page.Height);
-                var white = new Vector2(page.WhitePoint.x, page.WhitePoint.y) / size;
-                foreach (var e in page.Entries)
-                    Assign(tex, e.Key, new TextureRegion(this, tex.Texture.Id,
-                        new Vector2(e.X, e.Y) / size, new Vector2(e.Width, e.Height) / size, white));
-            }
         if (art.CacheFailures > 0 && !cacheWarned)
         {
             cacheWarned = true;
             Log.Warning("Rasterised art could not be cached; the next start draws it again.");
         }
+        return new SceneAtlas(textures, regions);
     }
 
-    private TextureRegion Missing(Sprite sprite, string? error)
+    /// <summary>
+    /// Makes the cells of a sprite's pieces: a picture from a file goes straight into its cell, or
+    /// row by row into the cells of its pieces (no copy of it on the way); built-in shapes and
+    /// run-time pixels are cut from their image.
+    /// </summary>
+    private bool Draw(Sprite sprite, AtlasPiece[] pieces, BlockingCollection<(AtlasPage, int, int, int)> cells, out string? error)
+    {
+        if (!SpriteArt.IsFile(sprite, out error))
+        {
+            if (error != null || art.Load(sprite, out error) is not { } image) return false;
+            for (int i = 0; i < pieces.Length; i++) Add(AtlasBuilder.Cell(image, pieces[i]), pieces[i]);
+            return true;
+        }
+        if (pieces.Length == 1)
+        {
+            var cell = AtlasBuilder.EmptyCell(pieces[0]);
+            if (!art.LoadInto(sprite, AtlasBuilder.Inner(cell), out error))
+            {
+                cell.Dispose();
+                return false;
+            }
+            AtlasBuilder.Pad(cell);
+            Add(cell, pieces[0]);
+            return true;
+        }
+        var cut = new PieceCells(pieces, sprite.Width, sprite.Height);
+        bool loaded = art.LoadInto(sprite, cut, out error);
+        for (int i = 0; i < pieces.Length; i++)
+            if (loaded) Add(cut.Cells[i], pieces[i]);
+            else cut.Cells[i].Dispose();
+        return loaded;
+
+        void Add(AtlasPage cell, AtlasPiece piece)
+        {
+            var (x, y) = AtlasBuilder.CellCorner(piece);
+            cells.Add((cell, piece.Page, x, y));
+        }
+    }
+
+    private static TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
+    {
+        var page = layout.Pages[p.Page];
+        var size = new Vector2(page.Width, page.Height);
+        var (wx, wy) = AtlasBuilder.WhitePoint(page);
+        var picture = new Vector2(s.Width, s.Height);
+        return new TextureRegion(textures[p.Page].Id, new Vector2(p.X, p.Y) / size, new Vector2(p.Width, p.Height) / size,
+            new Vector2(wx, wy) / size, new Vector2(p.SourceX, p.SourceY) / picture, new Vector2(p.SourceX + p.Width, p.SourceY + p.Height) / picture);
+    }
+
+    /// <summary>Drops the least recently shown scenes' pages until the others fit the budget.</summary>
+    private void Evict(SceneAtlas current)
+    {
+        long kept = atlases.Where(a => a != current).Sum(a => a.Bytes);
+        while (kept > budgetBytes)
+        {
+            var oldest = atlases.Where(a => a != current).MinBy(a => a.LastUse)!;
+            kept -= oldest.Bytes;
+            Unload(oldest);
+            atlases.Remove(oldest);
+        }
+    }
+
+    /// <summary>A sprite of unloaded pages is loaded again if it is drawn later.</summary>
+    private static void Unload(SceneAtlas atlas)
+    {
+        foreach (var (sprite, regions) in atlas.Regions)
+            if (ReferenceEquals(sprite.BackendHandle, regions)) sprite.BackendHandle = null;
+        foreach (var page in atlas.Pages) Raylib.UnloadTexture(page);
+    }
+
+    /// <summary>The pictures that went through images are garbage once on the pages; give their memory back now rather than at some later collection.</summary>
+    private static void ReturnPixelMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+        NativeHeap.Trim();
+    }
+
+    private SpriteRegions Missing(Sprite sprite, string? error)
     {
         Log.Error(error ?? $"Sprite \"{sprite.Id}\" could not be loaded");
-        var region = new TextureRegion(this, 0, Vector2.Zero, Vector2.One, null);
-        sprite.BackendHandle = region;
-        return region;
+        var regions = new SpriteRegions(this, [TextureRegion.Whole(0)]);
+        sprite.BackendHandle = regions;
+        return regions;
     }
 
-    private static TextureRegion Assign(GpuTexture tex, Sprite sprite, TextureRegion region)
+    private static Texture2D Upload(int width, int height, byte[] rgba)
     {
-        tex.Regions.Add((sprite, region));
-        sprite.BackendHandle = region;
-        return region;
+        fixed (byte* p = rgba) return Upload(width, height, p);
     }
 
-    private GpuTexture Upload(int width, int height, byte[] rgba, string group)
+    /// <summary>A page's texture; its cells are uploaded into it one by one.</summary>
+    private static Texture2D EmptyTexture(int width, int height) => Upload(width, height, (void*)null);
+
+    private static Texture2D Upload(int width, int height, void* rgba)
     {
-        Texture2D texture;
-        fixed (byte* p = rgba)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(rgba, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var tex = new GpuTexture(texture, group);
-        textures.Add(tex);
-        return tex;
+        return texture;
     }
 
-    private void Release(int index)
+    /// <summary>Own textures go with the pages they waited for; one still drawn is loaded again (run-time pixels) or is on the pages now.</summary>
+    private void ReleaseOwn()
     {
-        var tex = textures[index];
-        // A released sprite is loaded again if it is drawn later.
-        foreach (var (sprite, region) in tex.Regions)
-            if (ReferenceEquals(sprite.BackendHandle, region)) sprite.BackendHandle = null;
-        Raylib.UnloadTexture(tex.Texture);
-        textures.RemoveAt(index);
+        foreach (var (sprite, regions, texture) in own)
+        {
+            if (ReferenceEquals(sprite.BackendHandle, regions)) sprite.BackendHandle = null;
+            Raylib.UnloadTexture(texture);
+        }
+        own.Clear();
     }
 
     public void Dispose()
     {
-        for (int i = textures.Count - 1; i >= 0; i--) Release(i);
+        ReleaseOwn();
+        foreach (var atlas in atlases) Unload(atlas);
+        atlases.Clear();
     }
 }

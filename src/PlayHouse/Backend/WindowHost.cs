@@ -19,7 +19,18 @@ public static class WindowHost
     /// <summary>Raylib's own lines below this level stay off the console.</summary>
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
-    public static int Run(Runtime runtime, WindowOptions options)
+    public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () =>
+    {
+        using var session = new WindowSession(runtime, options);
+        var clock = Stopwatch.StartNew();
+        int code = session.Run();
+        LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
+        LastFrameDrawCalls = session.LastFrameDrawCalls;
+        return code;
+    });
+
+    /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; 1 when no window could be opened.</summary>
+    internal static int InWindow(WindowOptions options, Func<int> body)
     {
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         // Without a frame cap (measurements) the display's refresh must not cap it either.
@@ -36,12 +47,7 @@ public static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.TargetFps);
             Raylib.SetWindowMinSize(320, 180);
-            using var session = new WindowSession(runtime, options);
-            var clock = Stopwatch.StartNew();
-            int code = session.Run();
-            LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
-            LastFrameDrawCalls = session.LastFrameDrawCalls;
-            return code;
+            return body();
         }
         finally
         {

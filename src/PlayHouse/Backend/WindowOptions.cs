@@ -12,6 +12,8 @@ public sealed record WindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Frames to run; 0 runs until the window closes or the game quits.</summary>
     public int Frames { get; init; }
+    /// <summary>Steps at a fixed 1/60 s whatever the frame took (measurements; screenshots always do).</summary>
+    public bool FixedStep { get; init; }
     /// <summary>0 draws as fast as the machine allows.</summary>
     public int TargetFps { get; init; } = 60;
     /// <summary>Called with the frame index before each frame's step, after the window's own input (scripted input).</summary>

@@ -7,12 +7,13 @@ using SkiaSharp;
 namespace PlayHouse.Backend;
 
 /// <summary>
-/// One run of the game in an open window: each frame pushes input, steps the runtime, draws the
-/// logical screen into a texture of its size and shows that letterboxed in the window.
+/// One run of the game in an open window: each frame pushes input, steps the runtime and draws the
+/// logical screen letterboxed into the window. A screenshot run draws into a texture of the
+/// logical size instead, so the saved picture does not depend on the window.
 /// </summary>
 internal sealed unsafe class WindowSession : IDisposable
 {
-    private const float ScreenshotStep = Runtime.FrameStep;
+    private const float FixedStep = Runtime.FrameStep;
     private const string FontFile = "DejaVuSans.ttf";
     private const int FontRasterSize = 64;
     private readonly Runtime runtime;
@@ -22,7 +23,8 @@ internal sealed unsafe class WindowSession : IDisposable
     private readonly WindowInput input = new();
     private readonly RaylibAudio? audio;
     private readonly bool audioStarted;
-    private RenderTexture2D target;
+    private RenderTexture2D? target;
+    private readonly SceneSprites sceneSprites;
     private readonly Font? font;
 
     public WindowSession(Runtime runtime, WindowOptions options)
@@ -34,7 +36,7 @@ internal sealed unsafe class WindowSession : IDisposable
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
         font = LoadFont(runtime.Assets.ContentRoot);
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
-        target = LoadTarget();
+        sceneSprites = new SceneSprites(runtime);
 
         audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
         if (audioStarted)
@@ -44,30 +46,55 @@ internal sealed unsafe class WindowSession : IDisposable
         }
         else Log.Warning("No sound device: the game plays silently.");
         runtime.App.Platform ??= new DesktopPlatform();
-
-        runtime.Scenes.SceneLoaded += OnSceneLoaded;
-        textures.PrepareScene(runtime);
     }
 
     public int FramesRun { get; private set; }
     public int LastFrameDrawCalls { get; private set; }
+    internal RaylibDrawSink Sink => sink;
 
     public int Run()
     {
-        bool fixedStep = options.ScreenshotPath != null;
         int frames = options.ScreenshotPath != null ? Math.Max(1, options.Frames) : options.Frames;
         while (!Raylib.WindowShouldClose() && !runtime.App.QuitRequested)
         {
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.Screen.Width, runtime.Screen.Height);
-            input.Poll(runtime, box);
-            options.BeforeFrame?.Invoke(FramesRun);
-            runtime.Step(fixedStep ? ScreenshotStep : Raylib.GetFrameTime());
-            Draw(box);
-            FramesRun++;
+            Frame();
             if (frames > 0 && FramesRun >= frames) break;
         }
         if (options.ScreenshotPath is { } path) return SaveScreenshot(path) ? 0 : 1;
         return 0;
+    }
+
+    /// <summary>One frame: input, step, picture.</summary>
+    public void Frame()
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.Screen.Width, runtime.Screen.Height);
+        input.Poll(runtime, box);
+        options.BeforeFrame?.Invoke(FramesRun);
+        bool fixedStep = options.FixedStep || options.ScreenshotPath != null;
+        runtime.Step(fixedStep ? FixedStep : Raylib.GetFrameTime());
+        PreparePages();
+        if (options.ScreenshotPath != null) DrawThroughTarget(box);
+        else DrawToWindow();
+        FramesRun++;
+    }
+
+    /// <summary>Shows recorded quads from one texture, in the same viewport and blending as a frame.</summary>
+    public void DrawRecorded(QuadRecording recording, uint texture)
+    {
+        BeginWindowFrame(runtime.Cameras.Main);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        recording.Replay(texture);
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Builds the pages at a scene's first picture, once its first frame has loaded what it shows,
+    /// and again when the last frame drew art that was not on them.
+    /// </summary>
+    private void PreparePages()
+    {
+        if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
     }
 
     /// <summary>The text font of content/fonts, rasterised large and mipmapped so that small text stays smooth.</summary>
@@ -86,8 +113,6 @@ internal sealed unsafe class WindowSession : IDisposable
         return f;
     }
 
-    private void OnSceneLoaded(Scene scene) => textures.PrepareScene(runtime);
-
     private RenderTexture2D LoadTarget()
     {
         var rt = Raylib.LoadRenderTexture(runtime.Screen.Width, runtime.Screen.Height);
@@ -95,30 +120,85 @@ internal sealed unsafe class WindowSession : IDisposable
         return rt;
     }
 
-    private void Draw(Letterbox box)
+    /// <summary>The logical screen drawn straight into its letterbox in the window: no target to clear and copy.</summary>
+    private void DrawToWindow()
+    {
+        BeginWindowFrame(runtime.Cameras.Main);
+        DrawScene();
+        Raylib.EndDrawing();
+        LastFrameDrawCalls = sink.DrawCalls;
+    }
+
+    /// <summary>Starts the window's frame with the viewport on the letterbox, cleared to the camera's colour.</summary>
+    private void BeginWindowFrame(Camera? camera)
+    {
+        int windowWidth = Raylib.GetRenderWidth(), windowHeight = Raylib.GetRenderHeight();
+        var box = Letterbox.Fit(windowWidth, windowHeight, runtime.Screen.Width, runtime.Screen.Height);
+        int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
+        int w = (int)MathF.Round(box.Width), h = (int)MathF.Round(box.Height);
+        // GL counts rows from the bottom of the window.
+        int glY = windowHeight - y - h;
+        Raylib.BeginDrawing();
+        bool bars = w < windowWidth || h < windowHeight;
+        if (bars)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, glY, w, h);
+        }
+        Raylib.ClearBackground(Background(camera));
+        if (bars) Rlgl.DisableScissorTest();
+        Rlgl.Viewport(x, glY, w, h);
+        LogicalProjection();
+    }
+
+    /// <summary>For the screenshot: the logical screen drawn into a texture of its size, then shown letterboxed.</summary>
+    private void DrawThroughTarget(Letterbox box)
     {
         int w = runtime.Screen.Width, h = runtime.Screen.Height;
-        if (target.Texture.Width != w || target.Texture.Height != h)
+        if (target is not { } rt || rt.Texture.Width != w || rt.Texture.Height != h)
         {
-            Raylib.UnloadRenderTexture(target);
-            target = LoadTarget();
+            if (target is { } old) Raylib.UnloadRenderTexture(old);
+            rt = LoadTarget();
+            target = rt;
         }
-        Raylib.BeginTextureMode(target);
-        // Logical pixels with the origin at the lower left, y up.
+        Raylib.BeginTextureMode(rt);
+        LogicalProjection();
+        Raylib.ClearBackground(Background(runtime.Cameras.Main));
+        DrawScene();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The texture's rows run bottom up, as it was drawn with y up.
+        Raylib.DrawTexturePro(rt.Texture, new Rectangle(0, 0, w, -h),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+        LastFrameDrawCalls = sink.DrawCalls + 1;
+    }
+
+    private static Raylib_cs.Color Background(Camera? camera) =>
+        RaylibDrawSink.ToRaylib((camera?.BackgroundColor ?? Engine.Color.Black) with { a = 1f });
+
+    /// <summary>Logical pixels with the origin at the lower left, y up.</summary>
+    private void LogicalProjection()
+    {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, w, 0, h, 0, 1);
+        Rlgl.Ortho(0, runtime.Screen.Width, 0, runtime.Screen.Height, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+    }
+
+    /// <summary>The world pass through the main camera, culled to its view, then the screen's UI.</summary>
+    private void DrawScene()
+    {
+        int w = runtime.Screen.Width, h = runtime.Screen.Height;
         // Mirrored sprites (turned about y, negative scale) wind the other way and must still show.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         sink.BeginFrame();
-
-        var camera = runtime.Cameras.Main;
-        var bg = camera?.BackgroundColor ?? Engine.Color.Black;
-        Raylib.ClearBackground(RaylibDrawSink.ToRaylib(bg with { a = 1f }));
-        if (camera is { OrthographicSize: > 0 })
+        if (runtime.Cameras.Main is { OrthographicSize: > 0 } camera)
         {
             // The game's frame, drawn smaller above a banner's strip when one is kept free.
             var screen = runtime.Screen;
@@ -126,26 +206,18 @@ internal sealed unsafe class WindowSession : IDisposable
             var p = camera.Transform.Position;
             var centre = screen.FromView(new Vector2(w * 0.5f, h * 0.5f));
             sink.BeginPass(ppu, new Vector2(centre.X - p.X * ppu, centre.Y - p.Y * ppu));
-            runtime.Rendering.DrawWorld(sink);
+            runtime.Rendering.DrawWorld(sink, camera.ViewBounds);
         }
         sink.BeginPass(1f, Vector2.Zero);
         runtime.UI.DrawScreen(sink);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        // The texture's rows run bottom up, as it was drawn with y up.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndDrawing();
-        LastFrameDrawCalls = sink.DrawCalls + 1;
     }
 
     /// <summary>Writes the logical screen (not the letterboxed window) as PNG.</summary>
     private bool SaveScreenshot(string path)
     {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        if (target is not { } rt) return false;
+        var image = Raylib.LoadImageFromTexture(rt.Texture);
         try
         {
             Raylib.ImageFlipVertical(ref image);
@@ -172,12 +244,12 @@ internal sealed unsafe class WindowSession : IDisposable
 
     public void Dispose()
     {
-        runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+        sceneSprites.Dispose();
         if (runtime.Audio.Backend == audio) runtime.Audio.Backend = null;
         audio?.Dispose();
         if (audioStarted) Raylib.CloseAudioDevice();
         textures.Dispose();
-        Raylib.UnloadRenderTexture(target);
+        if (target is { } rt) Raylib.UnloadRenderTexture(rt);
         if (font is { } f) Raylib.UnloadFont(f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Game;
+using PlayHouse.Art;
 
 namespace PlayHouse.Runner;
 
@@ -11,24 +12,27 @@ namespace PlayHouse.Runner;
 /// </summary>
 public static class BenchRunner
 {
-    public static int Run(LaunchOptions options, GameWiring wiring, TextWriter output)
+    /// <summary>Runs the bench headless, or through <paramref name="inWindow"/> for <c>--bench --window</c>.</summary>
+    public static int Run(LaunchOptions options, GameWiring wiring, TextWriter output,
+        Func<Runtime, int, DateTime, BenchResult?>? inWindow = null)
     {
-        var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        using var self = Process.GetCurrentProcess();
+        var processStart = self.StartTime.ToUniversalTime();
         var runtime = HeadlessRunner.Boot(options, wiring);
-        var result = Measure(runtime, options.FramesOrDefault, processStart);
+        var result = options.BenchWindow && inWindow != null
+            ? inWindow(runtime, options.FramesOrDefault, processStart)
+            : Measure(runtime, options.FramesOrDefault, processStart);
+        if (result == null) return ExitCodes.Crashed;
         result.WriteText(output);
         if (options.BenchJson != null) result.WriteJson(options.BenchJson);
         return ExitCodes.Ok;
     }
 
-    /// <summary>The first frame is always warm-up: it runs the first-frame steps of the whole scene.</summary>
-    public static int WarmUpFrames(int frames) => Math.Max(1, frames / 4);
-
     public static BenchResult Measure(Runtime runtime, int frames, DateTime processStartUtc)
     {
         var scene = runtime.Scenes.ActiveSceneName;
-        var sink = new CountingDrawSink();
-        int warm = WarmUpFrames(frames), measured = Math.Max(0, frames - warm);
+        var sink = SinkFor(runtime);
+        int warm = FrameTimes.WarmUpFrames(frames), measured = Math.Max(0, frames - warm);
         var times = new double[measured];
         long drawCalls = 0;
 
@@ -48,11 +52,14 @@ public static class BenchRunner
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         Array.Sort(times);
-        return new BenchResult(scene, frames, measured, Median(times), Percentile(times, 0.99),
+        return new BenchResult(scene, frames, measured, FrameTimes.Median(times), FrameTimes.Percentile(times, 0.99),
             measured == 0 ? 0 : (double)drawCalls / measured,
             measured == 0 ? 0 : (double)allocated / measured,
-            firstFrameMs);
+            firstFrameMs, FrameTimes.PeakResidentMiB());
     }
+
+    /// <summary>A counter that follows the runtime's scenes, with the pages the window would build for each.</summary>
+    public static CountingDrawSink SinkFor(Runtime runtime) => new(new SceneSprites(runtime));
 
     private static void Frame(Runtime runtime, CountingDrawSink sink)
     {
@@ -60,21 +67,14 @@ public static class BenchRunner
         Draw(runtime, sink);
     }
 
-    private static void Draw(Runtime runtime, CountingDrawSink sink)
+    /// <summary>One frame's drawing as the window does it: the world through the main camera, culled to its view, then the UI.</summary>
+    public static void Draw(Runtime runtime, CountingDrawSink sink)
     {
+        // As the window does: pages at a scene's first picture, and again when art arrived late.
+        if (sink.Scene is { } scene && (scene.Stale || sink.HasLateSprites))
+            sink.UsePages(SceneSprites.Layout(scene.Collect()), runtime.Assets.GetSprite("builtin/circle"));
         sink.BeginFrame();
-        runtime.Rendering.DrawWorld(sink);
+        if (runtime.Cameras.Main is { OrthographicSize: > 0 } camera) runtime.Rendering.DrawWorld(sink, camera.ViewBounds);
         runtime.UI.DrawScreen(sink);
     }
-
-    private static double Median(double[] sorted)
-    {
-        int n = sorted.Length;
-        if (n == 0) return 0;
-        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
-    }
-
-    /// <summary>Nearest-rank percentile of sorted values.</summary>
-    private static double Percentile(double[] sorted, double p) =>
-        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 }

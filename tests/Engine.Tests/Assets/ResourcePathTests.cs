@@ -29,4 +29,20 @@ public class ResourcePathTests : IDisposable
         var assets = new AssetDatabase(root);
         Assert.Equal(id, assets.LoadSprite(path)?.Id);
     }
+
+    [Fact]
+    public void Sprites_looked_up_are_handed_over_once()
+    {
+        _ = new TestWorld();
+        var assets = new AssetDatabase(root);
+        assets.TakeRequestedSprites();
+
+        assets.GetSprite("washroom/brush");
+        assets.LoadSprite("Basement/washing machine/on");
+        assets.GetSprite("washroom/brush");
+        assets.GetSprite("kitchen/none");
+
+        Assert.Equal(["basement/washing machine/on", "washroom/brush"], assets.TakeRequestedSprites().Select(s => s.Id).Order());
+        Assert.Empty(assets.TakeRequestedSprites());
+    }
 }

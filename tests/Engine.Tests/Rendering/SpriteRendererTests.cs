@@ -67,4 +67,27 @@ public class SpriteRendererTests
         }
         finally { ProjectSettings.Current = previous; }
     }
+
+    [Fact]
+    public void Only_renderers_that_reach_into_the_view_are_sorted_and_drawn()
+    {
+        var w = new TestWorld();
+        void Make(string name, float x, float width)
+        {
+            var o = w.Object(name);
+            o.Transform.Position = new Vector3(x, 0, 0);
+            var r = o.AddComponent<SpriteRenderer>();
+            r.Sprite = w.Runtime.Assets.GetSprite("builtin/square");
+            r.Size = new Vector2(width, 1);
+        }
+        Make("inside", 0, 1);
+        Make("left edge", -5.4f, 1);   // reaches -4.9: just inside
+        Make("right of view", 5.6f, 1); // starts at 5.1
+        Make("far away", -40, 1);
+        Make("wide across", 0, 30);
+        w.Object("world canvas").AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        var view = new Bounds(Vector3.Zero, new Vector3(10, 10, 0));
+
+        Assert.Equal(["inside", "left edge", "wide across", "world canvas"], w.Runtime.Rendering.SortedInView(view).Select(r => r.Name).Order());
+    }
 }

@@ -21,6 +21,10 @@ public sealed class RoomFileTests : IDisposable
     }
 
     [Fact]
+    public async Task The_reader_and_writer_warm_up_off_the_main_thread_on_a_room_that_round_trips() =>
+        await RoomFile.PrepareInBackground();
+
+    [Fact]
     public void A_save_replaces_the_room_and_leaves_no_temporary_file()
     {
         Assert.True(RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0) { CameraX = 1 }));

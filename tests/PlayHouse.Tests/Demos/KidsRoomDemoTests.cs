@@ -19,10 +19,12 @@ public sealed class KidsRoomDemoTests
     }
 
     [Fact]
-    public void The_mended_sofa_of_the_demo_seats_a_child_on_each_seat()
+    public void The_demo_mends_the_sofa_and_seats_a_child_on_each_seat()
     {
         using var run = new DemoRun("KidsRoom-SofaRepair");
 
+        // The sofa keeps its picture; the tear drawn over it is what goes.
+        Assert.Null(run.Object("Sofa/SofaCut"));
         Assert.NotNull(run.Object("Sofa/SofaSeatLeft/P1/FemaleChar5"));
         Assert.NotNull(run.Object("Sofa/SofaSeatRight/P1/MaleChar6"));
     }

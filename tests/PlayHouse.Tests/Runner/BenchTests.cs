@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Engine;
 using Game;
+using PlayHouse.Art;
 using PlayHouse.Runner;
 
 namespace PlayHouse.Tests.Runner;
@@ -41,20 +42,34 @@ public class BenchTests : IDisposable
     [Theory]
     [InlineData("", 0)]
     [InlineData("a a a", 1)]
-    [InlineData("a b a", 3)]
-    [InlineData("a a solid a", 3)]
-    [InlineData("solid solid", 2)]
-    [InlineData("a text circle a", 4)]
+    [InlineData("a b a", 1)]
+    [InlineData("a solid circle b", 1)]
+    [InlineData("a far a", 3)]
+    [InlineData("a text a", 3)]
     [InlineData("own own", 2)]
     [InlineData("a own a", 3)]
-    public void Draw_calls_break_on_an_atlas_change_an_own_texture_and_every_unbatched_draw(string draws, int expected)
+    [InlineData("own solid", 2)]
+    [InlineData("stray a", 2)]
+    public void Draw_calls_break_where_the_texture_changes_between_pages_own_textures_and_the_font(string draws, int expected)
     {
+        var circle = new Sprite("builtin/circle", 100, 100);
         var sprites = new Dictionary<string, Sprite>
         {
-            ["a"] = new("rooms/a", 10, 10) { AtlasGroup = "rooms" },
-            ["b"] = new("kitchen/b", 10, 10) { AtlasGroup = "kitchen" },
+            ["a"] = new("rooms/a", 10, 10),
+            ["b"] = new("kitchen/b", 10, 10),
+            // Two of these do not share a page.
+            ["big"] = new("rooms/big", 3000, 3000),
+            ["big too"] = new("rooms/big too", 3000, 3000),
+            // Not laid out: drawn from a texture of its own.
+            ["stray"] = new("rooms/stray", 10, 10),
         };
+        var laidOut = new[] { circle, sprites["a"], sprites["b"], sprites["big"], sprites["big too"] };
+        var layout = AtlasBuilder.Plan(laidOut.Select(s => (s, s.Width, s.Height)).ToList());
+        int Page(string name) => layout.Pieces[sprites[name]][0].Page;
+        sprites["far"] = sprites[Page("big") != Page("a") ? "big" : "big too"];
+        Assert.NotEqual(Page("a"), Page("far"));
         var sink = new CountingDrawSink();
+        sink.UsePages(layout, circle);
         sink.BeginFrame();
         foreach (var d in draws.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -80,11 +95,12 @@ public class BenchTests : IDisposable
         Assert.Equal(0, run.Run("--bench", "--scene", "Spinning", "--frames", "40", "--bench-json", json));
 
         foreach (var line in new[] { "scene: Spinning", "frames: 40 (30 measured after 10 warm-up)", "frame time median:", "frame time p99:",
-                     "draw calls per frame: 23.0", "allocated bytes per frame:", "time to first frame:" })
+                     "draw calls per frame: 1.0", "allocated bytes per frame:", "time to first frame:" })
             Assert.Contains(line, run.Output);
         var figures = JsonDocument.Parse(File.ReadAllText(json)).RootElement;
         Assert.Equal(["scene", "frames", "measuredFrames", "frameTimeMedianMs", "frameTimeP99Ms", "drawCallsPerFrame",
-            "allocatedBytesPerFrame", "timeToFirstFrameMs"], figures.EnumerateObject().Select(p => p.Name));
-        Assert.Equal(23.0, figures.GetProperty("drawCallsPerFrame").GetDouble()); // 20 sprites of alternating atlases, then 2 line segments and their joint
+            "allocatedBytesPerFrame", "timeToFirstFrameMs", "peakResidentMiB"], figures.EnumerateObject().Select(p => p.Name));
+        // 20 sprites of two art groups, 2 line segments and their joint: all from the scene's one page.
+        Assert.Equal(1.0, figures.GetProperty("drawCallsPerFrame").GetDouble());
     }
 }

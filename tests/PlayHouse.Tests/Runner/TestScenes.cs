@@ -23,7 +23,7 @@ public sealed class CodeSceneSource : ISceneSource
 
 public static class TestScenes
 {
-    public static readonly Sprite Cup = new("kitchen/cup", 50, 80) { AtlasGroup = "kitchen" };
+    public static readonly Sprite Cup = new("kitchen/cup", 50, 80);
 
     /// <summary>"Room": camera, a table with a cup on it, a hidden object and a pointer probe; "Switching" goes to "Second".</summary>
     public static CodeSceneSource Source() => new CodeSceneSource()

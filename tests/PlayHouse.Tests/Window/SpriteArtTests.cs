@@ -115,4 +115,56 @@ public sealed class SpriteArtTests : IDisposable
         Assert.InRange(rim.a, 1, 254);
         Assert.Equal(rim.a, rim.r);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_picture_drawn_in_bands_on_several_cores_is_the_picture_drawn_whole(int bands)
+    {
+        var svg = System.Text.Encoding.UTF8.GetBytes(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"300\" height=\"200\" viewBox=\"0 0 150 100\">" +
+            "<circle cx=\"75\" cy=\"50\" r=\"45\" fill=\"#ff0000\"/><path d=\"M0 0 L150 100\" stroke=\"#00f\" stroke-width=\"3\"/></svg>");
+
+        var whole = SvgRasterizer.Rasterize(svg, 300, 200, bands: 1);
+        var banded = SvgRasterizer.Rasterize(svg, 300, 200, bands);
+
+        // Skia clips a shape to each band, so the coverage of a few rim pixels on a band's edge rounds
+        // differently; the rest is the same.
+        int differing = 0, worst = 0;
+        for (int i = 0; i < whole.Rgba.Length; i++)
+        {
+            int d = Math.Abs(whole.Rgba[i] - banded.Rgba[i]);
+            worst = Math.Max(worst, d);
+            if (d > 0) differing++;
+        }
+        Assert.InRange(worst, 0, 64);
+        Assert.InRange(differing, 0, whole.Rgba.Length / 100);
+        Assert.Equal((255, 0, 0, 255), Pixel(banded, 150, 60));
+    }
+
+    [Fact]
+    public void A_picture_drawn_or_read_from_the_cache_into_a_cell_of_a_wider_buffer_matches_its_own_image()
+    {
+        var sprite = WriteSvg("kitchen/mat", 30, 10, "<rect width=\"30\" height=\"5\" fill=\"#4f94cf\"/><rect y=\"5\" width=\"15\" height=\"5\" fill=\"#c47f45\"/>");
+        var own = new SpriteArt(Art, null).Load(sprite, out _)!;
+        const int stride = 50 * 4, left = 7, top = 3;
+        foreach (var pass in new[] { "drawn", "cached" })
+        {
+            var art = new SpriteArt(Art, new RasterCache(Cache));
+            var buffer = new byte[stride * 20];
+            var pin = System.Runtime.InteropServices.GCHandle.Alloc(buffer, System.Runtime.InteropServices.GCHandleType.Pinned);
+            try
+            {
+                Assert.True(art.LoadInto(sprite, new PixelTarget(pin.AddrOfPinnedObject() + top * stride + left * 4, 30, 10, stride), out _));
+            }
+            finally
+            {
+                pin.Free();
+            }
+            Assert.Equal(pass == "drawn" ? 1 : 0, art.Rasterised);
+            for (int y = 0; y < 10; y++)
+                Assert.Equal(own.Rgba.AsSpan(y * 120, 120), buffer.AsSpan((top + y) * stride + left * 4, 120));
+            Assert.All(buffer.AsSpan(0, top * stride).ToArray(), b => Assert.Equal(0, b));
+        }
+    }
 }

@@ -31,8 +31,8 @@ public sealed class WindowScreenshotTests
         AssertColour(picture, new Vector2(0f, -0.5f), 0f, 0f, 1f);
         AssertColour(picture, new Vector2(5f, 2.5f), 1f, 0.92f, 0.016f);      // mirrored yellow square
         AssertColour(picture, new Vector2(0f, -3.5f), 0f, 1f, 1f);            // run-time pixels
-        // Texture runs: builtin atlas, the scene's atlas, builtin again, the icon; then the presentation.
-        Assert.Equal(5, WindowHost.LastFrameDrawCalls);
+        // The scene's one page, the icon's own texture; then the presentation of the screenshot's target.
+        Assert.Equal(3, WindowHost.LastFrameDrawCalls);
     }
 
     [WindowFact]
@@ -53,7 +53,24 @@ public sealed class WindowScreenshotTests
         AssertColour(picture, new Vector2(0f, 0f), 0f, 1f, 0f);
         AssertColour(picture, new Vector2(4f, 0f), 0f, 0f, 1f);
         AssertColour(picture, new Vector2(-5f, 2.5f), 0.2f, 0.2f, 0.2f);      // the first scene is gone
-        // Three sprites of one group, one page: one call, then the presentation.
+        // The scene's one page: one call, then the presentation.
+        Assert.Equal(2, WindowHost.LastFrameDrawCalls);
+    }
+
+    [WindowFact]
+    public void Without_a_screenshot_the_frame_goes_straight_into_the_window_with_no_presentation_call()
+    {
+        if (!WindowEnvironment.HasDisplay)
+        {
+            RunUnderXvfb();
+            return;
+        }
+        using var scene = new WindowTestScene();
+
+        int code = WindowHost.Run(scene.Runtime, new WindowOptions { Frames = 3, ArtCacheDirectory = Path.Combine(scene.Root, "cache") });
+
+        Assert.Equal(0, code);
+        // The scene's one page and the icon's own texture; nothing is copied from a target.
         Assert.Equal(2, WindowHost.LastFrameDrawCalls);
     }
 

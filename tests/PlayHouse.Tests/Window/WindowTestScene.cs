@@ -7,7 +7,7 @@ namespace PlayHouse.Tests.Window;
 /// A runtime over a temporary content folder with two small scenes built in code. World (x, y)
 /// lands on logical pixel (960 + 108 x, 540 + 108 y).
 /// "First": coloured built-in shapes, an SVG sprite, a mirrored sprite and run-time pixels.
-/// "Second": three SVG sprites of another atlas group.
+/// "Second": three SVG sprites of another art folder.
 /// </summary>
 internal sealed class WindowTestScene : ISceneSource, IDisposable
 {

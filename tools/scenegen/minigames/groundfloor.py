@@ -49,7 +49,8 @@ def _cabinet_inside(R):
 
 
 def _backdrop():
-    sound = {"name": "BruhSound", "components": [{"type": "AudioSource", "clip": "brush", "loop": True, "playOnAwake": False}]}
+    # Not looped: brushing restarts it, so it ends soon after the brush leaves the spiders or is let go.
+    sound = {"name": "BruhSound", "components": [{"type": "AudioSource", "clip": "brush", "playOnAwake": False}]}
     return mg.backdrop("CleaningBackdrop", "kitchen/cabinet inside", picture_at=(0, -0.3), children=[sound])
 
 

@@ -77,7 +77,8 @@ def sofa_popup():
     kids = [guide_arrow(),
             {"name": "RepairSofaCut", "position": [-0.82, 0.86], "components": [pic("kidsroom/sofa tear 0", SPOT_ORDER)]}]
     kids += [thread(n + 1, s, e) for n, (s, e) in enumerate(SOFA_STITCHES)]
-    kids.append({"name": "Needle", "position": NEEDLE_AWAY, "scale": [1.8, 1.8, 1], "components": [pic("shared/needle", TOOL_ORDER)]})
+    # The long needle of the teddy: resting, it lies under the guide arrow, as on the bedroom's basket.
+    kids.append({"name": "Needle", "position": NEEDLE_AWAY, "components": [pic("bedroom/big needle", TOOL_ORDER)]})
     return front("SofaRepair", kids)
 
 

@@ -32,7 +32,7 @@ def pool_game(R):
     if existing is None: R.objects.append(behaviour)
     else: existing["components"] = behaviour["components"]
     R.objects.append(sounds())
-    R.camera_children += [popup(), celebration()]
+    R.camera_children.append(popup())
 
 
 # Where each ring floats, from the point it was dropped on: ring 1 at the pool's left, ring 2 at its right.
@@ -101,9 +101,10 @@ def popup():
         # The pipe's drag limits are in its holder's space, which puts them at the pool's right end.
         {"name": "PipeHolder", "position": [-3, 0], "children": [
             {"name": "WaterPipe", "position": [8.1, -4.4], "components": [pic("outdoor/water pipe", TOOL_ORDER, flipX=True)], "children": [
+                # Over the water, under the front deck, so the stream ends in the pool and not on the deck.
                 {"name": "Stream", "position": [-0.93, -0.62], "components": [particles(
                     emissionRate=70, startLifetime=0.35, startSpeed=2.5, startSize=0.26, spreadAngle=14, direction=[0, -1], gravity=4,
-                    startColor="#4F94CF", sortingOrder=TOOL_ORDER - 1)]}]}]},
+                    startColor="#4F94CF", sortingOrder=water + 1)]}]}]},
         {"name": "ShipAnim", "components": [{"type": "ShipAnim"}]},
         {"name": "Ship", "position": [12, -4.36], "scale": [0.75, 0.75, 1], "components": [pic("outdoor/boat", TOOL_ORDER + 2)], "children": [
             {"name": "Wake", "position": [1.3, -0.75], "components": [particles(
@@ -112,4 +113,6 @@ def popup():
         buttons("ShipButtons", ARROW_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
                                                  ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
         buttons("PoolButtons", ARROW_ORDER - 4, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/home", -7.6, 3.75, "HomeBtn")]),
-        guide_arrow()]), "active": False}
+        guide_arrow(),
+        # The pool's steps go on while the game is closed: its celebration hides with it, not over the yard.
+        {**celebration(), "position": [0, 0, 0]}]), "active": False}

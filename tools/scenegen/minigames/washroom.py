@@ -33,8 +33,11 @@ def washroom_games(R):
     toilet["children"].insert(0, {"name": "ToiletDirt", "position": [0, -0.55], "components": [sr("washroom/toilet dust", order + 1)]})
 
     sink = R._find("/Sink")
-    R.switcher("Tap", "washroom/tap_off", "washroom/tap_on", sink["position"][0] + 0.02, sink["position"][1] + 1.57,
-               order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
+    tap = R.switcher("Tap", "washroom/tap_off", "washroom/tap_on", sink["position"][0] + 0.02, sink["position"][1] + 1.57,
+                     order=sink["components"][0]["sortingOrder"] + 6, sound="tap_water")
+    # The picture reaches down to the basin for the running water; only the tap itself answers a tap, so
+    # taking the cup or the toothpaste below its spout leaves the water off.
+    next(c for c in tap["components"] if c["type"] == "BoxCollider2D").update({"size": [0.6, 0.6], "offset": [-0.07, 0.41]})
 
     write_mirror_clips()
     R.objects += [room_behaviour(R), sounds()]

@@ -20,6 +20,7 @@ public sealed partial class KidsRoom : IStitchingRoom
     public Sprite?[] SofaCut = [];
 
     private StitchingProcedure<KidsroomDrag>? stitching;
+    private StateSaverAndLoader? saver;
 
     private StitchingProcedure<KidsroomDrag> Stitching => stitching ??= new(this, this, StitchTable.Sofa);
 
@@ -67,6 +68,38 @@ public sealed partial class KidsRoom : IStitchingRoom
             Sofa.AddComponent(new SofaButton { SofaRepairPopup = SofaRepairPopup });
         }
         SetSeatsOpen(false);
+        saver = StateSaverAndLoader.instance;
+        if (saver != null) saver.Restored += StandUpFromClosedSeats;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (saver != null) saver.Restored -= StandUpFromClosedSeats;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// A child saved on a seat of the sofa mended in an earlier visit comes back on the torn sofa: it
+    /// stands up on the floor in front of its seat, as if the child had let it go there.
+    /// </summary>
+    private void StandUpFromClosedSeats()
+    {
+        if (CompletionKey.IsDone(CompletionKey.SofaRepair)) return;
+        for (int i = 0; i < 2; i++)
+        {
+            var seat = Popup.Part(SofaPlacingArea, i);
+            if (seat == null) continue;
+            foreach (var child in seat.GetComponentsInChildren<CharacterManager>())
+            {
+                var t = child.Transform;
+                t.SetParent(null);
+                t.LocalScale = child.originalScale;
+                t.LocalRotation = child.originalRotation;
+                ItemMover.PlayRestPose(child.GetComponent<Animator>());
+                child.lastInteractedWithObject = null;
+                child.InteractedWith();
+            }
+        }
     }
 
     private void SetSeatsOpen(bool open)

@@ -145,6 +145,27 @@ public sealed class CabinetCleaningTests : IDisposable
         Assert.True(Game.GroundFloor.Spider2 && Game.GroundFloor.Spider5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_scrub_is_heard_only_while_the_brush_works_a_spider(bool letGo)
+    {
+        OpenAndWaitForTheBrush();
+        var scrub = SceneRun.Find("/Main Camera/CleaningBackdrop/BruhSound").GetComponent<AudioSource>()!;
+        run.Down(InPopup(XY(Game.GroundFloor.BrushEntry)));
+        run.Move(InPopup(Centre(GroundFloorDrag.Zones[0])));
+        run.Frames(50);
+        Assert.True(scrub.IsPlaying);
+
+        // Between two spiders, or let go half-way through one, the brush is still.
+        if (letGo) run.Up(InPopup(Centre(GroundFloorDrag.Zones[0])));
+        else run.Move(InPopup(new Vector2(0, 0)));
+        run.Frames(60);
+
+        Assert.False(scrub.IsPlaying);
+        Assert.True(Game.GroundFloor.Spider1);
+    }
+
     [Fact]
     public void The_last_spider_sends_the_brush_away_a_frame_later_and_the_close_gives_the_room_back_with_a_clean_cabinet()
     {

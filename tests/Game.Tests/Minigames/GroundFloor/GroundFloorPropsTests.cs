@@ -55,6 +55,29 @@ public sealed class GroundFloorPropsTests : IDisposable
     }
 
     [Fact]
+    public void A_germ_pops_in_its_own_colour_even_when_another_is_tapped_while_it_swells()
+    {
+        var (tapper, red, burst) = Germs();
+        var blue = GameWorld.Pictured("GermBlue", new Vector2(4, 3), parent: red.Transform.Parent);
+        blue.Tag = "Germs";
+        tapper.Germs.Add(blue);
+        tapper.ParticlesColor.Add(Color.Blue);
+        world.Frames();
+
+        var at = red.Transform.Position;
+        world.Down(new Vector2(at.X, at.Y));
+        world.Up(new Vector2(at.X, at.Y));
+        // The second tap comes while the first germ is still swelling.
+        world.Down(new Vector2(4, 3));
+        world.Up(new Vector2(4, 3));
+        while (!red.IsDestroyed) world.Frames();
+        world.Frames();
+
+        Assert.True(burst.ParticleCount > 0);
+        Assert.Equal(Color.Red, burst.StartColor);
+    }
+
+    [Fact]
     public void A_germ_missing_from_the_list_and_a_tap_beside_the_germs_change_nothing()
     {
         var (_, germ, burst) = Germs();

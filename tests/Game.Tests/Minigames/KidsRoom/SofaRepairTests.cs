@@ -73,6 +73,18 @@ public sealed class SofaRepairTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_over_the_resting_needle_points_down_onto_it()
+    {
+        run.Tap(Sofa);
+        run.Frames(KidsRoomRun.ToolEntryFrames);
+
+        var needle = SceneRun.Find(Game.KidsRoom.NeedleName).GetComponent<SpriteRenderer>()!.Bounds;
+        var arrow = SceneRun.Find("/Main Camera/SofaRepair/Arrow").GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.InRange(arrow.Center.X, needle.Min.X, needle.Max.X);
+        Assert.True(arrow.Min.Y > needle.Max.Y - 0.2f && arrow.Min.Y < needle.Max.Y + 1f, $"arrow {arrow}, needle {needle}");
+    }
+
+    [Fact]
     public void A_sofa_the_scene_left_without_a_tap_target_gets_one_that_opens_the_rooms_popup()
     {
         run.Dispose();
@@ -97,5 +109,24 @@ public sealed class SofaRepairTests : IDisposable
         Assert.Equal(1, run.Room.NeedleCounter);
         run.Tap(Sofa);
         Assert.True(PlayHouseLock.IsHeld);
+    }
+
+    [Fact]
+    public void A_child_left_on_the_mended_sofa_stands_on_the_floor_in_front_of_the_torn_sofa_on_the_next_visit()
+    {
+        Mend();
+        var child = SitOn("SofaSeatLeft");
+        var seatX = child.Transform.Position.X;
+        StateSaverAndLoader.instance!.SaveTheState();
+        run.Scene.Runtime.LoadScene("KidsRoom");
+        run.Frames(120);
+
+        var again = SceneRun.Find(child.Name).GetComponent<CharacterManager>()!;
+        Assert.Equal(0, SceneRun.Find("/Sofa/SofaSeatLeft/P1").Transform.ChildCount);
+        Assert.Null(again.Transform.Parent);
+        Assert.False(again.isInCharacterBar);
+        Assert.InRange(again.Transform.Position.X, seatX - 0.01f, seatX + 0.01f);
+        Assert.Contains(Physics2D.OverlapCircleAll(KidsRoomRun.Flat(again.Transform.Position), 0.2f), c => c.Tag == "Ground");
+        Assert.Empty(run.Errors);
     }
 }

@@ -72,6 +72,31 @@ public sealed class WindowCleaningTests : IDisposable
     }
 
     [Fact]
+    public void The_held_bottle_rocks_and_sprays_and_letting_go_stops_the_spray_at_once_and_rights_the_head_in_a_moment()
+    {
+        Open();
+        var bottle = SceneRun.Find(Game.KidsRoom.BottleName);
+        var head = WindowTools.Nozzle(bottle)!;
+        var mist = WindowTools.Mist(bottle)!;
+        var sound = SceneRun.Find(WindowTools.SprayBottleSound).GetComponent<AudioSource>()!;
+        TakeInto(Game.KidsRoom.BottleName, UpperSpray);
+        run.Frames(7);
+        Assert.True(mist.IsEmitting);
+        Assert.True(sound.IsPlaying);
+        Assert.InRange(head.EulerAnglesWorld.Z, 3f, 17.2f);
+
+        run.Up(UpperSpray);
+        Assert.False(mist.IsEmitting);
+        Assert.False(sound.IsPlaying);
+        Assert.NotEqual(0f, head.EulerAnglesWorld.Z, 0.01f);
+        run.Frames(13);
+        Assert.Equal(0f, head.EulerAnglesWorld.Z, 0.01f);
+        run.Frames(30);
+        Assert.Equal(0f, head.EulerAnglesWorld.Z, 0.01f);
+        Assert.Equal(KidsRoomRun.Flat(Game.KidsRoom.BottleIn), KidsRoomRun.Flat(bottle.Transform.LocalPosition));
+    }
+
+    [Fact]
     public void The_clean_window_opens_the_curtain_which_then_works_and_offers_no_game()
     {
         Open();

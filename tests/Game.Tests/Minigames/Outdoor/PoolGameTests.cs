@@ -35,6 +35,14 @@ public sealed class PoolGameTests : IDisposable
         Tap(OpenPlug);
     }
 
+    private void DrainCloseAndPlaceThePipe()
+    {
+        DrainAndClose();
+        run.Down(run.ScreenOf(PipeAtRest));
+        run.Move(run.ScreenOf(new Vector2(5.2f, -1.9f)));
+        run.Up(run.ScreenOf(new Vector2(5.2f, -1.9f)));
+    }
+
     [Fact]
     public void Reopening_while_the_water_drains_leaves_the_chain_waiting_for_the_drain()
     {
@@ -71,10 +79,7 @@ public sealed class PoolGameTests : IDisposable
     [Fact]
     public void The_ship_called_in_while_the_game_is_closed_is_pointed_at_on_reopening()
     {
-        DrainAndClose();
-        run.Down(run.ScreenOf(PipeAtRest));
-        run.Move(run.ScreenOf(new Vector2(5.2f, -1.9f)));
-        run.Up(run.ScreenOf(new Vector2(5.2f, -1.9f)));
+        DrainCloseAndPlaceThePipe();
         Room.ExitBtn();
         run.Frames(60 * 4 + 10);
         Assert.NotNull(Popup("Ship").GetComponent<OutdoorDrag>());
@@ -82,6 +87,30 @@ public sealed class PoolGameTests : IDisposable
         var arrow = Popup("Arrow");
         Assert.Equal(new Vector2(4.96f, -3.47f), Vec.XY(arrow.Transform.LocalPosition));
         Assert.Equal(1f, arrow.GetComponent<SpriteRenderer>()!.Color.a);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fill_celebrates_in_the_game_and_not_over_the_yard_once_the_game_is_closed(bool closed)
+    {
+        DrainCloseAndPlaceThePipe();
+        if (closed) Room.ExitBtn();
+        // The pipe's move, the water's fade and its rise take 2 s; the celebration is in full burst after.
+        run.Frames(60 * 2 + 10);
+
+        Assert.Equal(Vector3.One, Popup("PoolBasin/SwimmingWater").Transform.LocalScale);
+        var shown = SceneObject.FindObjectsOfType<Component>().Where(c => c.SceneObject.ActiveInHierarchy && c.Name.StartsWith("Task", StringComparison.Ordinal)).ToList();
+        Assert.Equal(!closed, shown.OfType<ParticleSystem>().Any(p => p.IsPlaying));
+        Assert.Equal(!closed, shown.OfType<AudioSource>().Any(s => s.IsPlaying));
+    }
+
+    [Fact]
+    public void The_pipe_s_stream_shows_on_the_water_and_ends_behind_the_front_deck()
+    {
+        int stream = Popup("PipeHolder/WaterPipe/Stream").GetComponent<ParticleSystem>()!.SortingOrder;
+        Assert.InRange(stream, Popup("PoolBasin/SwimmingWater").GetComponent<SpriteRenderer>()!.SortingOrder + 1,
+            Popup("PoolFront").GetComponent<SpriteRenderer>()!.SortingOrder - 1);
     }
 
     [Theory]
@@ -149,10 +178,7 @@ public sealed class PoolGameTests : IDisposable
 
     private void FloatTheShip()
     {
-        DrainAndClose();
-        run.Down(run.ScreenOf(PipeAtRest));
-        run.Move(run.ScreenOf(new Vector2(5.2f, -1.9f)));
-        run.Up(run.ScreenOf(new Vector2(5.2f, -1.9f)));
+        DrainCloseAndPlaceThePipe();
         run.Frames(60 * 4 + 10);
         run.Down(run.ScreenOf(new Vector2(4.91f, -4.36f)));
         run.Move(run.ScreenOf(new Vector2(1f, -1.8f)));

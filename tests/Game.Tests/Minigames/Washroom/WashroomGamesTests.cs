@@ -68,10 +68,22 @@ public sealed class WashroomGamesTests : IDisposable
         run.Frames(2);
         Assert.Null(SceneObject.Find("MirrorDust1"));
         Assert.Null(Popup($"{Mirror}/WaterSprayBottle").GetComponent<WashroomDrag>());
+        // Done while still held, the bottle tidies up itself: no release reaction follows.
+        var bottle = Popup($"{Mirror}/WaterSprayBottle").Transform;
+        Assert.False(bottle.Find("Mist")!.SceneObject.GetComponent<ParticleSystem>()!.IsEmitting);
+        Assert.False(SceneRun.Find("/MiniGameSounds/SprayBottle").GetComponent<AudioSource>()!.IsPlaying);
+        run.Frames(15);
+        Assert.Equal(0f, bottle.Find("Nozzle")!.LocalEulerAngles.Z, 0.01f);
         run.Up(run.ScreenOf(new Vector2(1.5f, 0.2f)));
         run.Frames(130);
 
-        Hold(NextToolArrival, new Vector2(0, 0.2f), 105);
+        Hold(NextToolArrival, new Vector2(0, 0.2f), 95);
+        // The toilet's water shows while the cloth finishes: the mirror's cloth must leave it alone.
+        Popup(Toilet).SetActive(true);
+        run.Frames(10);
+        Assert.Null(Popup($"{Mirror}/CleaningCloth").GetComponent<WashroomDrag>());
+        Assert.NotNull(SceneObject.Find("ToiletWater"));
+        Popup(Toilet).SetActive(false);
         run.Up(run.ScreenOf(new Vector2(0, 0.2f)));
         Assert.True(Alpha($"{Mirror}/MirrorWater1") <= 0);
         run.Frames(100);
@@ -89,8 +101,6 @@ public sealed class WashroomGamesTests : IDisposable
         // The tap that opened the game stepped it once already, so the count goes on at the wink.
         Assert.Equal("MirrorWink", mirror.GetComponent<Animator>()!.CurrentState);
         Assert.False(Popup(Mirror).ActiveSelf);
-        // The mirror's cloth leaves the toilet's water alone.
-        Assert.NotNull(Popup($"{Toilet}/ToiletWater"));
         Assert.Empty(run.Errors);
     }
 
@@ -141,17 +151,32 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Equal(scrubbed, Alpha($"{Toilet}/ToiletInnerDust"));
     }
 
+    [Theory]
+    // A point on the tap itself, and the cup and the toothpaste that stand on the sink below its spout.
+    [InlineData("/Tap", -0.14f, 0.35f, true)]
+    [InlineData("/Sink/SinkTop/P2/ToothbrushCup", 0f, 0f, false)]
+    [InlineData("/Sink/SinkTop/P3/Toothpaste", 0f, 0f, false)]
+    public void The_sink_tap_runs_when_it_is_tapped_and_not_when_a_thing_under_it_is(string what, float dx, float dy, bool runs)
+    {
+        Tap(Vec.XY(SceneRun.Find(what).Transform.Position) + new Vector2(dx, dy));
+        Assert.Equal(runs, SceneRun.Find("/Tap").Transform.Find("On")!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_second_game_cannot_open_while_one_runs()
     {
         Tap(MirrorInRoom);
         run.Frames(70);
+        // The veil keeps taps off the props; with it let through, the props' own taps must still be refused.
+        Popup(Mirror).GetComponent<BoxCollider2D>()!.Enabled = false;
         Tap(ToiletInRoom);
         Assert.False(Popup(Toilet).ActiveSelf);
         Assert.Equal(CompletionKey.MirrorCleaning, Room.OpenGame);
         Tap(MirrorInRoom);
+        var bottle = Popup($"{Mirror}/WaterSprayBottle");
+        Assert.False(Tweens.IsTweening(bottle.Transform));
         run.Frames(70);
-        Assert.Single(Popup($"{Mirror}/WaterSprayBottle").GetComponents<WashroomDrag>());
+        Assert.Single(bottle.GetComponents<WashroomDrag>());
     }
 
     [Fact]
