@@ -20,8 +20,7 @@ def pool_game(R):
     pool["children"].append({"name": "MainWater", "position": [0, -0.435], "components": [
         sr("outdoor/dirty water", picture["sortingOrder"]), {"type": "WaterAnim", "WaterSprite": ["outdoor/dirty water"] * 2}]})
     ring_places(R, pool)
-    # A button over the pool opens the game. It shares the pool's order, a little nearer so that it is drawn over the
-    # water, and a swimmer in front of it keeps its face; the popup's plug lies just above it, so it does not move up.
+    # A button over the pool opens the game: at the pool's order but a little nearer, over the water and under a swimmer's face.
     R.objects.append({"name": "PoolButton", "position": [r(pool["position"][0] - 2.6), -1.7, -0.1], "components": [
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"]}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
