@@ -1,0 +1,90 @@
+using System.Numerics;
+using System.Reflection;
+using Engine;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// Every room-care game of the house, opened by a tap on its target, played a little at random and
+/// left by the back key: the room entered again is free (no lock, no popup, the drag flags and the
+/// camera as before the game) and the game opens again.
+/// </summary>
+public sealed class GameLeftMidwayTests
+{
+    public static TheoryData<string, string> TapTargets()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var room in SceneRun.RoomNames)
+        {
+            using var run = new SceneRun(room);
+            run.Frames(2);
+            foreach (var target in TargetsOf())
+                data.Add(room, target.SceneObject.Transform.Path);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TapTargets))]
+    public void A_game_left_midway_by_the_back_key_leaves_the_room_free_when_it_is_entered_again(string room, string target)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        var flags = DragFlags();
+        var shut = ClosedPopups();
+
+        Open(run, target);
+        Assert.True(PlayHouseLock.IsHeld, $"a tap on {target} opened no game");
+        run.Frames(90);
+        var rng = new Random(target.Length);
+        float x = Camera.Main!.Transform.Position.X;
+        for (int i = 0; i < 4; i++)
+            run.Drag(new Vector2(x + rng.NextSingle() * 12 - 6, rng.NextSingle() * 8 - 4), new Vector2(x + rng.NextSingle() * 12 - 6, rng.NextSingle() * 8 - 4), rng.Next(2, 8));
+
+        run.Runtime.Input.PushKey(Key.Escape, true);
+        run.Frames();
+        run.Runtime.Input.PushKey(Key.Escape, false);
+        run.Frames(10);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+        run.Runtime.Scenes.LoadImmediately(room);
+        run.Frames(150);
+
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.False(CameraController.instance!.stopCam);
+        Assert.Equal(shut, ClosedPopups());
+        Assert.Equal(flags, DragFlags());
+        Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
+
+        Open(run, target);
+        Assert.True(PlayHouseLock.IsHeld, $"{target} opened no game on the visit after it was left");
+    }
+
+    /// <summary>The behaviours that answer a tap on the room (outside the popups, which hang under the camera).</summary>
+    private static IEnumerable<Behaviour> TargetsOf() =>
+        SceneObject.FindObjectsOfType<Behaviour>()
+            .Where(b => b.GetType().Namespace == "Game" && !b.Transform.IsChildOf(Camera.Main!.Transform)
+                && b.GetType().GetMethod("OnPointerTap", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType == b.GetType())
+            .OrderBy(b => b.SceneObject.Transform.Path, StringComparer.Ordinal);
+
+    /// <summary>Pans the view to the target and taps it.</summary>
+    private static void Open(SceneRun run, string target)
+    {
+        var at = SceneRun.Find(target).Transform.Position;
+        var pan = CameraController.instance!;
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(Math.Clamp(at.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
+        run.Frames();
+        run.Tap(run.ScreenOf(new Vector2(at.X, at.Y)));
+        run.Frames();
+    }
+
+    private static List<string> DragFlags() =>
+        SceneObject.FindObjectsOfType<Interactable>().Where(i => i.SceneObject.ActiveInHierarchy)
+            .Select(i => i.SceneObject.Transform.Path + " " + i.isAllowToDrag).Order(StringComparer.Ordinal).ToList();
+
+    private static List<string> ClosedPopups()
+    {
+        var cam = Camera.Main!.Transform;
+        return Enumerable.Range(0, cam.ChildCount).Select(cam.GetChild).Where(c => !c.SceneObject.ActiveSelf).Select(c => c.Path).ToList();
+    }
+}
