@@ -15,14 +15,15 @@ internal static class Wiring
         ClipFactory = SoundRecipes.CreateFactory,
     };
 
-    public static int RunWindow(Runtime runtime, LaunchOptions options)
+    public static int RunWindow(Func<Runtime> boot, LaunchOptions options)
     {
         var player = options.InputScript != null ? new Runner.InputPlayer(Runner.InputScript.Load(options.InputScript)) : null;
-        int code = WindowHost.Run(runtime, new WindowOptions
+        Runtime? runtime = null;
+        int code = WindowHost.Run(() => runtime = boot(), new WindowOptions
         {
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames ?? 0,
-            BeforeFrame = player == null ? null : frame => player.Apply(runtime, frame),
+            BeforeFrame = player == null ? null : frame => player.Apply(runtime!, frame),
         });
         Console.Error.WriteLine($"window: {WindowHost.LastRunFramesPerSecond:0} frames per second, {WindowHost.LastFrameDrawCalls} draw calls in the last frame");
         return code;

@@ -12,11 +12,11 @@ namespace PlayHouse.Backend;
 /// </summary>
 public static class WindowBench
 {
-    public static BenchResult? Measure(Runtime runtime, int frames, DateTime processStartUtc)
+    public static BenchResult? Measure(Func<Runtime> boot, int frames, DateTime processStartUtc)
     {
         BenchResult? result = null;
         var options = new WindowOptions { TargetFps = 0, FixedStep = true };
-        WindowHost.InWindow(options, () =>
+        WindowHost.InWindowWhileBooting(options, boot, runtime =>
         {
             using var session = new WindowSession(runtime, options);
             result = Measure(session, runtime.Scenes.ActiveSceneName, frames, processStartUtc);

@@ -19,7 +19,12 @@ public static class WindowHost
     /// <summary>Raylib's own lines below this level stay off the console.</summary>
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
-    public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () =>
+    public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () => RunSession(runtime, options));
+
+    /// <summary>As <see cref="Run(Runtime, WindowOptions)"/>, the runtime built by <paramref name="boot"/> while the window opens.</summary>
+    public static int Run(Func<Runtime> boot, WindowOptions options) => InWindowWhileBooting(options, boot, runtime => RunSession(runtime, options));
+
+    private static int RunSession(Runtime runtime, WindowOptions options)
     {
         using var session = new WindowSession(runtime, options);
         var clock = Stopwatch.StartNew();
@@ -27,7 +32,29 @@ public static class WindowHost
         LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
         LastFrameDrawCalls = session.LastFrameDrawCalls;
         return code;
-    });
+    }
+
+    /// <summary>
+    /// Boots on another thread while this one opens the window: the two are most of a start and share
+    /// nothing. The boot's ambient state (current runtime, settings) lives in its execution context,
+    /// so <paramref name="body"/> runs in that context. A boot error wins over a missing window, as
+    /// when the boot came first.
+    /// </summary>
+    internal static int InWindowWhileBooting(WindowOptions options, Func<Runtime> boot, Func<Runtime, int> body)
+    {
+        var booting = Task.Run(() => (Runtime: boot(), Context: ExecutionContext.Capture()!));
+        bool opened = false;
+        int code = InWindow(options, () =>
+        {
+            opened = true;
+            var (runtime, context) = booting.GetAwaiter().GetResult();
+            int result = 0;
+            ExecutionContext.Run(context, _ => result = body(runtime), null);
+            return result;
+        });
+        if (!opened) booting.GetAwaiter().GetResult();
+        return code;
+    }
 
     /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; 1 when no window could be opened.</summary>
     internal static int InWindow(WindowOptions options, Func<int> body)

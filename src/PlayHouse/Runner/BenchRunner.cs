@@ -14,14 +14,14 @@ public static class BenchRunner
 {
     /// <summary>Runs the bench headless, or through <paramref name="inWindow"/> for <c>--bench --window</c>.</summary>
     public static int Run(LaunchOptions options, GameWiring wiring, TextWriter output,
-        Func<Runtime, int, DateTime, BenchResult?>? inWindow = null)
+        Func<Func<Runtime>, int, DateTime, BenchResult?>? inWindow = null)
     {
         using var self = Process.GetCurrentProcess();
         var processStart = self.StartTime.ToUniversalTime();
-        var runtime = HeadlessRunner.Boot(options, wiring);
+        Runtime boot() => HeadlessRunner.Boot(options, wiring);
         var result = options.BenchWindow && inWindow != null
-            ? inWindow(runtime, options.FramesOrDefault, processStart)
-            : Measure(runtime, options.FramesOrDefault, processStart);
+            ? inWindow(boot, options.FramesOrDefault, processStart)
+            : Measure(boot(), options.FramesOrDefault, processStart);
         if (result == null) return ExitCodes.Crashed;
         result.WriteText(output);
         if (options.BenchJson != null) result.WriteJson(options.BenchJson);

@@ -58,6 +58,32 @@ public sealed class WindowScreenshotTests
     }
 
     [WindowFact]
+    public void A_boot_run_while_the_window_opens_hands_its_settings_to_the_frames()
+    {
+        if (!WindowEnvironment.HasDisplay)
+        {
+            RunUnderXvfb();
+            return;
+        }
+        using var scene = new WindowTestScene();
+        var settings = new Engine.ProjectSettings();
+        Engine.ProjectSettings? seen = null;
+
+        int code = WindowHost.InWindowWhileBooting(new WindowOptions(), () =>
+        {
+            Engine.ProjectSettings.Current = settings;
+            return scene.Runtime;
+        }, runtime =>
+        {
+            seen = Engine.ProjectSettings.Current;
+            return runtime == scene.Runtime ? 0 : 1;
+        });
+
+        Assert.Equal(0, code);
+        Assert.Same(settings, seen);
+    }
+
+    [WindowFact]
     public void Without_a_screenshot_the_frame_goes_straight_into_the_window_with_no_presentation_call()
     {
         if (!WindowEnvironment.HasDisplay)
