@@ -125,7 +125,8 @@ class Room:
                                "y": bottom + surface, "x": x + ax})
         obj["children"].extend(kids_after)
         if covers:
-            obj["children"].append({"name": "Front", "components": [sr(sprite, order + COVER_ABOVE)]})
+            # Named layer, so that it sorts with the characters placed in it (they are moved to "Default" by name).
+            obj["children"].append({"name": "Front", "components": [sr(sprite, order + COVER_ABOVE, "Default")]})
         obj["children"].extend(children)
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)
@@ -140,7 +141,7 @@ class Room:
             # Out of the first view (the camera at 0), an arrow at its edge, at the door's upper part, nudges towards it.
             right = x > 0
             self.objects.append({"name": "ExitArrow", "position": [r(half - 2.9 if right else 0.9 - half), r(y + h / 2 - 0.5)],
-                                 "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, **({"flipX": True} if right else {})),
+                                 "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
                                                 {"type": "LeftArrowEffect"}]})
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
         self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
