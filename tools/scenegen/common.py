@@ -58,7 +58,24 @@ def _write_text(path, text):
     with open(full, "w") as f:
         f.write(HEADER + text + "\n")
 
+RENDERERS = {"SpriteRenderer", "SkinnedSpriteMesh", "Canvas", "ParticleSystem", "LineRenderer"}
+
+def background_unless_named(entry):
+    """The house was built while a renderer given no layer sorted on the first one ("Background"),
+    below what code moves to "Default" by name (items put down, characters): so it is written there.
+    A template copy's own components only override its template's, so they are left as they are."""
+    if isinstance(entry, list):
+        for e in entry: background_unless_named(e)
+        return
+    if not isinstance(entry, dict): return
+    if "template" not in entry:
+        for c in entry.get("components", []):
+            if c.get("type") in RENDERERS and "sortingLayer" not in c: c["sortingLayer"] = "Background"
+    background_unless_named(entry.get("children", []))
+    background_unless_named(entry.get("objects", []))
+
 def write(path, obj):
+    background_unless_named(obj)
     _write_text(path, dumps(obj))
 
 def write_clip(path, clip):

@@ -11,7 +11,8 @@ public sealed class ProjectSettings
 {
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
-    public List<string> SortingLayers { get; init; } = ["Background", "Default", "Character_Layer", "MiniGame", "Drag_Layer"];
+    // Read-only: renderers keep the index of their layer's name until the settings are replaced.
+    public IReadOnlyList<string> SortingLayers { get; init; } = ["Background", "Default", "Character_Layer", "MiniGame", "Drag_Layer"];
     public List<string> LayerNames { get; init; } = ["Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "InteractableObject"];
     public List<string> Tags { get; init; } = ["Untagged", "MainCamera", "Ground"];
     /// <summary>The app's first scene.</summary>
@@ -25,8 +26,9 @@ public sealed class ProjectSettings
 
     public int SortingLayerIndex(string name)
     {
-        int i = SortingLayers.IndexOf(name);
-        return i < 0 ? 0 : i;
+        for (int i = 0; i < SortingLayers.Count; i++)
+            if (SortingLayers[i] == name) return i;
+        return 0;
     }
 
     /// <summary>Index of a physics layer, or -1.</summary>

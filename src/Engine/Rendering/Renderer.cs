@@ -8,8 +8,10 @@ namespace Engine;
 public abstract class Renderer : LiveComponent
 {
     private string sortingLayerName = "Default";
+    // The index is derived from the name, and looked up again when the project settings are replaced.
+    private ProjectSettings? indexSettings;
+    private int sortingLayerIndex;
 
-    public int SortingLayerIndex { get; private set; }
     public int SortingOrder { get; set; }
     internal int RenderSequence;
 
@@ -19,7 +21,22 @@ public abstract class Renderer : LiveComponent
         set
         {
             sortingLayerName = value;
-            SortingLayerIndex = ProjectSettings.Current.SortingLayerIndex(value);
+            indexSettings = null;
+        }
+    }
+
+    /// <summary>Position of <see cref="SortingLayerName"/> in the current project settings' sorting layers.</summary>
+    public int SortingLayerIndex
+    {
+        get
+        {
+            var settings = ProjectSettings.Current;
+            if (!ReferenceEquals(settings, indexSettings))
+            {
+                sortingLayerIndex = settings.SortingLayerIndex(sortingLayerName);
+                indexSettings = settings;
+            }
+            return sortingLayerIndex;
         }
     }
 

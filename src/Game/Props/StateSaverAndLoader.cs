@@ -12,6 +12,7 @@ namespace Game;
 public sealed class StateSaverAndLoader : Behaviour
 {
     private const string DefaultLayer = "Default";
+    private const string BackgroundLayer = "Background";
     private const float RestoreDelay = 1f;
 
     public static StateSaverAndLoader? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
@@ -213,7 +214,12 @@ public sealed class StateSaverAndLoader : Behaviour
     /// The layer of the first active sprite renderer, else of the first active skinned mesh; an item
     /// with neither (a hidden one) keeps the layer of its first renderer of any kind.
     /// </summary>
-    private string LayerOf(Interactable item)
+    private string LayerOf(Interactable item) => Stored(FirstLayerOf(item));
+
+    // An item not yet moved still has its template's "Background"; the room keeps it on "Default" like every item moved.
+    private static string Stored(string layer) => layer == BackgroundLayer ? DefaultLayer : layer;
+
+    private string FirstLayerOf(Interactable item)
     {
         renderers.Clear();
         item.SceneObject.GetComponentsInChildren(renderers, includeInactive: true);

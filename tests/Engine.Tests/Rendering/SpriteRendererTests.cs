@@ -41,6 +41,34 @@ public class SpriteRendererTests
     }
 
     [Fact]
+    public void A_renderer_given_no_layer_sorts_on_Default_also_after_the_settings_are_replaced()
+    {
+        var previous = ProjectSettings.Current;
+        try
+        {
+            ProjectSettings.Current = new ProjectSettings();
+            var w = new TestWorld();
+            Renderer Make(string name, string? layer, int order)
+            {
+                var r = w.Object(name).AddComponent<SpriteRenderer>();
+                if (layer != null) r.SortingLayerName = layer;
+                r.SortingOrder = order;
+                return r;
+            }
+            var plain = Make("plain", null, 0);
+            Make("wall", "Background", 50);
+            Make("child", "Character_Layer", -50);
+            Assert.Equal("Default", plain.SortingLayerName);
+            Assert.Equal(["wall", "plain", "child"], w.Runtime.Rendering.Sorted().Select(r => r.Name));
+
+            ProjectSettings.Current = new ProjectSettings { SortingLayers = ["Character_Layer", "Default", "Background"] };
+            Assert.Equal(1, plain.SortingLayerIndex);
+            Assert.Equal(["child", "plain", "wall"], w.Runtime.Rendering.Sorted().Select(r => r.Name));
+        }
+        finally { ProjectSettings.Current = previous; }
+    }
+
+    [Fact]
     public void Only_renderers_that_reach_into_the_view_are_sorted_and_drawn()
     {
         var w = new TestWorld();

@@ -72,6 +72,21 @@ public class BindingTests
     }
 
     [Fact]
+    public void A_renderer_written_without_a_layer_sorts_on_Default_above_the_background()
+    {
+        using var c = new SceneContent();
+        c.Scene("Layers", """
+            [{"name": "Cup", "components": [{"type": "SpriteRenderer"}]},
+             {"name": "Wall", "components": [{"type": "SpriteRenderer", "sortingLayer": "Background", "sortingOrder": 50}]}]
+            """);
+        c.Load("Layers");
+
+        Assert.Empty(c.Errors);
+        Assert.Equal(1, c.Find("/Cup").GetComponent<SpriteRenderer>()!.SortingLayerIndex);
+        Assert.Equal(["Wall", "Cup"], c.World.Runtime.Rendering.Sorted().Select(r => r.Name));
+    }
+
+    [Fact]
     public void A_component_required_by_an_earlier_entry_is_the_one_a_later_entry_of_its_type_sets()
     {
         using var c = new SceneContent();

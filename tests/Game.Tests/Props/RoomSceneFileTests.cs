@@ -70,4 +70,24 @@ public sealed class RoomSceneFileTests : IDisposable
         Assert.NotNull(SceneObject.Find("Light"));
         Assert.Equal(lockerState.close, SceneObject.Find("Door")!.GetComponent<LockerObject>()!.CurrentState);
     }
+
+    [Fact]
+    public void An_item_never_moved_from_its_written_background_layer_is_kept_and_comes_back_on_Default()
+    {
+        var file = Path.Combine(world.Runtime.Data.Path, "Loft.json");
+        File.WriteAllText(file, Scene.Replace("\"Attic\"", "\"Loft\"")
+            .Replace("\"sortingOrder\": 10}", "\"sortingOrder\": 10, \"sortingLayer\": \"Background\"}")
+            .Replace("\"arrayOfInteractableForInitStoringOrder\": [\"/Cup\"]", "\"arrayOfInteractableForInitStoringOrder\": []"));
+        ((JsonSceneSource)world.Runtime.Scenes.Source!).AddSceneFile(file);
+        world.Runtime.LoadScene("Loft");
+        world.Frames();
+        Assert.Equal("Background", SceneObject.Find("Cup")!.GetComponent<SpriteRenderer>()!.SortingLayerName);
+
+        StateSaverAndLoader.instance!.SaveTheState();
+        world.Runtime.LoadScene("Loft");
+        world.Frames();
+        world.Seconds(1f);
+
+        Assert.Equal("Default", SceneObject.Find("Cup")!.GetComponent<SpriteRenderer>()!.SortingLayerName);
+    }
 }

@@ -44,8 +44,9 @@ def drum(R, mx, my, order):
 
 def water(order):
     """Soapy water behind the glass, shown while the machine runs."""
+    # On the clothes' layer (they are put in by name on "Default"), so that they turn behind it.
     return {"name": "MachineWater", "position": [PORTHOLE[0], r(PORTHOLE[1] - 0.27)],
-            "components": [sr("basement/washing machine/water", order + 5, color=[1, 1, 1, 0])]}
+            "components": [sr("basement/washing machine/water", order + 5, "Default", color=[1, 1, 1, 0])]}
 
 
 def door(order):
@@ -57,7 +58,7 @@ def door(order):
                             "openingSound": "cupboard_open", "closingSound": "cupboard_close",
                             "arrayOfAreaUnderConsidration": ["../MachineDrum"]},
                            {"type": "BoxCollider2D", "isTrigger": True, "size": [r(w), r(h)], "offset": [r(-hinge), 0]}],
-            "children": [{"name": "Glass", "position": [r(-hinge), 0], "components": [sr("basement/washing machine/door", order + 6)]}]}
+            "children": [{"name": "Glass", "position": [r(-hinge), 0], "components": [sr("basement/washing machine/door", order + 6, "Default")]}]}
 
 
 def powder_drawer(R, mx, my, order):

@@ -20,9 +20,9 @@ def pool_game(R):
     pool["children"].append({"name": "MainWater", "position": [0, -0.435], "components": [
         sr("outdoor/dirty water", picture["sortingOrder"]), {"type": "WaterAnim", "WaterSprite": ["outdoor/dirty water"] * 2}]})
     ring_places(R, pool)
-    # A button over the pool opens the game.
-    R.objects.append({"name": "PoolButton", "position": [r(pool["position"][0] - 2.6), -1.7], "components": [
-        {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"] + 20}], "children": [
+    # A button over the pool opens the game: at the pool's order but a little nearer, over the water and under a swimmer's face.
+    R.objects.append({"name": "PoolButton", "position": [r(pool["position"][0] - 2.6), -1.7, -0.1], "components": [
+        {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"]}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
                                         {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
     # The garden may have put the room's behaviour in already: the pool's wiring completes it.
