@@ -7,7 +7,7 @@ the room."""
 import math, re
 from common import ART, r, sr, write_clip
 from minigames import bedroom_art as art
-from minigames.common import (backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
+from minigames.common import (find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
                               SPOT_ORDER, TOOL_ORDER, PICTURE_ORDER)
 
 GAMES = "/Main Camera"
@@ -113,14 +113,6 @@ def popups():
             hidden(backdrop("TeddyPopupBack", "bedroom/blanket close up")), teddy_popup(),
             hidden(backdrop("PuzzlePopupBack", "bedroom/table close up")), puzzle_popup(),
             guide_arrow(), celebration()]
-
-
-def find(objs, path):
-    node, level = None, objs
-    for part in path.strip("/").split("/"):
-        node = next(o for o in level if o.get("name") == part)
-        level = node.get("children", [])
-    return node
 
 
 def build(R, teddy_path):

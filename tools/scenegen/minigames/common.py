@@ -67,3 +67,12 @@ def celebration():
 def character_holders(R):
     """The characters of the room's bar: the objects that carry their 2D colliders, for the input lock."""
     return [f"/Main Camera/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(R.bar_chars)]
+
+
+def find(objs, path):
+    """The object at a slash path in a list of scene objects (names from the root down)."""
+    node, level = None, objs
+    for part in path.strip("/").split("/"):
+        node = next(o for o in level if o.get("name") == part)
+        level = node.get("children", [])
+    return node

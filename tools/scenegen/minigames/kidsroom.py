@@ -4,7 +4,7 @@ popups over the view (children of the camera, so they cover the view wherever it
 and turns the lamp, the sofa and the curtain into the props that offer their games."""
 import math
 from common import r, sr
-from minigames.common import (ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
+from minigames.common import (find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
                               guide_arrow, pic, spot_arrow)
 
 GAMES = "/Main Camera"
@@ -114,14 +114,6 @@ def popups():
             hidden(backdrop("SofaRepairBack", "kidsroom/sofa close up")), sofa_popup(),
             hidden(backdrop("WindowCleaningBack", "kidsroom/window close up")), window_popup(),
             celebration()]
-
-
-def find(objs, path):
-    node, level = None, objs
-    for part in path.strip("/").split("/"):
-        node = next(o for o in level if o.get("name") == part)
-        level = node.get("children", [])
-    return node
 
 
 def build(R, lamp, sofa, curtain, window, seats):

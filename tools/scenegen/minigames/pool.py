@@ -4,7 +4,7 @@ toy ship left and right; its popup lies over the view. The pool's rings slide to
     pool_game(R)        (in the outdoor scene function, before R.build())
 """
 from common import r, sr
-from minigames.common import ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, guide_arrow, pic
+from minigames.common import ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders, guide_arrow, pic
 
 POPUP = "/Main Camera/PoolPopup"
 # The water sprite fills the yard's pool; in the close-up it is stretched to the basin by its holder.
@@ -62,7 +62,7 @@ def room_behaviour(R):
         "SwimmingPoolMiniGame": [POPUP], "PoolChain": f"{POPUP}/PoolChain", "SwimmingWater": f"{POPUP}/PoolBasin/SwimmingWater",
         "MainWater": "/Pool/MainWater", "CleanSwimmingWater": "outdoor/clean water", "Pipe": f"{POPUP}/PipeHolder/WaterPipe",
         "Ship": f"{POPUP}/Ship", "ShipController": [f"{POPUP}/ShipButtons"], "ShipWaterSprite": "outdoor/boat floating",
-        "charctersCollider": [f"/Main Camera/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(R.bar_chars)],
+        "charctersCollider": character_holders(R),
         "bar": "/Main Camera/CharacterBar"}]}
 
 

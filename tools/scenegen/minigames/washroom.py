@@ -4,7 +4,7 @@ each in a close-up popup over the view, and the tap on the sink.
     washroom_games(R)        (in the washroom's scene function, before R.build())
 """
 from common import sr, write_clip
-from minigames.common import (ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration,
+from minigames.common import (ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
                               guide_arrow, pic)
 
 CAMERA = "/Main Camera"
@@ -51,7 +51,7 @@ def room_behaviour(R):
         "ToiletCleaning": [TOILET_POPUP], "ToiletButton": "/Toilet", "ToiletBrush": f"{TOILET_POPUP}/CleaningBrush",
         "ToiletSprayBottle": f"{TOILET_POPUP}/ToiletSprayBottle", "ToiletCloth": f"{TOILET_POPUP}/ToiletCloth",
         "ToiletSound": "flush",
-        "charctersCollider": [f"{CAMERA}/CharacterBar/Stand{i + 1}/{c}" for i, c in enumerate(R.bar_chars)],
+        "charctersCollider": character_holders(R),
         "bar": "/Main Camera/CharacterBar"}]}
 
 
