@@ -24,8 +24,7 @@ public sealed class MachineOn : Behaviour
         if (shown == RunningSprite)
         {
             MachineRotate();
-            var sound = Hum();
-            if (sound != null && !sound.IsPlaying) sound.Play();
+            Hum().PlayIfIdle();
         }
         else if (shown == IdleSprite)
         {
@@ -59,8 +58,7 @@ public sealed class MachineOn : Behaviour
     {
         var spin = MachineRotateObject?.GetComponent<RotationEffect>();
         if (spin != null) SceneObject.Destroy(spin);
-        var sound = Hum();
-        if (sound != null && sound.IsPlaying) sound.Stop();
+        Hum().StopIfPlaying();
         SetWaterAlpha(0);
         if (MachineRotateObject == null) return;
         Tweens.Kill(MachineRotateObject.Transform);

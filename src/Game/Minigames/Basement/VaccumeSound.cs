@@ -9,13 +9,11 @@ public sealed class VaccumeSound : Behaviour
 
     protected override void OnPointerDown()
     {
-        var hum = VaccumeCleaner?.GetComponent<AudioSource>();
-        if (hum != null && !hum.IsPlaying) hum.Play();
+        VaccumeCleaner?.GetComponent<AudioSource>().PlayIfIdle();
     }
 
     protected override void OnPointerUp()
     {
-        var hum = VaccumeCleaner?.GetComponent<AudioSource>();
-        if (hum != null && hum.IsPlaying) hum.Stop();
+        VaccumeCleaner?.GetComponent<AudioSource>().StopIfPlaying();
     }
 }

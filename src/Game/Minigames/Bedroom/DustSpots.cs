@@ -63,10 +63,8 @@ public static class DustSpots
         for (int i = 0; i < Count; i++)
         {
             if (!Workable[i] || !Zones[i].Contains(local)) continue;
-            var sound = SceneObject.Find("BruhSound")?.GetComponent<AudioSource>();
-            if (sound is { IsPlaying: false }) sound.Play();
-            var puffs = SceneObject.Find("DustP")?.GetComponent<ParticleSystem>();
-            if (puffs is { IsPlaying: false }) puffs.Play();
+            Loops.Sound("BruhSound").PlayIfIdle();
+            SceneObject.Find("DustP")?.GetComponent<ParticleSystem>().PlayIfIdle();
             var dust = SceneObject.Find(DustName(i))?.GetComponent<SpriteRenderer>();
             if (dust != null && !SpotFade.Wipe(dust)) continue;
             Workable[i] = false;

@@ -29,17 +29,13 @@ public sealed class FireExtinguish : Behaviour
 
     private void Run()
     {
-        var spray = FireP?.GetComponent<ParticleSystem>();
-        if (spray is { IsPlaying: false }) spray.Play();
-        var sound = FireSound?.GetComponent<AudioSource>();
-        if (sound is { IsPlaying: false }) sound.Play();
+        FireP?.GetComponent<ParticleSystem>().PlayIfIdle();
+        FireSound?.GetComponent<AudioSource>().PlayIfIdle();
     }
 
     private void Stop()
     {
-        var spray = FireP?.GetComponent<ParticleSystem>();
-        if (spray is { IsPlaying: true }) spray.Stop();
-        var sound = FireSound?.GetComponent<AudioSource>();
-        if (sound is { IsPlaying: true }) sound.Stop();
+        FireP?.GetComponent<ParticleSystem>().StopIfPlaying();
+        FireSound?.GetComponent<AudioSource>().StopIfPlaying();
     }
 }

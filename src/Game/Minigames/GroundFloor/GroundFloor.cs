@@ -88,8 +88,7 @@ public sealed class GroundFloor : MiniGameRoom
     public void BrushBackMove()
     {
         BrushBack = false;
-        var sound = SceneObject.Find(GroundFloorDrag.BrushSound)?.GetComponent<AudioSource>();
-        if (sound is { IsPlaying: true }) sound.Stop();
+        Loops.Sound(GroundFloorDrag.BrushSound).StopIfPlaying();
         ToolMotion.Detach<GroundFloorDrag>(brush);
         Celebration.Play();
         if (brush == null)

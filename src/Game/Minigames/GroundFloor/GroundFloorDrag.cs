@@ -43,7 +43,7 @@ public sealed class GroundFloorDrag : ToolDrag
         for (int zone = 1; zone <= Zones.Length; zone++)
         {
             if (!GroundFloor.SpiderFlag(zone) || !Zones[zone - 1].Contains(local)) continue;
-            Brushing();
+            Loops.Sound(BrushSound).PlayIfIdle();
             var spider = SceneObject.Find(Spiders[zone - 1]);
             var picture = spider?.GetComponent<SpriteRenderer>();
             if (picture == null || !SpotFade.Wipe(picture)) continue;
@@ -60,12 +60,6 @@ public sealed class GroundFloorDrag : ToolDrag
             if (GroundFloor.SpiderFlag(zone)) SpotArrow.Hide(ArrowOf(zone));
         MiniGameRoom.downArrow(GroundFloor.ArrowAtBrush.X, GroundFloor.ArrowAtBrush.Y);
         PutBack();
-    }
-
-    private static void Brushing()
-    {
-        var sound = SceneObject.Find(BrushSound)?.GetComponent<AudioSource>();
-        if (sound is { IsPlaying: false }) sound.Play();
     }
 
     private static string ArrowOf(int zone) => Arrows[zone - 1];

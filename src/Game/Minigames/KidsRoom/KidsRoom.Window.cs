@@ -130,8 +130,7 @@ public sealed partial class KidsRoom
     private void WindowClean()
     {
         SceneObject.Destroy(WindowCurtain?.GetComponent<KidsroomWindowBtn>());
-        var towel = SceneObject.Find(WindowTools.TowelSound)?.GetComponent<AudioSource>();
-        if (towel is { IsPlaying: true }) towel.Stop();
+        Loops.Sound(WindowTools.TowelSound).StopIfPlaying();
         for (int i = 0; i < 2; i++) SetAlpha(Popup.Part(WindowDust, i), 0);
         ShowWorkingPictures(WindowCurtain, WindowCurtainSprite, "curtain");
         Popup.Hide(CleaningPopup);

@@ -27,7 +27,7 @@ public static class WindowTools
     public static void BottleDown(SceneObject bottle)
     {
         GuideArrow.Park(ArrowParkY);
-        Sound(SprayBottleSound)?.Play();
+        Loops.Sound(SprayBottleSound)?.Play();
         foreach (var a in WindowArea.All)
             if (a.MaySpray) SpotArrow.Show(a.Arrow);
         Nozzle(bottle)?.TweenRotate(NozzleTilt, NozzleRockSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
@@ -58,7 +58,7 @@ public static class WindowTools
     {
         foreach (var a in WindowArea.All)
             if (a.MaySpray) SpotArrow.Hide(a.Arrow);
-        Sound(SprayBottleSound)?.Stop();
+        Loops.Sound(SprayBottleSound)?.Stop();
         MiniGameRoom.downArrow(KidsRoom.BottleArrow.X, KidsRoom.BottleArrow.Y);
         if (Nozzle(bottle) is { } nozzle)
         {
@@ -81,8 +81,7 @@ public static class WindowTools
         foreach (var a in WindowArea.All)
         {
             if (!a.MayWipe || !a.WipeZone.Contains(at)) continue;
-            var towel = Sound(TowelSound);
-            if (towel is { IsPlaying: false }) towel.Play();
+            Loops.Sound(TowelSound).PlayIfIdle();
             var water = Picture(a.Water);
             if (water != null && !SpotFade.Wipe(water)) continue;
             SpotArrow.Hide(a.Arrow);
@@ -94,8 +93,7 @@ public static class WindowTools
 
     public static void WiperUp()
     {
-        var towel = Sound(TowelSound);
-        if (towel is { IsPlaying: true }) towel.Stop();
+        Loops.Sound(TowelSound).StopIfPlaying();
         foreach (var a in WindowArea.All)
             if (a.MayWipe) SpotArrow.Hide(a.Arrow);
         MiniGameRoom.downArrow(KidsRoom.WiperArrow.X, KidsRoom.WiperArrow.Y);
@@ -103,5 +101,4 @@ public static class WindowTools
 
     private static SpriteRenderer? Picture(string name) => SceneObject.Find(name)?.GetComponent<SpriteRenderer>();
 
-    private static AudioSource? Sound(string name) => SceneObject.Find(name)?.GetComponent<AudioSource>();
 }

@@ -25,8 +25,7 @@ public sealed class WireCollision : Behaviour
         SceneObject.Find(WireEnd.Spark)?.GetComponent<AudioSource>()?.Stop();
         SpotArrow.Hide(own.Name);
         SpotArrow.Hide(other.Name);
-        var flare = SceneObject.Find(WireEnd.Flare)?.GetComponent<ParticleSystem>();
-        if (flare is { IsPlaying: true }) flare.Stop();
+        SceneObject.Find(WireEnd.Flare)?.GetComponent<ParticleSystem>().StopIfPlaying();
         var left = SceneObject.Find(WireEnd.LeftPiece(colour));
         var wires = SceneObject.Find("Wires");
         if (left != null && wires != null) left.Transform.SetParent(wires.Transform);

@@ -65,7 +65,7 @@ public sealed class WashroomDrag : StoppableToolDrag
                 if (Layer(name) is { } dust) SpotFade.Wipe(dust);
             return false;
         }
-        PlayUnlessPlaying(tool.Sound);
+        Loops.Sound(tool.Sound).PlayIfIdle();
         if (SpotFade.Wipe(gauge)) return true;
         foreach (var name in tool.Fading)
             if (name != tool.Gauge && Layer(name) is { } layer) SpotFade.Wipe(layer);
@@ -93,7 +93,7 @@ public sealed class WashroomDrag : StoppableToolDrag
 
     private void StartSpraying()
     {
-        PlayUnlessPlaying(tool!.Sound);
+        Loops.Sound(tool!.Sound).PlayIfIdle();
         // The trigger pumps while the bottle is held; the nozzle reset turns it upright again.
         if (Transform.ChildCount > 0)
             Transform.GetChild(0).TweenLocalRotate(new Vector3(0, 0, -14), 0.15f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -109,8 +109,7 @@ public sealed class WashroomDrag : StoppableToolDrag
             Tweens.Kill(nozzle);
             nozzle.TweenLocalRotate(Vector3.Zero, 0.2f).SetEase(Ease.Linear);
         }
-        var mist = Mist();
-        if (mist != null && mist.IsPlaying) mist.Stop();
+        Mist().StopIfPlaying();
     }
 
     private ParticleSystem? Mist() => Transform.ChildCount > 1 ? Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
@@ -123,15 +122,5 @@ public sealed class WashroomDrag : StoppableToolDrag
 
     private static SpriteRenderer? Layer(string name) => SceneObject.Find(name)?.GetComponent<SpriteRenderer>();
 
-    private static void PlayUnlessPlaying(string sound)
-    {
-        var source = SceneObject.Find(sound)?.GetComponent<AudioSource>();
-        if (source != null && !source.IsPlaying) source.Play();
-    }
-
-    private static void StopSound(WashroomTool tool)
-    {
-        var source = SceneObject.Find(tool.Sound)?.GetComponent<AudioSource>();
-        if (source != null && source.IsPlaying) source.Stop();
-    }
+    private static void StopSound(WashroomTool tool) => Loops.Sound(tool.Sound).StopIfPlaying();
 }
