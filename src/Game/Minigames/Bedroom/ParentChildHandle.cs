@@ -32,6 +32,6 @@ public sealed class ParentChildHandle : Behaviour
         var card = Transform.GetChild(0).SceneObject;
         card.Transform.LocalPosition = Vector3.Zero;
         if (card.GetComponent<ScaleEffect>() == null) card.AddComponent<ScaleEffect>();
-        if (card.GetComponent<BedroomDrag>() == null) card.AddComponent<BedroomDrag>();
+        ToolMotion.Attach<BedroomDrag>(card);
     }
 }

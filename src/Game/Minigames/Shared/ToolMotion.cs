@@ -9,11 +9,13 @@ public static class ToolMotion
     public const float Seconds = 1f;
 
     /// <summary>Springs the tool in to a local point (OutElastic 0.5 / 0.5).</summary>
-    public static Tween Enter(Transform tool, Vector3 to) =>
-        tool.TweenLocalMove(to, Seconds).SetEase(Ease.OutElastic, 0.5f, 0.5f);
+    public static Tween Enter(Transform tool, Vector3 to) => Move(tool, to, Ease.OutElastic);
 
     /// <summary>Pulls the tool out to a local point (InElastic 0.5 / 0.5 unless a room says otherwise).</summary>
-    public static Tween Leave(Transform tool, Vector3 to, Ease ease = Ease.InElastic) =>
+    public static Tween Leave(Transform tool, Vector3 to, Ease ease = Ease.InElastic) => Move(tool, to, ease);
+
+    /// <summary>A tool move of <see cref="Seconds"/>; elastic curves take amplitude 0.5 and period 0.5, others ignore them.</summary>
+    public static Tween Move(Transform tool, Vector3 to, Ease ease) =>
         tool.TweenLocalMove(to, Seconds).SetEase(ease, 0.5f, 0.5f);
 
     /// <summary>Adds the tool-drag behaviour (and with it the 3D box) when the tool has none.</summary>

@@ -101,8 +101,7 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
             room.StitchingCannotGoOn("the needle is missing");
             return;
         }
-        // Elastic curves take amplitude 0.5 and period 0.5; the bounce ignores them.
-        needle.Transform.TweenLocalMove(Table.NeedleRest, ToolMotion.Seconds).SetEase(ease, 0.5f, 0.5f).OnComplete(NeedleReady);
+        ToolMotion.Move(needle.Transform, Table.NeedleRest, ease).OnComplete(NeedleReady);
     }
 
     private void NeedleReady()
