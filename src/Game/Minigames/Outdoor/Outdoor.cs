@@ -76,8 +76,8 @@ public sealed class Outdoor : MiniGameRoom
     /// <summary>A step that ended while the game was closed could not show its arrow: it shows now.</summary>
     private void PointAtWaitingTool()
     {
-        if (Pipe?.GetComponent<OutdoorDrag>() != null) DownArrow(5.1f, -3.76f);
-        else if (Ship?.GetComponent<OutdoorDrag>() != null) DownArrow(4.96f, -3.47f);
+        if (Pipe?.GetComponent<OutdoorDrag>() != null) DownArrow(OutdoorDrag.ArrowAtPipe.X, OutdoorDrag.ArrowAtPipe.Y);
+        else if (Ship?.GetComponent<OutdoorDrag>() != null) DownArrow(OutdoorDrag.ArrowAtShip.X, OutdoorDrag.ArrowAtShip.Y);
     }
 
     public void ExitBtn()
@@ -139,7 +139,7 @@ public sealed class Outdoor : MiniGameRoom
 
     public void WaterPipeDrag()
     {
-        DownArrow(5.1f, -3.76f);
+        DownArrow(OutdoorDrag.ArrowAtPipe.X, OutdoorDrag.ArrowAtPipe.Y);
         if (Pipe != null) ToolMotion.Attach<OutdoorDrag>(Pipe);
     }
 
@@ -177,7 +177,7 @@ public sealed class Outdoor : MiniGameRoom
         if (Ship == null) return;
         ToolMotion.Enter(Ship.Transform, new Vector3(4.91f, -4.36f, 0)).OnComplete(() =>
         {
-            DownArrow(4.96f, -3.47f);
+            DownArrow(OutdoorDrag.ArrowAtShip.X, OutdoorDrag.ArrowAtShip.Y);
             ToolMotion.Attach<OutdoorDrag>(Ship);
         });
     }

@@ -11,6 +11,9 @@ namespace Game;
 public sealed class OutdoorDrag : ToolDrag
 {
     private const float HeldLocalZ = -3.18f;
+    /// <summary>Where the guide arrow points at the waiting pipe and ship.</summary>
+    public static readonly Vector2 ArrowAtPipe = new(5.1f, -3.76f);
+    public static readonly Vector2 ArrowAtShip = new(4.96f, -3.47f);
     private static readonly DragZone PipeZone = new(7.38f, 9.01f, -3.49f, -0.87f);
     private static readonly DragZone ShipZone = new(-5.52f, 4.96f, -3.08f, -0.47f);
 
@@ -48,8 +51,8 @@ public sealed class OutdoorDrag : ToolDrag
 
     protected override void ToolUp()
     {
-        if (IsPipe) Outdoor.DownArrow(5.1f, -3.76f);
-        else if (IsShip) Outdoor.DownArrow(4.96f, -3.47f);
+        if (IsPipe) Outdoor.DownArrow(ArrowAtPipe.X, ArrowAtPipe.Y);
+        else if (IsShip) Outdoor.DownArrow(ArrowAtShip.X, ArrowAtShip.Y);
         PutBack();
     }
 
