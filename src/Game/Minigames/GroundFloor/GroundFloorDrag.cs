@@ -31,7 +31,7 @@ public sealed class GroundFloorDrag : ToolDrag
     protected override void ToolDown()
     {
         if (!IsBrush) return;
-        MiniGameRoom.downArrow(GuideArrow.ParkX, ParkedArrowY);
+        GuideArrow.Park(ParkedArrowY);
         for (int zone = 1; zone <= Zones.Length; zone++)
             if (GroundFloor.SpiderFlag(zone)) SpotArrow.Show(ArrowOf(zone));
     }
