@@ -136,9 +136,7 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
     {
         GuideArrow.Hide();
         Celebration.Play();
-        var cleaner = SceneObject.Find("Cleaner");
-        if (cleaner == null) CleaningClosed();
-        else ToolMotion.Leave(cleaner.Transform, CleanerAway, Ease.OutElastic).OnComplete(CleaningClosed);
+        ToolMotion.LeaveThen(SceneObject.Find("Cleaner"), CleanerAway, CleaningClosed, Ease.OutElastic);
     }
 
     private void CleaningClosed()

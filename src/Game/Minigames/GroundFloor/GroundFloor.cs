@@ -91,12 +91,7 @@ public sealed class GroundFloor : MiniGameRoom
         Loops.Sound(GroundFloorDrag.BrushSound).StopIfPlaying();
         ToolMotion.Detach<GroundFloorDrag>(brush);
         Celebration.Play();
-        if (brush == null)
-        {
-            Close();
-            return;
-        }
-        ToolMotion.Leave(brush.Transform, BrushExit).OnComplete(Close);
+        ToolMotion.LeaveThen(brush, BrushExit, Close);
     }
 
     private void Close()

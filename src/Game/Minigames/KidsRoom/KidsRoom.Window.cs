@@ -100,8 +100,7 @@ public sealed partial class KidsRoom
         Celebration.Play();
         WindowTools.Mist(bottle)?.Stop();
         SprayDone = true;
-        if (bottle == null) WiperEnter();
-        else ToolMotion.Leave(bottle.Transform, BottleOut).OnComplete(WiperEnter);
+        ToolMotion.LeaveThen(bottle, BottleOut, WiperEnter);
     }
 
     private void WiperEnter()
@@ -122,8 +121,7 @@ public sealed partial class KidsRoom
         ToolMotion.Detach<KidsroomDrag>(wiper);
         Celebration.Play();
         ViperDone = true;
-        if (wiper == null) WindowClean();
-        else ToolMotion.Leave(wiper.Transform, WiperOut).OnComplete(WindowClean);
+        ToolMotion.LeaveThen(wiper, WiperOut, WindowClean);
     }
 
     /// <summary>The close: the room's window is clean and the curtain becomes a working prop.</summary>

@@ -14,6 +14,13 @@ public static class ToolMotion
     /// <summary>Pulls the tool out to a local point (InElastic 0.5 / 0.5 unless a room says otherwise).</summary>
     public static Tween Leave(Transform tool, Vector3 to, Ease ease = Ease.InElastic) => Move(tool, to, ease);
 
+    /// <summary>Pulls the tool out, then <paramref name="gone"/>; a missing tool is gone at once, so the close never stops half-way.</summary>
+    public static void LeaveThen(SceneObject? tool, Vector3 to, Action gone, Ease ease = Ease.InElastic)
+    {
+        if (tool == null) gone();
+        else Leave(tool.Transform, to, ease).OnComplete(gone);
+    }
+
     /// <summary>A tool move of <see cref="Seconds"/>; elastic curves take amplitude 0.5 and period 0.5, others ignore them.</summary>
     public static Tween Move(Transform tool, Vector3 to, Ease ease) =>
         tool.TweenLocalMove(to, Seconds).SetEase(ease, 0.5f, 0.5f);

@@ -88,9 +88,7 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
     public void NeedleBackMove()
     {
         Celebration.Play();
-        var needle = room.StitchNeedle;
-        if (needle == null) Close();
-        else ToolMotion.Leave(needle.Transform, Table.NeedleExit).OnComplete(Close);
+        ToolMotion.LeaveThen(room.StitchNeedle, Table.NeedleExit, Close);
     }
 
     private void MoveNeedleToRest(Ease ease)

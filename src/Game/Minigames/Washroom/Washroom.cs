@@ -90,7 +90,7 @@ public sealed class Washroom : MiniGameRoom
     private void HandOver(SceneObject? done, SceneObject? next, Vector2 arrow, SceneObject?[] popup)
     {
         Celebration.Play();
-        Leave(done, () =>
+        ToolMotion.LeaveThen(done, ToolGone, () =>
         {
             if (next == null) Abandon(popup, "its next tool is missing");
             else ToolMotion.Enter(next.Transform, NextToolArrives).OnComplete(() => Ready(next, arrow, popup));
@@ -100,13 +100,7 @@ public sealed class Washroom : MiniGameRoom
     private void LastToolLeaves(SceneObject? done, string close)
     {
         Celebration.Play();
-        Leave(done, () => Invoke(close, CloseDelay));
-    }
-
-    private static void Leave(SceneObject? tool, Action gone)
-    {
-        if (tool == null) gone();
-        else ToolMotion.Leave(tool.Transform, ToolGone).OnComplete(gone);
+        ToolMotion.LeaveThen(done, ToolGone, () => Invoke(close, CloseDelay));
     }
 
     /// <summary>The tool has arrived: point at it and let it be dragged; a hidden tool ends the game unplayed.</summary>
