@@ -45,9 +45,9 @@ internal sealed class Lifecycle
 
     private static void AddRequired(Component c)
     {
-        foreach (RequiresComponentAttribute req in c.GetType().GetCustomAttributes(typeof(RequiresComponentAttribute), true))
-            if (c.SceneObject.GetComponent(req.Type) == null)
-                c.SceneObject.AddComponentBefore((Component)Activator.CreateInstance(req.Type)!, c);
+        foreach (var type in MethodCache.RequiredComponents(c.GetType()))
+            if (c.SceneObject.GetComponent(type) == null)
+                c.SceneObject.AddComponentBefore((Component)Activator.CreateInstance(type)!, c);
     }
 
     public void HierarchyActivationChanged(SceneObject obj)

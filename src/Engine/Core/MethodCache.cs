@@ -63,4 +63,11 @@ internal static class MethodCache
 
     public static int RunOrder(Type type) =>
         orders.GetOrAdd(type, static t => t.GetCustomAttribute<RunOrderAttribute>(true)?.Order ?? 0);
+
+    private static readonly ConcurrentDictionary<Type, Type[]> required = new();
+
+    /// <summary>The component types a type requires, read once: every copy of an object added its components anew.</summary>
+    public static Type[] RequiredComponents(Type type) =>
+        required.GetOrAdd(type, static t => Array.ConvertAll(
+            t.GetCustomAttributes(typeof(RequiresComponentAttribute), true), a => ((RequiresComponentAttribute)a).Type));
 }

@@ -17,18 +17,33 @@ public sealed class VomoIconAds : Behaviour
         StartRoutine(CheckForIconAd());
     }
 
+    private Wait? halfSecond;
+
+    /// <summary>Looks for this slot's entry half a second into every second until it shows.</summary>
     public IEnumerator CheckForIconAd()
     {
-        StartRoutine(WaitForAdsToBeFetched());
-        yield return Wait.Seconds(1f);
-        if (!showingAd) StartRoutine(CheckForIconAd());
+        // One routine and one wait (its start is reset at each yield) for the slot's life: a fresh
+        // pair of routines every second was the menu's only per-frame garbage.
+        halfSecond ??= Wait.Seconds(0.5f);
+        while (true)
+        {
+            yield return halfSecond;
+            LookForAd();
+            yield return halfSecond;
+            if (showingAd) yield break;
+        }
     }
 
     public IEnumerator WaitForAdsToBeFetched()
     {
         yield return Wait.Seconds(0.5f);
+        LookForAd();
+    }
+
+    private void LookForAd()
+    {
         var server = ServerIconAD.serverAdInstance;
-        if (server == null || !server.adsFetched || server.fetchedAds.Count == 0) yield break;
+        if (server == null || !server.adsFetched || server.fetchedAds.Count == 0) return;
         for (int i = 0; i < server.fetchedAds.Count; i++)
         {
             var ad = server.fetchedAds[i];

@@ -4,6 +4,7 @@ using Engine;
 using Game;
 using PlayHouse.Art;
 using PlayHouse.Runner;
+using PlayHouse.Tests.Flow;
 
 namespace PlayHouse.Tests.Runner;
 
@@ -22,6 +23,18 @@ public class BenchTests : IDisposable
 
         Assert.Equal(300, result.MeasuredFrames);
         Assert.True(result.DrawCallsPerFrame > 0);
+        Assert.Equal(0, result.AllocatedBytesPerFrame);
+    }
+
+    [Fact]
+    public void The_main_menu_allocates_nothing_while_its_icon_slots_wait()
+    {
+        using var fresh = new FlowRun("[]");
+        var runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Bench, Scene = "MainMenu", DataDirectory = Path.Combine(run.Folder, "data") }, PlayHouse.Wiring.Create());
+
+        var result = BenchRunner.Measure(runtime, 400, DateTime.UtcNow);
+
+        Assert.Equal("MainMenu", runtime.Scenes.ActiveSceneName);
         Assert.Equal(0, result.AllocatedBytesPerFrame);
     }
 
