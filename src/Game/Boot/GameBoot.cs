@@ -42,6 +42,8 @@ public static class GameBoot
         runtime.Assets.ClipFactory = wiring.ClipFactory?.Invoke(contentRoot);
         runtime.Assets.AnimationFactory = wiring.AnimationFactory?.Invoke(contentRoot);
 
+        Scanner.Install(runtime);
+
         var scene = options.SceneFile != null ? AddSceneFile(options.SceneFile, source, wiring) : options.Scene ?? settings.FirstScene;
         if (!source.Exists(scene))
             throw new BootException($"scene \"{scene}\" does not exist (content folder: {found ?? "none found"})");
