@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// Where a held thing can go, read from the game's data: the free points of the areas the held item

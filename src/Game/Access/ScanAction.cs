@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Access;
 
 /// <summary>What acting on a target does with the virtual finger.</summary>
 public enum ScanAction

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// Where the highlight is in a looping list of targets, and which target a press means: a press

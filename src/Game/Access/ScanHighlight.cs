@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// The scan's highlight: a thick, high-contrast ring that breathes, drawn over everything (popups

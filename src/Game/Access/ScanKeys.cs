@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// Reads the switches, the keyboard and the gamepad buttons as scan commands. Space, Enter and the

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// The grown-ups' scanning options, kept as preference integers: scanning on or off (off until set,

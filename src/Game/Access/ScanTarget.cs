@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// One thing the highlight can rest on: where the finger presses it (a world point, or a screen

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// Lets a child play with one or two switches, the keyboard or a gamepad: a highlight steps over

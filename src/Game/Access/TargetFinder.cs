@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Shell;
+using Game.Props;
 
-namespace Game;
+namespace Game.Access;
 
 /// <summary>
 /// Lists what the highlight can rest on now, read from the game's own objects: buttons, items and

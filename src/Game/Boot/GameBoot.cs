@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Game.Access;
 using Game.Props;
 using Game.Shell;
 
