@@ -73,6 +73,18 @@ public sealed class Scanner : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    /// <summary>Wakes the scan now (a grown-up switched it on).</summary>
+    public void Wake() => Active = true;
+
+    /// <summary>Puts the scan to sleep: the finger lifts and the highlight goes, until a key wakes it again.</summary>
+    public void Sleep()
+    {
+        if (mode != Mode.Browse) LetGo();
+        Active = false;
+        shown = null;
+        highlight?.Hide();
+    }
+
     protected override void OnUpdate()
     {
         if (finger == null) return;
