@@ -13,6 +13,8 @@ namespace Game.Access;
 public static class DropFinder
 {
     private const float PointRing = 0.8f;
+    /// <summary>The spot arrows are "Arrow0" to "Arrow5".</summary>
+    private const int SpotArrows = 6;
 
     public static void ForItem(Interactable item, List<ScanTarget> results)
     {
@@ -32,19 +34,44 @@ public static class DropFinder
         if (item is CharacterManager && CharacterBarController.instance is { isCharacterPanelOpen: true, myBarRenderer: { } bar })
             Add(results, view, Vec.XY(bar.Bounds.Center), bar.Bounds.Size.Y, bar.SceneObject);
         AddFloor(results, view);
-        results.Sort((a, b) => a.Point.X.CompareTo(b.Point.X));
+        results.Sort(LeftToRightThenDown);
     }
 
-    /// <summary>The spot the guide arrow points at while the tool is held; nothing while the arrow is parked or gone.</summary>
-    public static void ForTool(List<ScanTarget> results)
+    /// <summary>
+    /// Where the held tool can work: the spot the guide arrow points at or, while the tool parks that
+    /// arrow, every spot whose own arrow shows (an arrow points down, so the spot is at its tip); with
+    /// no arrow, the places the tool itself names.
+    /// </summary>
+    public static void ForTool(ToolDrag tool, List<ScanTarget> results)
     {
         results.Clear();
-        var arrow = SceneObject.Find(GuideArrow.Name);
-        if (arrow == null || !arrow.ActiveInHierarchy || arrow.Transform.LocalPosition.X >= GuideArrow.ParkX) return;
-        var picture = arrow.GetComponent<SpriteRenderer>();
-        if (picture != null && picture.Color.a <= 0) return;
-        results.Add(new ScanTarget(ScanAction.Work, Vec.XY(arrow.Transform.Position), false, PointRing * 2, arrow));
+        var guide = SceneObject.Find(GuideArrow.Name);
+        if (guide != null && guide.Transform.LocalPosition.X < GuideArrow.ParkX) AddSpot(results, guide);
+        if (results.Count > 0) return;
+        for (int i = 0; i < SpotArrows; i++)
+            if (SceneObject.Find(GuideArrow.Name + i) is { } spot) AddSpot(results, spot);
+        if (results.Count == 0)
+        {
+            var places = new List<Vector2>();
+            tool.ListPlaces(places);
+            foreach (var p in places) results.Add(new ScanTarget(ScanAction.Drop, p, false, PointRing * 2, null));
+        }
+        results.Sort(LeftToRightThenDown);
     }
+
+    /// <summary>Whether the arrow that showed a spot still shows it (the spot is not done).</summary>
+    public static bool Shows(SceneObject? arrow) =>
+        arrow is { ActiveInHierarchy: true } && arrow.GetComponent<SpriteRenderer>() is { } picture && picture.Color.a > 0;
+
+    private static void AddSpot(List<ScanTarget> results, SceneObject arrow)
+    {
+        if (!Shows(arrow)) return;
+        var b = arrow.GetComponent<SpriteRenderer>()!.Bounds;
+        results.Add(new ScanTarget(ScanAction.Work, new Vector2(b.Center.X, b.Min.Y), false, PointRing * 2, arrow));
+    }
+
+    private static int LeftToRightThenDown(ScanTarget a, ScanTarget b) =>
+        a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) : b.Point.Y.CompareTo(a.Point.Y);
 
     private static void AddFloor(List<ScanTarget> results, Bounds view)
     {

@@ -40,12 +40,15 @@ public sealed class Scanner : Behaviour
     private ScanHighlight? highlight;
     private Mode mode;
     private float nextStepAt;
-    private SceneObject? shown;
+    /// <summary>The target the highlight was last shown on, to find it again in a new list.</summary>
+    private ScanTarget? shown;
     private SceneObject? lastTool;
     private SceneObject? held;
     private Vector2 pressScreen;
     private Vector2? grabOffset;
+    private Vector2 liftedFrom;
     private Vector2 workCentre;
+    private SceneObject? spot;
     private int stroke;
     private float workUntil;
 
@@ -130,25 +133,32 @@ public sealed class Scanner : Behaviour
                 var item = ItemMover.selectedItem?.GetComponent<Interactable>();
                 if (item == null) { LetGo(); finder.FreePlay(targets); break; }
                 held = item.SceneObject;
-                grabOffset ??= Vec.XY(held.Transform.Position) - FingerWorld(pressScreen);
+                if (grabOffset == null)
+                {
+                    liftedFrom = Vec.XY(held.Transform.Position);
+                    grabOffset = liftedFrom - FingerWorld(pressScreen);
+                }
                 DropFinder.ForItem(item, targets);
+                // First, and where the highlight stays: back where it was, a one-switch child's way to undo a lift
+                // (and a tap, for things that open on one).
+                targets.Insert(0, new ScanTarget(ScanAction.Drop, liftedFrom, false, TargetFinder.RingSize(held), held));
                 break;
             case Mode.Tool:
-                if (held == null || held.GetComponent<ToolDrag>() is not { IsActiveAndEnabled: true } || PointerTargets.Pressed?.SceneObject != held)
+                if (held?.GetComponent<ToolDrag>() is not { IsActiveAndEnabled: true } tool || PointerTargets.Pressed?.SceneObject != held)
                 {
                     LetGo();
                     finder.FreePlay(targets);
                     break;
                 }
                 grabOffset ??= Vec.XY(held.Transform.Position) - FingerWorld(pressScreen);
-                DropFinder.ForTool(targets);
+                DropFinder.ForTool(tool, targets);
                 break;
         }
         // The highlight stays on what it was on, except that a tool that has just come in goes first.
-        int keep = shown == null ? -1 : targets.FindIndex(t => t.Owner == shown);
-        int tool = targets.FindIndex(t => t.Action is ScanAction.Tool or ScanAction.Work);
-        var arrived = tool >= 0 ? targets[tool].Owner : null;
-        if (arrived != lastTool && tool >= 0 || keep < 0) keep = tool;
+        int keep = shown is { } was ? targets.FindIndex(t => t.Owner == was.Owner && (t.Owner != null || t.Point == was.Point)) : -1;
+        int first = targets.FindIndex(t => t.Action is ScanAction.Tool or ScanAction.Work);
+        var arrived = first >= 0 ? targets[first].Owner : null;
+        if (arrived != lastTool && first >= 0 || keep < 0) keep = first;
         lastTool = arrived;
         if (keep == cursor.Index && targets.Count == cursor.Count) return;
         cursor.Reset(targets.Count, keep);
@@ -214,6 +224,7 @@ public sealed class Scanner : Behaviour
                 LetGo();
                 break;
             case ScanAction.Work:
+                spot = target.Owner;
                 workCentre = FingerScreen(target.Point);
                 finger.MoveTo(workCentre, GlideFrames);
                 workUntil = Time.RealtimeSinceStart + MaxWorkSeconds;
@@ -236,16 +247,22 @@ public sealed class Scanner : Behaviour
     /// <summary>Small strokes round the spot, as a child's hand rubs, until the tool is done with it.</summary>
     private void Work(float now, ScanCommand command)
     {
-        bool done = held == null || held.GetComponent<ToolDrag>() is not { IsActiveAndEnabled: true };
-        if (command == ScanCommand.Back && !done)
+        bool toolDone = held == null || held.GetComponent<ToolDrag>() is not { IsActiveAndEnabled: true } || PointerTargets.Pressed?.SceneObject != held;
+        if (command == ScanCommand.Back && !toolDone)
         {
             Runtime.Current.Input.Consume(Key.Escape);
             PutBack();
             return;
         }
-        if (done || now > workUntil)
+        if (toolDone || now > workUntil)
         {
             LetGo();
+            return;
+        }
+        // This spot is done and the tool has more: it stays in hand and the highlight shows the others.
+        if (!DropFinder.Shows(spot))
+        {
+            mode = Mode.Tool;
             return;
         }
         float angle = stroke++ * MathF.PI / 2f;
@@ -277,7 +294,7 @@ public sealed class Scanner : Behaviour
             highlight.Hide();
             return;
         }
-        shown = target.Owner;
+        shown = target;
         var camera = Camera.Main;
         PanTowards(target, camera);
         highlight.Show(target.ScreenPoint(camera), Pixels(target, camera));

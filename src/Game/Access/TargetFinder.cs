@@ -10,7 +10,7 @@ namespace Game.Access;
 /// <summary>
 /// Lists what the highlight can rest on now, read from the game's own objects: buttons, items and
 /// characters that can be lifted, props that hear a press, lockers and doors in free play; tools and
-/// the popup's own controls while a mini-game is open. The order is along the room, left to right.
+/// the popup's own controls while a mini-game is open.
 /// </summary>
 public sealed class TargetFinder
 {
@@ -35,15 +35,19 @@ public sealed class TargetFinder
             AddLockersAndDoors(results, camera);
         }
         // A panel over the room takes the press, so what lies under it cannot be acted on.
-        results.RemoveAll(t => !t.OnScreen && UnderUi(t.ScreenPoint(camera)));
-        results.Sort((a, b) => a.WorldPoint(camera).X.CompareTo(b.WorldPoint(camera).X));
+        results.RemoveAll(t => !t.OnScreen && UnderUi(t.ScreenPoint(camera), t.Owner));
+        results.Sort(AlongTheRoom);
     }
 
-    private static bool UnderUi(Vector2 screen)
+    /// <summary>The screen's buttons first, left to right, then the room from left to right: an order that panning does not change.</summary>
+    private static int AlongTheRoom(ScanTarget a, ScanTarget b) =>
+        a.OnScreen != b.OnScreen ? (a.OnScreen ? -1 : 1) : a.Point.X.CompareTo(b.Point.X);
+
+    private static bool UnderUi(Vector2 screen, SceneObject? owner)
     {
         var runtime = Runtime.Current;
         bool inView = screen.X >= 0 && screen.Y >= 0 && screen.X <= runtime.Screen.Width && screen.Y <= runtime.Screen.Height;
-        return inView && runtime.UI.HitTest(runtime.Screen.FromView(screen)) != null;
+        return inView && runtime.UI.HitTest(runtime.Screen.FromView(screen)) is { } hit && (owner == null || !IsOf(hit.SceneObject, owner));
     }
 
     private static void AddButtons(List<ScanTarget> results)
@@ -54,12 +58,32 @@ public sealed class TargetFinder
             if (!button.Interactable || !button.IsActiveAndEnabled) continue;
             var image = button.SceneObject.GetComponent<Image>() ?? button.SceneObject.GetComponentInChildren<Image>();
             // Adverts are drawn over the whole screen; the scan never presses them.
-            if (image?.Canvas is not { IgnoresViewInset: false } || !runtime.UI.ScreenRect(image, out var min, out var max)) continue;
+            if (image?.Canvas is not { IgnoresViewInset: false } canvas) continue;
+            if (canvas.IsWorldSpace)
+            {
+                AddWorldButton(results, button, image);
+                continue;
+            }
+            if (!runtime.UI.ScreenRect(image, out var min, out var max)) continue;
             var centre = runtime.Screen.ToView((min + max) * 0.5f);
             if (runtime.UI.HitTest(runtime.Screen.FromView(centre)) is not { } hit || !IsOf(hit.SceneObject, button.SceneObject)) continue;
             float size = MathF.Max(max.X - min.X, max.Y - min.Y) * ButtonRingPixels / runtime.Screen.ViewScale;
             results.Add(new ScanTarget(ScanAction.Tap, centre, true, size, button.SceneObject));
         }
+    }
+
+    private static void AddWorldButton(List<ScanTarget> results, Button button, Image image)
+    {
+        var camera = Camera.Main;
+        var runtime = Runtime.Current;
+        if (camera == null) return;
+        var p = Vec.XY(image.Transform.Position);
+        var screen = Vec.XY(camera.WorldToScreenPoint(new Vector3(p, 0)));
+        // Beside the view it cannot be tried; the view pans to it first.
+        bool inView = screen.X >= 0 && screen.X <= runtime.Screen.Width && screen.Y >= 0 && screen.Y <= runtime.Screen.Height;
+        if (inView && (runtime.UI.HitTest(runtime.Screen.FromView(screen)) is not { } hit || !IsOf(hit.SceneObject, button.SceneObject))) return;
+        var scale = image.Transform.LossyScale;
+        results.Add(new ScanTarget(ScanAction.Tap, p, false, MathF.Max(image.Size.X * scale.X, image.Size.Y * scale.Y), button.SceneObject));
     }
 
     private static void AddItems(List<ScanTarget> results, Camera camera)
@@ -82,7 +106,8 @@ public sealed class TargetFinder
         foreach (var c in pressable)
         {
             var p = PointerTargets.Centre(c);
-            if (p.Y < view.Min.Y || p.Y > view.Max.Y || c.SceneObject.GetComponent<Interactable>() != null) continue;
+            // A draggable item is listed to be lifted; lifting it and putting it back is its tap.
+            if (p.Y < view.Min.Y || p.Y > view.Max.Y || c.SceneObject.GetComponent<Interactable>() is { isAllowToDrag: true }) continue;
             if (PointerTargets.At(p) != c) continue;
             results.Add(new ScanTarget(ScanAction.Tap, p, false, RingSize(c.SceneObject), c.SceneObject));
         }

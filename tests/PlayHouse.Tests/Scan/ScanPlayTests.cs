@@ -5,8 +5,8 @@ namespace PlayHouse.Tests.Scan;
 /// <summary>The scan played in the rooms by keys: carrying and its cancel, the second switch, panning, and a game's counts.</summary>
 public sealed class ScanPlayTests
 {
-    // In the play room: Space wakes the scan, Left and Space open the bar, Left twice and Space lift the first child.
-    private static readonly (int, string)[] LiftAChild = [(5, "Space"), (100, "Left"), (110, "Space"), (200, "Left"), (205, "Left"), (215, "Space")];
+    // In the play room: Space wakes the scan, Left and Space open the bar, Right twice and Space lift the first child.
+    private static readonly (int, string)[] LiftAChild = [(5, "Space"), (100, "Left"), (106, "Space"), (196, "Right"), (199, "Right"), (205, "Space")];
 
     [Fact]
     public void The_back_key_while_carrying_puts_the_child_back_and_stays_in_the_room()
@@ -25,22 +25,22 @@ public sealed class ScanPlayTests
     }
 
     [Fact]
-    public void A_carried_child_lists_the_free_seats_and_the_bar()
+    public void A_carried_child_lists_where_it_was_first_then_the_bar_the_floor_and_the_free_seats()
     {
         using var run = new ScanRun("PlayRoom", 240, LiftAChild);
         var listed = run.Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty("Listed").GetString()!;
-        Assert.Equal("Drop CharacterBar, Drop Floor, Drop P1, Drop P1, Drop P2", listed);
+        Assert.Equal("Drop MaleChar1, Drop CharacterBar, Drop Floor, Drop P1, Drop P1, Drop P2", listed);
     }
 
     [Theory]
-    // a step key at frame 60, then the frame looked at: auto-scan waits while keys were pressed lately, then goes on
-    [InlineData("Tab", 300, true)]
-    [InlineData("Tab", 500, false)]
-    [InlineData("Down", 300, true)]
+    // a step key at frame 200, then the frame looked at: auto-scan waits while keys were pressed lately, then goes on
+    [InlineData("Tab", 480, true)]
+    [InlineData("Tab", 640, false)]
+    [InlineData("Down", 480, true)]
     public void A_second_switch_takes_the_stepping_over_for_a_while(string stepKey, int lookAt, bool stillThere)
     {
-        using var stepped = new ScanRun("Washroom", 62, (5, "Space"), (60, stepKey));
-        using var later = new ScanRun("Washroom", lookAt, (5, "Space"), (60, stepKey));
+        using var stepped = new ScanRun("Washroom", 202, (5, "Space"), (200, stepKey));
+        using var later = new ScanRun("Washroom", lookAt, (5, "Space"), (200, stepKey));
         Assert.Equal(stillThere, stepped.Highlighted == later.Highlighted);
     }
 
@@ -48,7 +48,7 @@ public sealed class ScanPlayTests
     public void Stepping_to_a_target_beside_the_view_pans_the_room_to_it()
     {
         var presses = new List<(int, string)> { (5, "Space") };
-        for (int i = 0; i < 8; i++) presses.Add((100 + 4 * i, "Left"));
+        for (int i = 0; i < 23; i++) presses.Add((100 + 3 * i, "Right"));
         using var run = new ScanRun("KidsRoom", 190, [.. presses]);
         using var still = new ScanRun("KidsRoom", 190, (5, "Space"));
         Assert.Equal("Sofa", run.Highlighted);

@@ -76,6 +76,12 @@ public abstract class ToolDrag : Behaviour
     /// <summary>Puts the held tool at the pointer plus its offset.</summary>
     protected virtual void Follow(Vector2 point) => Transform.Position = new Vector3(point, HeldZ);
 
+    /// <summary>
+    /// The world points where the held tool may be put down when no arrow shows it a spot (the puzzle's
+    /// places, the other wire ends), for play without a finger; none by default.
+    /// </summary>
+    public virtual void ListPlaces(List<Vector2> places) { }
+
     protected virtual void ToolDown() { }
     protected virtual void ToolDragged() { }
     protected virtual void ToolUp() { }
