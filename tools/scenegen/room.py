@@ -138,11 +138,8 @@ class Room:
         order = height_order(STAND_Y) - 40
         half = VIEW_WIDTH / 2
         if abs(x) + w / 2 > half:
-            # Out of the first view (the camera at 0), an arrow at its edge, at the door's upper part, nudges towards it.
-            right = x > 0
-            self.objects.append({"name": "ExitArrow", "position": [r(half - 2.9 if right else 0.9 - half), r(y + h / 2 - 0.5)],
-                                 "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
-                                                {"type": "LeftArrowEffect"}]})
+            # Out of the first view, an arrow at its edge, at the door's upper part, nudges towards it.
+            self.edge_arrow("ExitArrow", x, y + h / 2 - 0.5)
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
         self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
             "components": [{"type": "DoorScripts", "openDoor": "Open", "closeDoor": "Closed", "nextButton": "GoCanvas/Go",
@@ -153,6 +150,14 @@ class Room:
                                                               "sortingOrder": order + 5}],
                           "children": [{"name": "Go", "components": [{"type": "Image", "sprite": "ui/play", "size": [1.1, 1.1]},
                                                                      {"type": "Button"}]}]}]})
+
+    def edge_arrow(self, name, towards_x, y):
+        """An arrow at the first view's edge (the camera at 0) that points the way to something out of view."""
+        right = towards_x > 0
+        half = VIEW_WIDTH / 2
+        self.objects.append({"name": name, "position": [r(half - 2.9 if right else 0.9 - half), r(y)],
+                             "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
+                                            {"type": "LeftArrowEffect"}]})
 
     def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
         """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
