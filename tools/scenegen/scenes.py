@@ -11,7 +11,7 @@ import argparse
 
 import characters as figures
 import shell
-from common import OPTIONS, height_order, sr, write
+from common import OPTIONS, height_order, r, size, sr, write
 from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
@@ -157,6 +157,7 @@ def lobby():
         doors.append({"name": f"{room}Door{i + 1}", "position": [x, y],
                       "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]}, {"type": "Button", "onClick": clicks}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
+    objs.append(lobby_stickers())
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
     objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
@@ -168,6 +169,36 @@ LOBBY_DOORS = [("Bedroom", -282, 107, 253, 232), ("KidsRoom", 0, 107, 253, 232),
 # The ground floor's two windows open it where they look in: the kitchen on the left, the living room on the right.
 LOBBY_VIEWS = {("GroundFloor", -224): KITCHEN_VIEW, ("GroundFloor", 223): LIVING_VIEW}
 SCENES.append(lobby)
+
+# Each lobby opening's games, with the picture on its sticker: the names are the games' lasting keys
+# ("Sticker" + name) in the preferences, written by the game when it is first finished.
+LOBBY_STICKERS = {
+    ("Bedroom", -282): [("Dust", "shared/vacuum cleaner"), ("TeddyBearRepair", "shared/teddy"), ("PhotoFrame", "bedroom/photo frame")],
+    ("KidsRoom", 0): [("Lamp", "kidsroom/lamp on"), ("SofaRepair", "shared/needle"), ("Cleaning", "shared/water spray bottle")],
+    ("Washroom", 282): [("MirrorCleaning", "washroom/mirror"), ("ToiletCleaning", "washroom/toilet")],
+    ("GroundFloor", -224): [("KitchenCleaning", "kitchen/cleaning offer"), ("Germs", "shared/germ_green")],
+    ("GroundFloor", 223): [("LivingRoomDust", "shared/dust remover")],
+    ("Basement", 0): [("Laundry", "bedroom/sock")],
+    ("OutDoor", -745): [("Pool", "outdoor/boat"), ("Garden", "outdoor/FlowerYellow")],
+}
+STICKER = 64        # a sticker's width in UI units
+STICKER_ICON = 42   # the largest side of its picture
+
+
+def lobby_stickers():
+    """Stickers in a row along the top of each room's opening, each hidden until its game has been
+    finished once. They take no presses, so a tap on a sticker opens the room behind it."""
+    kids = []
+    for room, x, y, w, h in LOBBY_DOORS:
+        for i, (game, icon) in enumerate(LOBBY_STICKERS.get((room, x), [])):
+            iw, ih = size(icon)
+            k = STICKER_ICON / max(iw, ih)
+            kids.append({"name": f"Sticker{game}", "position": [r(x - w / 2 + 14 + STICKER / 2 + i * (STICKER + 6)), r(y + h / 2 - 14 - STICKER / 2)],
+                         "components": [{"type": "Image", "sprite": "lobby/sticker", "size": [STICKER, STICKER], "raycastTarget": False},
+                                        {"type": "LobbySticker", "game": game}],
+                         "children": [{"name": "Picture", "components": [
+                             {"type": "Image", "sprite": icon, "size": [r(iw * k), r(ih * k)], "raycastTarget": False}]}]})
+    return {"name": "StickerCanvas", "components": [{"type": "Canvas"}], "children": kids}
 
 
 

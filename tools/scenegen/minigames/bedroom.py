@@ -122,9 +122,10 @@ def build(R, teddy_path):
     teddy = find(objs, teddy_path)
     teddy["components"] += [{"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["shared/teddy"], "tappingSound": "squeak"},
                             {"type": "TeddyBearButton", "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"]}]
-    # The tear, not the teddy, breathes: the teddy is dragged about and takes its scale from its height.
-    teddy["children"] = [{"name": "Tear", "position": [0.04, -0.18], "scale": [1.7, 1.7, 1],
-                          "components": [sr("bedroom/teddy tear", 0), pulse("TeddyBearRepair")]}]
+    # Drawn just over the teddy, which keeps the offset wherever it is put. The tear, not the teddy,
+    # breathes: the teddy is dragged about and takes its scale from its height.
+    teddy["children"] = [{"name": "Tear", "position": [0.08, -0.17], "scale": [0.85, 0.85, 1],
+                          "components": [sr("bedroom/teddy tear", teddy["components"][0]["sortingOrder"] + 1), pulse("TeddyBearRepair")]}]
     frame = find(objs, "/PhotoFrame")
     frame["components"][0]["sprite"] = "bedroom/photo frame empty"
     frame["components"] += [
