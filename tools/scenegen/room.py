@@ -48,7 +48,7 @@ def item_template(sprite, name=None):
 
 
 class Room:
-    def __init__(self, name, background, width=30):
+    def __init__(self, name, background, width=30, first_view_x=0.0):
         self.name, self.background, self.width = name, background, width
         self.objects, self.areas, self.hands, self.music_places = [], [], [], []
         self.items = []
@@ -57,7 +57,9 @@ class Room:
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
         self.camera_children = []   # popups and celebrations open where the child is looking
-        self.cam_x = OPTIONS.cam_x
+        # The first view's centre, which the edge arrows are placed for.
+        self.view_x = first_view_x
+        self.cam_x = first_view_x if OPTIONS.cam_x is None else OPTIONS.cam_x
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
@@ -137,7 +139,7 @@ class Room:
         on the background gets an invisible closed picture of its size."""
         order = height_order(STAND_Y) - 40
         half = VIEW_WIDTH / 2
-        if abs(x) + w / 2 > half:
+        if abs(x - self.view_x) + w / 2 > half:
             # Out of the first view, an arrow at its edge, at the door's upper part, nudges towards it.
             self.edge_arrow("ExitArrow", x, y + h / 2 - 0.5)
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
@@ -152,10 +154,10 @@ class Room:
                                                                      {"type": "Button"}]}]}]})
 
     def edge_arrow(self, name, towards_x, y):
-        """An arrow at the first view's edge (the camera at 0) that points the way to something out of view."""
-        right = towards_x > 0
+        """An arrow at the first view's edge that points the way to something out of view."""
+        right = towards_x > self.view_x
         half = VIEW_WIDTH / 2
-        self.objects.append({"name": name, "position": [r(half - 2.9 if right else 0.9 - half), r(y)],
+        self.objects.append({"name": name, "position": [r(self.view_x + (half - 2.9 if right else 0.9 - half)), r(y)],
                              "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
                                             {"type": "LeftArrowEffect"}]})
 

@@ -268,7 +268,8 @@ def kidsroom():
 
 
 def washroom():
-    R = Room("Washroom", "washroom/background")
+    # The first view shows the whole tub, and the toilet beside the sink.
+    R = Room("Washroom", "washroom/background", first_view_x=-1.5)
     curtain = R.state_changer("ShowerCurtain", ["washroom/curtainOpen", "washroom/curtainClose"], -8.2, 0.6, order=3, sound="whoosh")
     # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
     # open to characters only while the curtain is.
