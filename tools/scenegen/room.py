@@ -68,7 +68,8 @@ class Room:
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
         or a place for characters: 'seat', 'lie', 'bath' or 'swim'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
         `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on.
-        With `covers` the picture is drawn again over whoever is in it (a bath hides a bather below its rim)."""
+        With `covers` the picture is drawn again over whoever is in it (a bath hides a bather below its rim); `covers`
+        may instead name another picture and where it goes, a part of the furniture drawn over its sitter."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
         y = bottom + h / 2
@@ -127,8 +128,10 @@ class Room:
                                "y": bottom + surface, "x": x + ax})
         obj["children"].extend(kids_after)
         if covers:
+            front, at = (sprite, (0, 0)) if covers is True else covers
             # Named layer, so that it sorts with the characters placed in it (they are moved to "Default" by name).
-            obj["children"].append({"name": "Front", "components": [sr(sprite, order + COVER_ABOVE, "Default")]})
+            obj["children"].append({"name": "Front", **({"position": list(at)} if at != (0, 0) else {}),
+                                    "components": [sr(front, order + COVER_ABOVE, "Default")]})
         obj["children"].extend(children)
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)
