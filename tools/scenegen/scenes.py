@@ -324,6 +324,7 @@ def basement():
         if sprite == "basement/washing powder": laundry.powder_bottle(R, where, places)
         else: R.item(sprite, where, places + ["MachineDrum"] if sprite in washable else places)
     laundry.vacuum(R, 6.6, places)
+    laundry.guide(R, ["/DirtySock", "/DirtySock2"])
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
     R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["MachineDrum", "Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 1.0)
