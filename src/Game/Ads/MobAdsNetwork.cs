@@ -161,5 +161,5 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     }
 
     /// <summary>The store page, behind the parent gate.</summary>
-    public void RateUs() => ParentGate.Guard(() => StoreLinks.OpenAppPage(PackageName));
+    public void RateUs() => StoreLinks.RateThisApp(PackageName);
 }

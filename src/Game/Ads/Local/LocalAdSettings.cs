@@ -14,6 +14,16 @@ public sealed class LocalAdSettings
     public LocalConsentAnswer ConsentAnswer { get; set; } = LocalConsentAnswer.AskPlayer;
     /// <summary>Whether placeholder adverts are drawn (off in headless tests that only check decisions).</summary>
     public bool ShowPlaceholders { get; set; } = true;
+    /// <summary>Networks with nothing to show: every advert load fails with no fill, so nothing is drawn or reserved.</summary>
+    public static LocalAdSettings NoFill() => new()
+    {
+        BannerLoad = LocalAdOutcome.Fail,
+        InterstitialLoad = LocalAdOutcome.Fail,
+        RewardedLoad = LocalAdOutcome.Fail,
+        AppOpenLoad = LocalAdOutcome.Fail,
+        SecondaryLoad = LocalAdOutcome.Fail,
+    };
+
     /// <summary>Every call the stand-ins received, in order (tests read it).</summary>
     public List<string> Calls { get; } = new();
 }
