@@ -1,3 +1,5 @@
+using Game.Ads.Local;
+using Game.Ads.Networks;
 using PlayHouse.Runner;
 using Game.Boot;
 

@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Game;
+using Game.Shell;
 
 namespace PlayHouse;
 

@@ -1,3 +1,5 @@
+using Game.Shell;
+
 namespace Game.Boot;
 
 /// <summary>How to start the game; the window, the headless runner and tests fill it in.</summary>

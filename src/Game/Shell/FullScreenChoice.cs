@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// Full screen as the grown-ups chose it, kept in the preference store: taken at start, and stored

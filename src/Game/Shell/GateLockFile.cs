@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// Keeps the parent gate's lock in the data folder, so closing and restarting the app does not

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// Where the parent gate takes its numbers and its time (in seconds). By default the game's seeded

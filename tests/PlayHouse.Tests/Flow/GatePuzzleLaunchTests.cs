@@ -1,5 +1,6 @@
 using Engine;
-using Game;
+using Game.Boot;
+using Game.Shell;
 
 namespace PlayHouse.Tests.Flow;
 
