@@ -33,7 +33,7 @@ def parent_gate():
         text("WaitNote", "Not quite. Please wait a moment, then try again.", [560, 320], [-300, 40], font=44, active=False),
         {"name": "Progress", "position": [-300, -200], "children": dots},
         # What passing the gate does, set by whoever opened it.
-        text("Purpose", "", [560, 110], [-300, -300], font=34),
+        text("Purpose", "", [600, 110], [-300, -295], font=38),
         {"name": "Keys", "position": [290, -60], "children": keys},
         button("Close", [560, 310], "ui/close", [110, 110], GATE, "Close"),
     ]}
