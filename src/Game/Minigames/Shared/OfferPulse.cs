@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game.Minigames.Shared;
@@ -17,7 +18,7 @@ public sealed class OfferPulse : Behaviour
     public string gameKey = "";
 
     private Tween? tween;
-    private System.Numerics.Vector3 own;
+    private Vector3 own;
 
     protected override void OnStart() => own = Transform.LocalScale;
 
@@ -34,7 +35,8 @@ public sealed class OfferPulse : Behaviour
     private bool Done => gameKey.Length > 0 && CompletionKey.IsDone(gameKey);
 
     private void Begin() =>
-        tween = Transform.TweenScale(own * Breath, HalfBeat).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        tween = Transform.TweenScale(new Vector3(own.X * Breath, own.Y * Breath, own.Z), HalfBeat)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
     private void Stop()
     {
