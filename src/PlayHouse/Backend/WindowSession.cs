@@ -14,8 +14,6 @@ namespace PlayHouse.Backend;
 internal sealed unsafe class WindowSession : IDisposable
 {
     private const float FixedStep = Runtime.FrameStep;
-    private const string FontFile = "DejaVuSans.ttf";
-    private const int FontRasterSize = 64;
     private readonly Runtime runtime;
     private readonly WindowOptions options;
     private readonly SpriteTextures textures;
@@ -25,17 +23,18 @@ internal sealed unsafe class WindowSession : IDisposable
     private readonly bool audioStarted;
     private RenderTexture2D? target;
     private readonly SceneSprites sceneSprites;
-    private readonly Font? font;
+    private readonly WindowFont font;
 
-    public WindowSession(Runtime runtime, WindowOptions options)
+    /// <summary>A session in the open window; <paramref name="font"/>, loaded while the game booted, is the session's from then on.</summary>
+    public WindowSession(Runtime runtime, WindowOptions options, WindowFont? font = null)
     {
         this.runtime = runtime;
         this.options = options;
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
-        font = LoadFont(runtime.Assets.ContentRoot);
-        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
+        this.font = font?.For(runtime.Assets.ContentRoot) ?? WindowFont.Load(runtime.Assets.ContentRoot);
+        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, this.font.Font);
         sceneSprites = new SceneSprites(runtime);
 
         audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
@@ -76,6 +75,8 @@ internal sealed unsafe class WindowSession : IDisposable
         if (options.ScreenshotPath != null) DrawThroughTarget(box);
         else DrawToWindow();
         FramesRun++;
+        // Sounds are made once the first picture is up, so the start never waits on them.
+        if (FramesRun == 1) runtime.Assets.RenderClipsInBackground();
     }
 
     /// <summary>Shows recorded quads from one texture, in the same viewport and blending as a frame.</summary>
@@ -95,22 +96,6 @@ internal sealed unsafe class WindowSession : IDisposable
     private void PreparePages()
     {
         if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
-    }
-
-    /// <summary>The text font of content/fonts, rasterised large and mipmapped so that small text stays smooth.</summary>
-    private static Font? LoadFont(string? contentRoot)
-    {
-        var path = Path.Combine(contentRoot ?? ".", "fonts", FontFile);
-        if (!File.Exists(path))
-        {
-            Log.Warning($"No font at {path}: text is drawn with the built-in one.");
-            return null;
-        }
-        var f = Raylib.LoadFontEx(path, FontRasterSize, null, 0);
-        if (f.Texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref f.Texture);
-        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-        return f;
     }
 
     private RenderTexture2D LoadTarget()
@@ -250,6 +235,6 @@ internal sealed unsafe class WindowSession : IDisposable
         if (audioStarted) Raylib.CloseAudioDevice();
         textures.Dispose();
         if (target is { } rt) Raylib.UnloadRenderTexture(rt);
-        if (font is { } f) Raylib.UnloadFont(f);
+        font.Dispose();
     }
 }

@@ -73,8 +73,9 @@ public sealed class WindowScreenshotTests
         {
             Engine.ProjectSettings.Current = settings;
             return scene.Runtime;
-        }, runtime =>
+        }, (runtime, font) =>
         {
+            using var _ = font;
             seen = Engine.ProjectSettings.Current;
             return runtime == scene.Runtime ? 0 : 1;
         });
