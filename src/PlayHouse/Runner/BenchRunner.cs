@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Runtime;
 using Engine;
-using Game;
 using PlayHouse.Art;
+using Game.Boot;
 
 namespace PlayHouse.Runner;
 
