@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Engine;
-using Game;
+using Game.Boot;
 using Raylib_cs;
 
 namespace PlayHouse.Backend;
