@@ -20,17 +20,25 @@ internal sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Pages kept for scenes other than the one shown: enough for the lobby, which every room returns to.</summary>
     public const long DefaultBudgetBytes = 32L << 20;
 
-    private sealed class SceneAtlas(Texture2D[] pages, Dictionary<Sprite, SpriteRegions> regions)
+    private sealed class SceneAtlas(List<Texture2D> pages, Dictionary<Sprite, SpriteRegions> regions)
     {
-        public readonly Texture2D[] Pages = pages;
+        public readonly List<Texture2D> Pages = pages;
         public readonly Dictionary<Sprite, SpriteRegions> Regions = regions;
         public long LastUse;
         public long Bytes => Pages.Sum(p => 4L * p.Width * p.Height);
+
+        /// <summary>Takes in the pages of sprites that showed after these were built.</summary>
+        public void Add(SceneAtlas more)
+        {
+            Pages.AddRange(more.Pages);
+            foreach (var (sprite, regions) in more.Regions) Regions[sprite] = regions;
+        }
     }
 
     private readonly SpriteArt art;
     private readonly long budgetBytes;
     private readonly List<SceneAtlas> atlases = new();
+    private SceneAtlas? current;
     private readonly List<(Sprite sprite, SpriteRegions regions, Texture2D texture)> own = new();
     private long uses;
     private bool cacheWarned;
@@ -81,16 +89,35 @@ internal sealed unsafe class SpriteTextures : IDisposable
             {
                 Unload(covered);
                 atlases.Remove(covered);
+                if (covered == current) current = null;
             }
             Evict(null);
             atlas = Build(sprites);
             atlases.Add(atlas);
         }
         atlas.LastUse = ++uses;
+        current = atlas;
         ReleaseOwn();
         foreach (var (sprite, regions) in atlas.Regions) sprite.BackendHandle = regions;
         Evict(atlas);
         if (built) ReturnPixelMemory();
+    }
+
+    /// <summary>
+    /// Puts sprites that showed after the scene's pages were built (a popup's art) on pages of their
+    /// own beside them, before the frame that shows them is drawn; the scene keeps them all.
+    /// </summary>
+    public void AddToScene(List<Sprite> sprites)
+    {
+        if (current == null)
+        {
+            PrepareScene(sprites);
+            return;
+        }
+        var more = Build(sprites);
+        current.Add(more);
+        foreach (var (sprite, regions) in more.Regions) sprite.BackendHandle = regions;
+        Evict(current);
     }
 
     private SceneAtlas Build(List<Sprite> sprites)
@@ -130,7 +157,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             cacheWarned = true;
             Log.Warning("Rasterised art could not be cached; the next start draws it again.");
         }
-        return new SceneAtlas(textures, regions);
+        return new SceneAtlas(textures.ToList(), regions);
     }
 
     /// <summary>
@@ -192,6 +219,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             kept -= oldest.Bytes;
             Unload(oldest);
             atlases.Remove(oldest);
+            if (oldest == current) current = null;
         }
     }
 
@@ -252,5 +280,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
         ReleaseOwn();
         foreach (var atlas in atlases) Unload(atlas);
         atlases.Clear();
+        current = null;
     }
 }

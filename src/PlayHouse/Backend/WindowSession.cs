@@ -91,12 +91,17 @@ internal sealed unsafe class WindowSession : IDisposable
 
     /// <summary>
     /// Builds the pages at a scene's first picture, once its first frame has loaded what it shows,
-    /// and again when the last frame drew art that was not on them.
+    /// and again when the last frame drew art that was not on them; art that shows for the first
+    /// time (a popup opening) joins them before the frame that shows it is drawn.
     /// </summary>
     private void PreparePages()
     {
         if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
+        else if (sceneSprites.ShownOffPages(OnPages) is { Count: > 0 } shown) textures.AddToScene(shown);
     }
+
+    // A sprite with a handle is on the pages, or drawn from a texture of its own that HasLateSprites reports.
+    private static readonly Func<Sprite, bool> OnPages = s => s.BackendHandle != null;
 
     private RenderTexture2D LoadTarget()
     {

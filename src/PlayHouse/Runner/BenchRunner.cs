@@ -97,9 +97,12 @@ public static class BenchRunner
     /// <summary>One frame's drawing as the window does it: the world through the main camera, culled to its view, then the UI.</summary>
     public static void Draw(Runtime runtime, CountingDrawSink sink)
     {
-        // As the window does: pages at a scene's first picture, and again when art arrived late.
-        if (sink.Scene is { } scene && (scene.Stale || sink.HasLateSprites))
-            sink.UsePages(SceneSprites.Layout(scene.Collect()), runtime.Assets.GetSprite("builtin/circle"));
+        // As the window does: pages at a scene's first picture, again when art arrived late, and more when art first shows.
+        if (sink.Scene is { } scene)
+        {
+            if (scene.Stale || sink.HasLateSprites) sink.UsePages(SceneSprites.Layout(scene.Collect()), runtime.Assets.GetSprite("builtin/circle"));
+            else if (scene.ShownOffPages(sink.IsOnPagesCheck) is { Count: > 0 } shown) sink.AddPages(SceneSprites.Layout(shown));
+        }
         sink.BeginFrame();
         if (runtime.Cameras.Main is { OrthographicSize: > 0 } camera) runtime.Rendering.DrawWorld(sink, camera.ViewBounds);
         runtime.UI.DrawScreen(sink);
