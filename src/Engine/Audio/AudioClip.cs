@@ -46,6 +46,17 @@ public sealed class AudioClip
     /// <summary>Whether <see cref="Samples"/> would return without waiting.</summary>
     public bool IsReady => samples != null || rendering is { IsCompleted: true };
 
+    /// <summary>
+    /// Lets go of made samples once a sound device holds its own copy; they are made again, the
+    /// same, if they are read later. A clip given its samples keeps them.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        if (render == null) return;
+        samples = null;
+        rendering = null;
+    }
+
     /// <summary>Starts making the samples on a spare core, if they are neither made nor on their way.</summary>
     public void BeginRendering()
     {

@@ -178,6 +178,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             // The sound takes its own converted copy of the samples.
             sound = Raylib.LoadSoundFromWave(wave);
         }
+        clip.ReleaseSamples();
         sounds = new ClipSounds(sound);
         clips[clip] = sounds;
         return sounds;

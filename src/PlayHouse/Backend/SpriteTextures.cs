@@ -17,7 +17,7 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby, which every room returns to.</summary>
+    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby's, which every room returns to and the loading scene shares.</summary>
     public const long DefaultBudgetBytes = 32L << 20;
 
     private sealed class SceneAtlas(List<Texture2D> pages, Dictionary<Sprite, SpriteRegions> regions)
@@ -71,14 +71,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, else new
-    /// ones, which replace any pages whose sprites they all hold; pages that go are released before
-    /// the new ones are built.
+    /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, or kept
+    /// pages that hold most of them with pages for the rest beside them, else new ones, which
+    /// replace any pages whose sprites they all hold; pages that go are released before the new
+    /// ones are built.
     /// </summary>
     public void PrepareScene(List<Sprite> sprites)
     {
         HasLateSprites = false;
-        var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey));
+        var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey)) ?? Extended(sprites);
         bool built = atlas == null;
         if (atlas == null)
         {
@@ -102,6 +103,30 @@ internal sealed unsafe class SpriteTextures : IDisposable
         Evict(atlas);
         if (built) ReturnPixelMemory();
     }
+
+    /// <summary>
+    /// Kept pages that already hold most of the scene's pictures (the loading scene shows the
+    /// lobby's), with pages for the rest added to them; null when none does.
+    /// </summary>
+    private SceneAtlas? Extended(List<Sprite> sprites)
+    {
+        SceneAtlas? best = null;
+        long bestHeld = 0, total = 0;
+        foreach (var s in sprites) total += Area(s);
+        foreach (var a in atlases)
+        {
+            long held = 0;
+            foreach (var s in sprites)
+                if (a.Regions.ContainsKey(s)) held += Area(s);
+            if (held > bestHeld) (best, bestHeld) = (a, held);
+        }
+        if (best == null || 2 * bestHeld < total) return null;
+        var more = Build(sprites.FindAll(s => !best.Regions.ContainsKey(s)));
+        best.Add(more);
+        return best;
+    }
+
+    private static long Area(Sprite s) => (long)s.Width * s.Height;
 
     /// <summary>
     /// Puts sprites that showed after the scene's pages were built (a popup's art) on pages of their

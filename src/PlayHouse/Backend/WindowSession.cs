@@ -75,8 +75,9 @@ internal sealed unsafe class WindowSession : IDisposable
         if (options.ScreenshotPath != null) DrawThroughTarget(box);
         else DrawToWindow();
         FramesRun++;
-        // Sounds are made once the first picture is up, so the start never waits on them.
-        if (FramesRun == 1) runtime.Assets.RenderClipsInBackground();
+        // Sounds are made once the first picture is up, so the start never waits on them; without a
+        // sound device nothing plays them.
+        if (FramesRun == 1 && audio != null) runtime.Assets.RenderClipsInBackground();
     }
 
     /// <summary>Shows recorded quads from one texture, in the same viewport and blending as a frame.</summary>
