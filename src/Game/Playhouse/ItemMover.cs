@@ -7,9 +7,9 @@ namespace Game;
 /// <summary>
 /// Lets the child pick the topmost draggable item under the finger, drag it within the room's
 /// limits (scaled with its height) and let go; 0.05 s after the finger lifts the item decides
-/// where it lands. While an item is held the camera does not pan.
+/// where it lands. While an item is held the camera does not pan. A listener on the pointer route.
 /// </summary>
-public sealed class ItemMover : Behaviour
+public sealed class ItemMover : Behaviour, IPointerHandler
 {
     private const float PickRadius = 0.1f;
     private const float ReleaseDelay = 0.05f;
@@ -41,22 +41,28 @@ public sealed class ItemMover : Behaviour
     private readonly List<SpriteRenderer> pictures = new();
     private readonly List<PlacingObjectData> areas = new();
     private readonly ToolHooks tools = new();
+    private PanHold? pan;
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    /// <summary>The room goes: nothing of it stays in the hand.</summary>
+    protected override void OnDestroy()
     {
-        MainScript.TouchBegin += OnTouchBegin;
-        MainScript.TouchMoved += OnTouchMoved;
-        MainScript.TouchEnded += OnTouchEnded;
+        if (instance == this) instance = null;
+        selectedItem = null;
+        pan?.GiveBack();
+        pan = null;
     }
 
-    protected override void OnDisable()
-    {
-        MainScript.TouchBegin -= OnTouchBegin;
-        MainScript.TouchMoved -= OnTouchMoved;
-        MainScript.TouchEnded -= OnTouchEnded;
-    }
+    void IPointerHandler.OnPress(Vector3 screen) => OnTouchBegin(screen);
+
+    void IPointerHandler.OnDrag() => OnTouchMoved();
+
+    void IPointerHandler.OnRelease() => OnTouchEnded();
 
     protected override void OnStart()
     {
@@ -70,17 +76,24 @@ public sealed class ItemMover : Behaviour
         mainCamera ??= Camera.Main;
         if (mainCamera == null) return;
         var w = mainCamera.ScreenToWorldPoint(screenPosition with { Z = 0 });
-        // Nothing under a mini-game popup can be taken, not even by the press that takes a tool.
-        if (stop || PlayHouseLock.IsHeld) return;
+        if (stop) return;
         var item = TopmostDraggable(new Vector2(w.X, w.Y));
         if (item != null) Lift(item);
+    }
+
+    /// <summary>Puts the item in the hand at once, as a stock does with what it hands out; not while something is held.</summary>
+    public void Hold(Interactable item)
+    {
+        mainCamera ??= Camera.Main;
+        if (mainCamera == null || stop || item.IsDestroyed) return;
+        Lift(item);
     }
 
     /// <summary>Takes the item out of its place and draws it above everything while it is held.</summary>
     private void Lift(Interactable item)
     {
         if (item.tappingSound != null) SoundManager.instance?.PlayEffect(item.tappingSound);
-        CameraController.stop = true;
+        pan ??= CameraPan.Take();
         stop = true;
         var t = item.Transform;
         selectedItem = item.SceneObject;
@@ -188,7 +201,8 @@ public sealed class ItemMover : Behaviour
                 SetOwnAreaColliders(held, true);
             }
         }
-        CameraController.stop = false;
+        pan?.GiveBack();
+        pan = null;
         stop = false;
     }
 

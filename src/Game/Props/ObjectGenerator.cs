@@ -19,6 +19,8 @@ public sealed class ObjectGenerator : Behaviour
     public bool isObjectPickWhenClick;
     public AudioClip? tappingSound;
 
+    private PanHold? pan;
+
     protected override void OnStart()
     {
         foreach (var item in arrayOfObjectsHolding)
@@ -30,11 +32,15 @@ public sealed class ObjectGenerator : Behaviour
         }
     }
 
-    protected override void OnPointerUp() => CameraController.stop = false;
+    protected override void OnPointerUp()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 
     protected override void OnPointerDown()
     {
-        CameraController.stop = true;
+        pan ??= CameraPan.TakeForPress();
         if (ItemMover.selectedItem != null) return;
         if (tappingSound != null) SoundManager.instance?.effectSource?.PlayOneShot(tappingSound);
 
@@ -57,7 +63,7 @@ public sealed class ObjectGenerator : Behaviour
         var interactable = item.GetComponent<Interactable>();
         if (interactable != null) interactable.isAllowToDrag = true;
 
-        if (isObjectPickWhenClick) PickUnderFinger(item);
+        if (isObjectPickWhenClick) PickUnderFinger(item, interactable);
         else Settle(item, interactable);
     }
 
@@ -74,16 +80,15 @@ public sealed class ObjectGenerator : Behaviour
         Settle(item, interactable);
     }
 
-    private void PickUnderFinger(SceneObject item)
+    private static void PickUnderFinger(SceneObject item, Interactable? interactable)
     {
         var camera = Camera.Main;
-        var screen = Input.PointerPosition;
         if (camera != null)
         {
-            var world = camera.ScreenToWorldPoint(screen);
+            var world = camera.ScreenToWorldPoint(Input.PointerPosition);
             item.Transform.Position = new Vector3(world.X, world.Y, 0);
         }
-        ItemMover.instance?.OnTouchBegin(new Vector3(screen.X, screen.Y, 0));
+        if (interactable != null) ItemMover.instance?.Hold(interactable);
     }
 
     private void Settle(SceneObject item, Interactable? interactable)

@@ -19,6 +19,8 @@ public sealed class StateChangerObject : Behaviour
     /// <summary>Steps taken since the last wrap; the next step shows entry <c>touchCount</c>.</summary>
     public int touchCount;
 
+    private PanHold? pan;
+
     /// <summary>The number of entries in the row.</summary>
     public int StateCount => isSpriteBased ? arrayOfSpritesToChangeWith.Length : arrayOfAnimatioinClips.Length;
 
@@ -28,9 +30,17 @@ public sealed class StateChangerObject : Behaviour
         myAnimator = GetComponent<Animator>();
     }
 
-    protected override void OnPointerDown() => Step(fromPointer: true);
+    protected override void OnPointerDown()
+    {
+        pan ??= CameraPan.TakeForPress();
+        Step(fromPointer: true);
+    }
 
-    protected override void OnPointerUp() => CameraController.stop = false;
+    protected override void OnPointerUp()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 
     /// <summary>
     /// The tap action as the room restore replays it. A replay is not a touch, so a character under
@@ -40,7 +50,6 @@ public sealed class StateChangerObject : Behaviour
 
     private void Step(bool fromPointer)
     {
-        CameraController.stop = true;
         if (tappingSound != null) SoundManager.instance?.PlayEffect(tappingSound);
         if (fromPointer && CharacterUnderPointer()) return;
         if (StateCount == 0) return;

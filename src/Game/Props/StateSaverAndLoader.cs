@@ -308,7 +308,6 @@ public sealed class StateSaverAndLoader : Behaviour
             if (s == null) continue;
             for (int k = 0; k < d.arrayOfStateChangerObjectsUsed[i]; k++) s.Tap();
         }
-        CameraController.stop = false;
 
         for (int i = 0; i < arrayOfObjectStateToSave.Length; i++)
         {

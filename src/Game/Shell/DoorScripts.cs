@@ -4,8 +4,11 @@ using Engine;
 
 namespace Game;
 
-/// <summary>A room's exit door: opens and closes on a tap; its button saves the room and leaves after the closing transition.</summary>
-public sealed class DoorScripts : Behaviour
+/// <summary>
+/// A room's exit door: opens and closes on a press (a listener on the pointer route); its button saves
+/// the room and leaves after the closing transition.
+/// </summary>
+public sealed class DoorScripts : Behaviour, IPointerHandler
 {
     public SceneObject? openDoor;
     public SceneObject? closeDoor;
@@ -15,8 +18,8 @@ public sealed class DoorScripts : Behaviour
     public AudioClip? closingSound;
     private bool stop;
 
-    protected override void OnEnable() => MainScript.TouchBegin += OnTouchBegin;
-    protected override void OnDisable() => MainScript.TouchBegin -= OnTouchBegin;
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
 
     protected override void OnStart()
     {
@@ -40,10 +43,14 @@ public sealed class DoorScripts : Behaviour
         nextButton?.SceneObject.SetActive(true);
     }
 
-    private void OnTouchBegin(Vector3 screen)
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() { }
+
+    void IPointerHandler.OnPress(Vector3 screen)
     {
         var cam = Camera.Main;
-        if (cam == null || closeDoor == null || PlayHouseLock.IsHeld) return;
+        if (cam == null || closeDoor == null) return;
         var p = cam.ScreenToWorldPoint(screen) with { Z = 0 };
         if (closeDoor.ActiveSelf)
         {
