@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// The sliding panel of characters at the bottom of a room. Opening raises the bar by its height

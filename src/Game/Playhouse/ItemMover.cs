@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// Lets the child pick the topmost draggable item under the finger, drag it within the room's

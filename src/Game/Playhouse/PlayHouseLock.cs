@@ -1,6 +1,7 @@
 using Engine;
+using Game.Controls;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Props;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// A room's exit door: opens and closes on a press (a listener on the pointer route); its button saves

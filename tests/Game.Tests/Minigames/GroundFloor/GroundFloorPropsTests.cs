@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Playhouse;
+using Game.Minigames.GroundFloor;
 
 namespace Game.Tests.Minigames.GroundFloor;
 

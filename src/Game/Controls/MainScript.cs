@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Controls;
 
 /// <summary>
 /// Publishes half the room background's height. Presses reach the room through the engine's pointer

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Controls;
 
 /// <summary>
 /// The one owner of the room camera's pan: whatever the finger holds (an item, a character, a pressed

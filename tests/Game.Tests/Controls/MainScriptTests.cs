@@ -1,4 +1,6 @@
-namespace Game.Tests.Input;
+using Game.Controls;
+
+namespace Game.Tests.Controls;
 
 public class MainScriptTests
 {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Controls;
 
 /// <summary>A hold on the camera's pan (<see cref="CameraPan"/>); giving it back twice is harmless.</summary>
 public sealed class PanHold
