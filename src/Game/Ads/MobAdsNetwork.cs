@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
+using Game.Gate;
 using Game.Ads.Networks;
-using Game.Shell;
 
 namespace Game.Ads;
 
@@ -135,7 +135,7 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     {
         if (mainMenuRequested) return;
         mainMenuRequested = true;
-        LoadingScene.StopAdsFromMainScene = "MainMenu";
+        InterstitialHandOver.StopAdsFromMainScene = InterstitialHandOver.FromMainMenu;
         Scenes.Load("MainMenu");
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Game.Controls;
 using Game.Playhouse;
-using Game.Shell;
 
 namespace Game.Props;
 

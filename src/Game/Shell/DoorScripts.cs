@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Sound;
 using Game.Props;
 
 namespace Game.Shell;

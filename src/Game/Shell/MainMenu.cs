@@ -1,4 +1,6 @@
 using Engine;
+using Game.Gate;
+using Game.Sound;
 using Game.Ads;
 
 namespace Game.Shell;

@@ -1,8 +1,8 @@
 using Engine;
+using Game.Sound;
 using Game.Ads;
 using Game.Ads.Local;
 using Game.Ads.Networks;
-using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -1,4 +1,4 @@
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Tests.Shell;
 

@@ -1,8 +1,8 @@
 using Engine;
 using PlayHouse.Runner;
+using Game.Gate;
 using Game.Ads;
 using Game.Ads.Networks;
-using Game.Shell;
 
 namespace PlayHouse.Tests.Flow;
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Sound;
 
 /// <summary>The room's sound player: one-shot effects and one loop.</summary>
 public sealed class SoundManager : Behaviour
