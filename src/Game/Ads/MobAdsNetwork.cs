@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
-using Game.Gate;
 using Game.Ads.Networks;
+using Game.Gate;
 
 namespace Game.Ads;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Sound;
 using Game.Controls;
 using Game.Playhouse;
+using Game.Sound;
 
 namespace Game.Props;
 

@@ -1,6 +1,6 @@
 using Engine;
-using Game.Sound;
 using Game.Controls;
+using Game.Sound;
 
 namespace Game.Props;
 

@@ -1,7 +1,7 @@
 using Engine;
-using Game.Gate;
 using Game.Ads;
 using Game.Ads.Networks;
+using Game.Gate;
 
 namespace Game.Shell;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Game.Sound;
 using Game.Props;
+using Game.Sound;
 
 namespace Game.Shell;
 

@@ -1,7 +1,7 @@
 using Engine;
+using Game.Ads;
 using Game.Gate;
 using Game.Sound;
-using Game.Ads;
 
 namespace Game.Shell;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine;
-using Game.Gate;
 using Game.Ads;
+using Game.Gate;
 
 namespace Game.Tests.Ads;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Sound;
 using Game.Controls;
 using Game.Playhouse;
 using Game.Props;
+using Game.Sound;
 
 namespace Game.Tests.Props;
 

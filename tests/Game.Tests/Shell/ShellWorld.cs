@@ -1,8 +1,9 @@
 using Engine;
-using Game.Sound;
 using Game.Ads;
 using Game.Ads.Local;
 using Game.Ads.Networks;
+using Game.Sound;
+using Game.Tests.Sound;
 
 namespace Game.Tests.Shell;
 

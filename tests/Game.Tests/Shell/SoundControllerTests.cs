@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Sound;
 using Game.Shell;
+using Game.Sound;
+using Game.Tests.Sound;
 
 namespace Game.Tests.Shell;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.Gate;
 using Game.Ads.Networks;
+using Game.Gate;
 
 namespace Game.Ads.Local;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.Minigames.Shared;
 using Game.Ambient;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.Basement;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Playhouse;
 using Game.Ambient;
 using Game.Minigames.Bedroom;
 using Game.Minigames.Shared;
+using Game.Playhouse;
 using Game.Props;
 
 namespace Game.Tests.Minigames.Bedroom;
