@@ -41,6 +41,11 @@ public sealed class StateSaverAndLoader : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void OnStart()
     {
         started = true;

@@ -19,4 +19,9 @@ public sealed class BgSoundController : Behaviour
         InstanceSlot.Value = this;
         SceneObject.DontDestroyOnLoad(SceneObject);
     }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) InstanceSlot.Value = null;
+    }
 }

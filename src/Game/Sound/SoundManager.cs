@@ -15,6 +15,11 @@ public sealed class SoundManager : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void PlayEffect(AudioClip? x) => effectSource?.PlayOneShot(x);
 
     public void PlayLoop(AudioClip? x) => SoundManagers.Restart(loopSource, x);

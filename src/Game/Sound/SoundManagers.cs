@@ -28,6 +28,13 @@ public sealed class SoundManagers : Behaviour
         isInstantiated = true;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        isInstantiated = false;
+    }
+
     public void PlayEffect(AudioClip? x) => effectSource?.PlayOneShot(x);
 
     /// <summary>Keeps a running drag sound going instead of restarting it every step.</summary>
