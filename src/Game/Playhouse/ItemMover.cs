@@ -42,7 +42,8 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     private readonly List<Collider2D> hits = new();
     private readonly List<SpriteRenderer> pictures = new();
     private readonly List<PlacingObjectData> areas = new();
-    private readonly ToolHooks tools = new();
+    /// <summary>The held item's own reactions to being held.</summary>
+    private readonly List<IHeldReaction> reactions = new();
     private PanHold? pan;
 
     protected override void OnCreate() => instance = this;
@@ -109,7 +110,9 @@ public sealed class ItemMover : Behaviour, IPointerHandler
         item.SceneObject.GetComponentsInChildren(pictures);
         foreach (var r in pictures) r.SortingLayerName = DragLayer;
         offset = t.Position - mainCamera!.ScreenToWorldPoint(Input.PointerPosition with { Z = 0 });
-        tools.OnPick(item.SceneObject);
+        reactions.Clear();
+        item.SceneObject.GetComponents(reactions);
+        foreach (var r in reactions) r.OnPicked();
         SetOwnAreaColliders(item.SceneObject, false);
         if (item.isAllowToChangeAnimation) PlayRestPose(item.GetComponent<Animator>());
         item.StopLoopSound();
@@ -165,7 +168,8 @@ public sealed class ItemMover : Behaviour, IPointerHandler
         curPosition.X = Limits.Clamp(curPosition.X, lowX, highX);
         var t = selectedItem.Transform;
         t.Position = curPosition;
-        tools.OnDrag();
+        foreach (var r in reactions)
+            if (r is not Behaviour { IsDestroyed: true }) r.OnHeldDrag();
         if (isScalingEffectUse) ChangeMyScaleAccordingToWorld(t);
     }
 
@@ -193,7 +197,9 @@ public sealed class ItemMover : Behaviour, IPointerHandler
         if (held != null)
         {
             var item = held.GetComponent<Interactable>();
-            tools.OnRelease();
+            foreach (var r in reactions)
+                if (r is not Behaviour { IsDestroyed: true }) r.OnLetGo();
+            reactions.Clear();
             selectedItem = null;
             // An item destroyed while held is only let go of.
             if (item != null && !held.IsDestroyed)
