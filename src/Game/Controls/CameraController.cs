@@ -31,6 +31,9 @@ public sealed class CameraController : Behaviour, IPointerHandler
     public Vector3 CameraStartingPostion;
     public Vector3 currentTouchPosition;
 
+    /// <summary>The room: its background bounds the pan.</summary>
+    [FromScene] public MainScript? room;
+
     private float? entryView;
     private Transform? background;
     private Camera? mainCamera;
@@ -54,7 +57,7 @@ public sealed class CameraController : Behaviour, IPointerHandler
     protected override void OnStart()
     {
         mainCamera = Camera.Main;
-        background = MainScript.instance?.bgTransform;
+        background = room?.bgTransform;
         var picture = background?.GetComponent<SpriteRenderer>();
         if (mainCamera == null || picture == null)
         {

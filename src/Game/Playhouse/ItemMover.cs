@@ -37,6 +37,8 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     public Vector3 offset;
     public Vector3 curPosition;
     public float screenMaxHeight;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
 
     private Camera? mainCamera;
     private readonly List<Collider2D> hits = new();
@@ -95,7 +97,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     /// <summary>Takes the item out of its place and draws it above everything while it is held.</summary>
     private void Lift(Interactable item)
     {
-        if (item.tappingSound != null) SoundManager.instance?.PlayEffect(item.tappingSound);
+        if (item.tappingSound != null) sounds?.PlayEffect(item.tappingSound);
         pan ??= CameraPan.Take();
         stop = true;
         var t = item.Transform;

@@ -27,6 +27,8 @@ public sealed class LockerObject : Behaviour, IPointerHandler
     public SceneObject? OpenStateImage, CloseStateImage;
     public bool isColliderBased;
     public AudioClip? openingSound, closingSound;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
 
     private float defaultRotationY;
     private bool stop;
@@ -137,7 +139,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
 
     public void OpenTheLocker()
     {
-        if (Input.PointerDown) SoundManager.instance?.PlayEffect(openingSound);
+        if (Input.PointerDown) sounds?.PlayEffect(openingSound);
         Opening?.Invoke(this);
         if (isAngleBased)
         {
@@ -154,7 +156,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
 
     public void CloseTheLocker()
     {
-        if (Input.PointerDown) SoundManager.instance?.PlayEffect(closingSound);
+        if (Input.PointerDown) sounds?.PlayEffect(closingSound);
         // A picture locker closed again within the unlock delay must not unlock afterwards.
         CancelInvoke(nameof(UnlockObjects));
         LockObjects();

@@ -21,6 +21,8 @@ public sealed class ObjectGenerator : Behaviour
     /// <summary>The item is put under the finger and picked up at once.</summary>
     public bool isObjectPickWhenClick;
     public AudioClip? tappingSound;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
 
     private PanHold? pan;
 
@@ -45,7 +47,7 @@ public sealed class ObjectGenerator : Behaviour
     {
         pan ??= CameraPan.TakeForPress();
         if (ItemMover.selectedItem != null) return;
-        if (tappingSound != null) SoundManager.instance?.effectSource?.PlayOneShot(tappingSound);
+        if (tappingSound != null) sounds?.effectSource?.PlayOneShot(tappingSound);
 
         if (currentIndexToActive >= arrayOfObjectsHolding.Length)
         {

@@ -18,6 +18,8 @@ public sealed class StateChangerObject : Behaviour
     public AnimationClip[] arrayOfAnimatioinClips = [];
     public Animator? myAnimator;
     public AudioClip? tappingSound;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
     /// <summary>Steps taken since the last wrap; the next step shows entry <c>touchCount</c>.</summary>
     public int touchCount;
 
@@ -52,7 +54,7 @@ public sealed class StateChangerObject : Behaviour
 
     private void Step(bool fromPointer)
     {
-        if (tappingSound != null) SoundManager.instance?.PlayEffect(tappingSound);
+        if (tappingSound != null) sounds?.PlayEffect(tappingSound);
         if (fromPointer && CharacterUnderPointer()) return;
         if (StateCount == 0) return;
         if (touchCount >= StateCount) touchCount = 0;

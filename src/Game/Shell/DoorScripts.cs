@@ -18,6 +18,11 @@ public sealed class DoorScripts : Behaviour, IPointerHandler
     public string nextSceneName = "";
     public AudioClip? openingSound;
     public AudioClip? closingSound;
+    [FromScene] public SoundManager? sounds;
+    /// <summary>The room's saver, which the way out saves first.</summary>
+    [FromScene] public StateSaverAndLoader? saver;
+    /// <summary>The room's cover, closed on the way out.</summary>
+    [FromScene] public SplashController? cover;
     private bool stop;
 
     protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
@@ -31,7 +36,7 @@ public sealed class DoorScripts : Behaviour, IPointerHandler
 
     private void CloseTheDoor()
     {
-        SoundManager.instance?.PlayEffect(closingSound);
+        sounds?.PlayEffect(closingSound);
         closeDoor?.SetActive(true);
         openDoor?.SetActive(false);
         nextButton?.SceneObject.SetActive(false);
@@ -39,7 +44,7 @@ public sealed class DoorScripts : Behaviour, IPointerHandler
 
     private void OpenTheDoor()
     {
-        SoundManager.instance?.PlayEffect(openingSound);
+        sounds?.PlayEffect(openingSound);
         closeDoor?.SetActive(false);
         openDoor?.SetActive(true);
         nextButton?.SceneObject.SetActive(true);
@@ -67,10 +72,9 @@ public sealed class DoorScripts : Behaviour, IPointerHandler
     {
         if (stop) return;
         stop = true;
-        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-        // The saver's static outlives its room; a room without one must not save the room before.
-        if (StateSaverAndLoader.instance is { IsDestroyed: false } saver) saver.SaveTheState();
-        SplashController.instance?.CloseSplash();
+        sounds?.PlayEffect(sounds.buttonClick);
+        if (saver is { IsDestroyed: false }) saver.SaveTheState();
+        cover?.CloseSplash();
         StartRoutine(LeaveAfterTransition());
     }
 
