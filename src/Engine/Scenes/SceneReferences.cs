@@ -10,18 +10,33 @@ internal static class SceneReferences
 
     public static void Fill(Behaviour behaviour, Lifecycle lifecycle)
     {
-        var members = Marked(behaviour.GetType());
-        if (members.Length == 0) return;
-        Component[]? loaded = null;
-        foreach (var member in members)
+        foreach (var member in Marked(behaviour.GetType()))
         {
             if (Get(member, behaviour) != null) continue;
             var type = TypeOf(member);
-            loaded ??= lifecycle.FindObjectsOfType<Component>();
-            var found = Array.Find(loaded, c => type.IsInstanceOfType(c) && !c.IsDestroyed);
+            var found = FirstOf(type, lifecycle);
             if (found != null) Set(member, behaviour, found);
             else Log.Warning($"{SceneError.PathOf(behaviour.SceneObject)}: {behaviour.GetType().Name}.{member.Name} found no {type.Name} in the scene.");
         }
+    }
+
+    /// <summary>The first component of the type on an active object, in hierarchy order, the active scene first.</summary>
+    private static Component? FirstOf(Type type, Lifecycle lifecycle)
+    {
+        foreach (var scene in lifecycle.LoadedScenes())
+            foreach (var root in scene.Roots)
+                if (FirstIn(root, type) is { } c) return c;
+        return null;
+    }
+
+    private static Component? FirstIn(SceneObject o, Type type)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.GetComponent(type) is { } c) return c;
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FirstIn(t.GetChild(i).SceneObject, type) is { } found) return found;
+        return null;
     }
 
     private static MemberInfo[] Marked(Type type) => marked.GetOrAdd(type, static t =>
