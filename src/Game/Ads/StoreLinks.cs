@@ -13,6 +13,9 @@ public static class StoreLinks
 
     public static void OpenAppPage(string bundleId) => Application.OpenUrl(AppPage(bundleId));
 
+    /// <summary>The app's own store page (Rate), behind the parent gate.</summary>
+    public static void RateThisApp(string bundleId) => ParentGate.Guard("To open the store page", () => OpenAppPage(bundleId));
+
     /// <summary>Only http and https addresses may be requested for tracking.</summary>
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);

@@ -69,6 +69,7 @@ internal sealed unsafe class WindowSession : IDisposable
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.Screen.Width, runtime.Screen.Height);
         input.Poll(runtime, box);
+        FollowFullScreen();
         options.BeforeFrame?.Invoke(FramesRun);
         bool fixedStep = options.FixedStep || options.ScreenshotPath != null;
         runtime.Step(fixedStep ? FixedStep : Raylib.GetFrameTime());
@@ -76,6 +77,15 @@ internal sealed unsafe class WindowSession : IDisposable
         if (options.ScreenshotPath != null) DrawThroughTarget(box);
         else DrawToWindow();
         FramesRun++;
+    }
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole display: no change of the display's mode, and
+    /// switching back gives the window its size again.
+    /// </summary>
+    private void FollowFullScreen()
+    {
+        if (runtime.Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Shows recorded quads from one texture, in the same viewport and blending as a frame.</summary>
