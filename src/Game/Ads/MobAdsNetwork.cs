@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
 using Game.Ads.Networks;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Ads;
 
@@ -138,7 +138,7 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     {
         if (mainMenuRequested) return;
         mainMenuRequested = true;
-        LoadingScene.StopAdsFromMainScene = "MainMenu";
+        InterstitialHandOver.StopAdsFromMainScene = InterstitialHandOver.FromMainMenu;
         Scenes.Load("MainMenu");
     }
 

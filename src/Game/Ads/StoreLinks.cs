@@ -1,5 +1,4 @@
 using Engine;
-using Game.Shell;
 
 namespace Game.Ads;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Ads;
 

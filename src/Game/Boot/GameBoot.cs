@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
+using Game.Ads;
 using Game.Props;
-using Game.Shell;
 
 namespace Game.Boot;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Ads;
 using Game.Ads.Networks;
+using Game.Gate;
 
 namespace Game.Shell;
 

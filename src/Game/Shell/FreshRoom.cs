@@ -1,4 +1,5 @@
 using Engine;
+using Game.Gate;
 using Game.Props;
 
 namespace Game.Shell;

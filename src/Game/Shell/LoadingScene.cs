@@ -13,8 +13,7 @@ public sealed class LoadingScene : Behaviour
 {
     public static string SceneName { get => SceneNameSlot.Value; set => SceneNameSlot.Value = value; }
     private static readonly PerRuntime<string> SceneNameSlot = new(() => "");
-    public static string? StopAdsFromMainScene { get => StopAdsFromMainSceneSlot.Value; set => StopAdsFromMainSceneSlot.Value = value; }
-    private static readonly PerRuntime<string?> StopAdsFromMainSceneSlot = new();
+    public static string? StopAdsFromMainScene { get => InterstitialHandOver.StopAdsFromMainScene; set => InterstitialHandOver.StopAdsFromMainScene = value; }
 
     public SceneObject? fillingBar;
     public SceneObject? loadingAd;

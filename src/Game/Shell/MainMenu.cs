@@ -1,5 +1,7 @@
 using Engine;
 using Game.Ads;
+using Game.Gate;
+using Game.Sound;
 
 namespace Game.Shell;
 

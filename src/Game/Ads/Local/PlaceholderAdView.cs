@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Ads.Networks;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Ads.Local;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Scenes;
+using Game.Gate;
 using Game.Shell;
+using Game.Tests.Scenes;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Gate;
 
 /// <summary>The parent gate of the main menu as the scene holds it, pressed through the screen.</summary>
 public sealed class ParentGateTests : IDisposable

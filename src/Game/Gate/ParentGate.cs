@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Gate;
 
 /// <summary>
 /// The gate for grown-ups before every way out of the app (store pages, promoted apps, granting
