@@ -31,6 +31,36 @@ public sealed class WindowScreenshotTests
     });
 
     [WindowFact]
+    public void A_scene_showing_mostly_pictures_on_kept_pages_adds_pages_for_the_rest_to_them() => InWindow(() =>
+    {
+        using var scene = new WindowTestScene();
+        var assets = scene.Runtime.Assets;
+        Engine.Sprite Get(string id) => assets.GetSprite(id)!;
+        WindowHost.InWindow(new WindowOptions(), () =>
+        {
+            using var textures = new SpriteTextures(new PlayHouse.Art.SpriteArt(assets.ArtFolder, new PlayHouse.Art.RasterCache(Path.Combine(scene.Root, "cache"))));
+            uint Page(string id) => textures.Resolve(Get(id)).Pieces[0].TextureId;
+            textures.PrepareScene([Get("second/blue"), Get("second/green"), Get("second/red")]);
+            long lobby = textures.PageBytes;
+            uint lobbyPage = Page("second/red");
+
+            // Two of its three pictures are on the kept pages: they stay, and the new one gets a page beside them.
+            textures.PrepareScene([Get("builtin/square"), Get("second/green"), Get("second/red")]);
+            Assert.Equal(lobbyPage, Page("second/red"));
+            Assert.NotEqual(lobbyPage, Page("builtin/square"));
+            long shared = textures.PageBytes;
+            Assert.InRange(shared, lobby + 1, 2 * lobby);
+
+            // Back to the first scene, nothing is built; a scene of other pictures gets pages of its own.
+            textures.PrepareScene([Get("second/blue"), Get("second/green"), Get("second/red")]);
+            Assert.Equal(shared, textures.PageBytes);
+            textures.PrepareScene([Get("first/banded box"), Get("second/red")]);
+            Assert.NotEqual(lobbyPage, Page("first/banded box"));
+            return 0;
+        });
+    });
+
+    [WindowFact]
     public void A_scene_loaded_in_the_window_is_drawn_from_one_atlas_built_at_the_load() => InWindow(() =>
     {
         using var scene = new WindowTestScene();
@@ -58,8 +88,9 @@ public sealed class WindowScreenshotTests
         {
             Engine.ProjectSettings.Current = settings;
             return scene.Runtime;
-        }, runtime =>
+        }, (runtime, font) =>
         {
+            using var _ = font;
             seen = Engine.ProjectSettings.Current;
             return runtime == scene.Runtime ? 0 : 1;
         });
