@@ -3,6 +3,7 @@ using Engine;
 using Game.Controls;
 using Game.Playhouse;
 using Game.Shell;
+using Game.Surprises;
 
 namespace Game.Props;
 
@@ -59,6 +60,8 @@ public sealed class ObjectGenerator : Behaviour
         item.SetActive(true);
         var interactable = item.GetComponent<Interactable>();
         if (interactable != null) interactable.isAllowToDrag = true;
+        // A stock hands out fresh food, whatever became of this one before.
+        item.GetComponent<Edible>()?.Refill();
 
         if (isObjectPickWhenClick) PickUnderFinger(item);
         else Settle(item, interactable);

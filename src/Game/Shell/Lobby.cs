@@ -1,11 +1,13 @@
 using Engine;
 using Game.Controls;
+using Game.Surprises;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The lobby: each room's button goes through the loading scene; the back key, pressed here, goes
-/// back to the main menu (a key still held from the room that led here does not count).
+/// back to the main menu (a key still held from the room that led here does not count), or, while the
+/// surprise book is open, shuts the book.
 /// </summary>
 public sealed class Lobby : Behaviour
 {
@@ -22,6 +24,11 @@ public sealed class Lobby : Behaviour
 
     protected override void OnUpdate()
     {
+        if (SurpriseBook.instance is { IsOpen: true } book)
+        {
+            if (Input.GetKeyDown(Key.Escape)) book.Close();
+            return;
+        }
         if (Input.GetKeyDown(Key.Escape) && !Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
     }
 }

@@ -1,0 +1,57 @@
+using Engine;
+using Game.Shell;
+
+namespace Game.Surprises;
+
+/// <summary>
+/// The lobby's surprise book: one picture page with a place for every surprise of the house, a
+/// dark silhouette until the child has found it, then in colour. One tap on the book opens it, one
+/// on its close button (or the back key, through the lobby) shuts it; the veil under the page takes every other tap.
+/// </summary>
+public sealed class SurpriseBook : Behaviour
+{
+    public static readonly Color Silhouette = new(0.24f, 0.2f, 0.3f, 0.85f);
+
+    public static SurpriseBook? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly PerRuntime<SurpriseBook?> InstanceSlot = new();
+
+    public SceneObject? page;
+    /// <summary>The preference keys of the places, in the order of <see cref="arrayOfPlaces"/>.</summary>
+    public string[] arrayOfKeys = [];
+    public Image[] arrayOfPlaces = [];
+    public AudioClip? openingSound, closingSound;
+
+    public bool IsOpen => page != null && page.ActiveSelf;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => page?.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void Open()
+    {
+        if (page == null || IsOpen) return;
+        Paint();
+        page.SetActive(true);
+        SoundManager.instance?.PlayEffect(openingSound);
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        page!.SetActive(false);
+        SoundManager.instance?.PlayEffect(closingSound);
+    }
+
+    /// <summary>Colours the places of the surprises found and darkens the others.</summary>
+    public void Paint()
+    {
+        int n = Math.Min(arrayOfKeys.Length, arrayOfPlaces.Length);
+        for (int i = 0; i < n; i++)
+            if (arrayOfPlaces[i] != null) arrayOfPlaces[i].Color = SurpriseRecord.IsFound(arrayOfKeys[i]) ? Color.White : Silhouette;
+    }
+}
