@@ -18,7 +18,7 @@ public sealed class Surprise : Behaviour
     public string surpriseName = "";
     public SurpriseTrigger trigger;
     public SceneObject? source;
-    public string itemNamePrefix = "";
+    public string itemNamePart = "";
     public int stateIndex = 1;
     public int tapsNeeded = 3;
     /// <summary>The box around the source's position that counts a tap.</summary>

@@ -11,7 +11,7 @@ public enum SurpriseTrigger
     SwitchedOff,
     /// <summary>A state changer reaches the step count in <see cref="Surprise.stateIndex"/>.</summary>
     StateShown,
-    /// <summary>A placing area receives an item whose name starts with <see cref="Surprise.itemNamePrefix"/>.</summary>
+    /// <summary>A placing area receives an item whose name holds <see cref="Surprise.itemNamePart"/> (any item when empty).</summary>
     ItemArrived,
     /// <summary>The source item is taken from the place it was in.</summary>
     ItemTakenAway,

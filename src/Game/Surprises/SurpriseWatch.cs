@@ -78,7 +78,7 @@ public sealed class SurpriseWatch
         };
     }
 
-    /// <summary>Items named with the prefix in the area, on its points or straight in it.</summary>
+    /// <summary>Items with the name part in the area, on its points or straight in it.</summary>
     private int ItemsIn(Transform t, int depth)
     {
         int n = 0;
@@ -88,7 +88,7 @@ public sealed class SurpriseWatch
             var item = child.GetComponent<Interactable>();
             if (item != null)
             {
-                if (child.SceneObject.Name.StartsWith(surprise.itemNamePrefix, StringComparison.Ordinal)) n++;
+                if (child.SceneObject.Name.Contains(surprise.itemNamePart, StringComparison.Ordinal)) n++;
             }
             else if (depth > 1) n += ItemsIn(child, depth - 1);
         }
