@@ -69,6 +69,7 @@ class Room:
         self.edibles = []           # foods and drinks, whose bites the room file keeps
         self.refills = []           # names of the taps and jugs that fill an empty drink
         self.night_switch = None    # the light whose switching off dims the room
+        self.pending_accepts = []   # stock items' places, found when the room is built
         self.cam_x = OPTIONS.cam_x
 
     # ----- furniture -----
@@ -198,7 +199,7 @@ class Room:
             names.append(nm)
             kids.append({"template": tid, "name": nm, "position": list(drop),
                          "components": [{"type": "SpriteRenderer", "sortingOrder": order + 2},
-                                        {"type": "Interactable", "arrayOfAreasToCollideWith": self._area_paths(accepts + self._bins(s)) + self._hand_paths()},
+                                        self._later_accepts({"type": "Interactable"}, accepts + self._bins_for(s)),
                                         *self._edible(s, f"/{name}/{nm}")]})
             self.stock_items.append(f"/{name}/{nm}")
         return self.deco(name, sprite, x, y, order=order,
@@ -235,6 +236,8 @@ class Room:
 
     def build(self, extra_objects=(), ui_extra=(), saved_extra=()):
         half = self.width / 2
+        for comp, accepts in self.pending_accepts:
+            comp["arrayOfAreasToCollideWith"] = self._area_paths(accepts) + self._hand_paths()
         objs = []
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
@@ -307,6 +310,14 @@ class Room:
                 "arrayOfInteractableForInitStoringOrder": self.floor,
                 # Characters put back on a seat take its pose again.
                 "arrayOfPlacingObjectsToRefresh": [a["path"] for a in self.areas if a["kind"] in SEAT_CLIPS]}]}
+
+    def _later_accepts(self, comp, accepts):
+        """A stock's items may go where the room has places and hands, also those declared after the stock."""
+        self.pending_accepts.append((comp, accepts))
+        return comp
+
+    def _bins_for(self, sprite):
+        return ["BinInside"] if edible_kind(sprite) == "food" else []
 
     def _bins(self, sprite):
         """Where an eaten food can be thrown away."""
