@@ -109,4 +109,28 @@ public sealed class EdibleTests
         Assert.Equal(1, cup.bitesLeft);
         Assert.Equal("cup", cup.GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
+
+    [Theory]
+    [InlineData(new int[0], true)]
+    [InlineData(new[] { 99 }, false)]
+    public void A_room_file_without_the_bites_is_restored_with_fresh_food_and_one_with_impossible_bites_starts_fresh(int[] bites, bool restored)
+    {
+        using var run = new SceneRun("PlayRoom");
+        run.Frames(90);
+        var saver = StateSaverAndLoader.instance!;
+        Named("Apple").Bite();
+        saver.SaveTheState();
+        var path = RoomFile.PathFor("PlayRoom");
+        var data = RoomFile.Load(path)!;
+        if (bites.Length > 0) bites = Enumerable.Repeat(bites[0], data.arrayOfEdibleBitesLeft.Length).ToArray();
+        data.arrayOfEdibleBitesLeft = bites;
+        RoomFile.Save(path, data);
+
+        run.Runtime.Scenes.LoadImmediately("PlayRoom");
+        run.Frames(120);
+
+        Assert.Equal(3, Named("Apple").bitesLeft);
+        Assert.Equal(!restored, run.Runtime.Log.Lines.Any(l => l.Text.Contains("the room starts fresh", StringComparison.Ordinal)));
+        Assert.Empty(run.Errors);
+    }
 }
