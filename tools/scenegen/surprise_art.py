@@ -100,7 +100,7 @@ def stars():
 
 
 def jack():
-    spring = "".join(path(f"M10,{72 + k * 10} Q32,{66 + k * 10} 54,{72 + k * 10}", "none", 4) for k in range(4))
+    spring = "".join(path(f"M12,{60 + k * 12} Q32,{52 + k * 12} 52,{60 + k * 12}", "none", 4) for k in range(4)) + path("M32,52 L32,100", "none", 4)
     head = circle(32, 30, 24, CREAM) + path("M8,22 L2,2 L22,10 Z", CORAL, 3) + path("M56,22 L62,2 L42,10 Z", BLUE, 3) + circle(32, 38, 5, CORAL, 3)
     return 64, 112, f'<g transform="translate(0,0)">{spring}{head}{face(32, 26, 9, 3.4, mouth=False)}</g>'
 
@@ -193,11 +193,14 @@ def write_actors():
 # ---------- the book ----------
 
 def book_button():
-    cover = (f'<rect x="6" y="10" width="150" height="124" rx="12" fill="{BERRY}" {LINE} stroke-width="6"/>'
-             f'<rect x="14" y="4" width="148" height="124" rx="12" fill="{CORAL}" {LINE} stroke-width="6"/>'
-             f'<rect x="24" y="4" width="10" height="124" fill="{OUT}" opacity="0.18"/>'
-             + star(96, 66, 36, BUTTER, 1.0, True) + f'<rect x="40" y="14" width="110" height="10" rx="5" fill="{WHITE}" opacity="0.4"/>')
-    return svg(166, 138, f'<g transform="translate(0,3)">{cover}</g>')
+    # A thick picture book seen from the front: its cream pages along the bottom and right, a star on the cover.
+    cover = (f'<rect x="6" y="14" width="154" height="120" rx="12" fill="{CORAL}" {LINE} stroke-width="6"/>'
+             f'<rect x="14" y="14" width="140" height="112" rx="6" fill="{CREAM}" {LINE} stroke-width="4"/>'
+             f'<path d="M20,116 L148,116 M20,106 L148,106" fill="none" {LINE} stroke-width="3" opacity="0.35"/>'
+             f'<rect x="3" y="3" width="146" height="112" rx="12" fill="{CORAL}" {LINE} stroke-width="6"/>'
+             f'<rect x="16" y="3" width="12" height="112" fill="{OUT}" opacity="0.18"/>'
+             + star(86, 58, 36, BUTTER, 1.0, True) + f'<rect x="38" y="14" width="96" height="10" rx="5" fill="{WHITE}" opacity="0.4"/>')
+    return svg(164, 138, f'<g transform="translate(0,0)">{cover}</g>')
 
 
 def book_page():

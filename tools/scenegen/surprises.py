@@ -117,7 +117,7 @@ def all_surprises():
 BOOK = "/SurpriseBookCanvas/SurpriseBook"
 # Room walls' tints behind each room's row of the book, in the order of SURPRISES.
 ROW_TINTS = {"GroundFloor": "#E6F2DC", "Bedroom": "#FBE6E4", "KidsRoom": "#EEE6F5", "Washroom": "#E2EEF7", "Basement": "#E4DED6", "OutDoor": "#DDEFC9"}
-SLOT = 112
+SLOT = 124
 
 
 def book():
@@ -128,13 +128,13 @@ def book():
         cx = -372 if left else 372
         y = 250 - (i % 3) * 250
         rows.append({"name": f"Row{room}", "position": [cx, y],
-                     "components": [{"type": "Image", "sprite": "builtin/square", "color": ROW_TINTS[room], "size": [640, 190], "raycastTarget": False}]})
+                     "components": [{"type": "Image", "sprite": "builtin/square", "color": ROW_TINTS[room], "size": [660, 200], "raycastTarget": False}]})
         n = len(entries)
         for k, e in enumerate(entries):
             sprite = actor_sprite(e[4])
             w, h = size(sprite)
             scale = SLOT / max(w, h) / 100
-            x = cx + (k - (n - 1) / 2) * 124
+            x = cx + (k - (n - 1) / 2) * 134
             keys.append(f"Surprise.{room}.{e[0]}")
             places.append({"name": f"{room}{e[0]}", "position": [r(x), y],
                            "components": [{"type": "Image", "sprite": sprite, "size": [r(w * 100 * scale), r(h * 100 * scale)], "raycastTarget": False}]})

@@ -10,7 +10,7 @@ namespace Game.Surprises;
 /// </summary>
 public sealed class SurpriseBook : Behaviour
 {
-    public static readonly Color Silhouette = new(0.24f, 0.2f, 0.3f, 0.85f);
+    public static readonly Color Silhouette = new(0.12f, 0.1f, 0.16f, 0.8f);
 
     public static SurpriseBook? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private static readonly PerRuntime<SurpriseBook?> InstanceSlot = new();
