@@ -227,25 +227,51 @@ def _split(sprite):
     return w, h, inner
 
 
-def bite_marks(w, h, n):
-    """Bitten places in the food's own flesh colour with a scalloped, outlined edge: the first high on the
-    right, the second low on the left; they stay inside the food, whose outline is left as it is."""
-    spots = [(0.66, 0.36), (0.36, 0.62)][:n]
-    r = min(w, h) * 0.2
+# Where the bites go on foods whose middle is not where their flesh is (fractions of the picture), and their size.
+BITE_SPOTS = {"shared/banana": ([(0.8, 0.66), (0.55, 0.8)], 0.14), "kitchen/carrot": ([(0.56, 0.45), (0.52, 0.62)], 0.3),
+              "kitchen/ice cream": ([(0.62, 0.28), (0.38, 0.36)], 0.32), "kitchen/watermelon": ([(0.68, 0.45), (0.34, 0.45)], 0.28)}
+
+
+def bite_marks(w, h, n, sprite=None):
+    """Bitten places in the food's own flesh colour, with the scalloped edge that teeth leave: the first
+    high on the right, the second low on the left; they stay inside the food, whose outline is kept."""
+    import math
+    spots, size = BITE_SPOTS.get(sprite, ([(0.64, 0.38), (0.36, 0.62)], 0.21))
+    spots = spots[:n]
+    r = min(w, h) * size
     out = []
     for fx, fy in spots:
         cx, cy = w * fx, h * fy
-        teeth = " ".join(f"{cx + r * 1.05 * c:.1f},{cy + r * 1.05 * s:.1f}" for c, s in
-                         [(1, 0), (0.7, 0.7), (0, 1), (-0.7, 0.7), (-1, 0), (-0.7, -0.7), (0, -1), (0.7, -0.7)])
-        out.append(f'<circle cx="{cx:.1f}" cy="{cy:.1f}" r="{r:.1f}" fill="{CREAM}" {LINE} stroke-width="3"/>')
-        out.append(f'<polyline points="{teeth}" fill="none" stroke="{CREAM}" stroke-width="{r * 0.5:.1f}" stroke-linejoin="round" stroke-dasharray="2 5"/>')
-        out.append(f'<circle cx="{cx - r * 0.3:.1f}" cy="{cy - r * 0.3:.1f}" r="{r * 0.35:.1f}" fill="{WHITE}" opacity="0.4"/>')
+        pts = []
+        for k in range(48):
+            a = 2 * math.pi * k / 48
+            rr = r * (1 + 0.07 * math.cos(9 * a))
+            pts.append(f"{cx + rr * math.cos(a):.1f},{cy + rr * math.sin(a):.1f}")
+        out.append(f'<path d="M{" L".join(pts)} Z" fill="{CREAM}" {LINE} stroke-width="3"/>')
+        out.append(f'<ellipse cx="{cx - r * 0.3:.1f}" cy="{cy - r * 0.3:.1f}" rx="{r * 0.35:.1f}" ry="{r * 0.25:.1f}" fill="{WHITE}" opacity="0.45"/>')
     return "".join(out)
+
+
+APPLE_STALK = (f'<path d="M20,10 Q21,3 25,1" fill="none" stroke="{WOOD_DARK}" stroke-width="4" stroke-linecap="round" stroke-linejoin="round"/>'
+               f'<path d="M22,7 Q30,-1 36,4 Q30,10 22,7 Z" fill="{LEAF}" {LINE} stroke-width="3"/>')
+
+
+def apple_bitten(n):
+    """The apple with one bite out of its right side, or a second out of its left: the bite's hollow shows
+    its cream flesh and two pips of the core."""
+    right = "Q36,17 31,20 Q25,24 31,29 Q36,31 32,35" if n >= 1 else "Q41,24 32,35"
+    left = "Q4,29 8,24 Q14,20 8,16 Q4,14 5,12" if n >= 2 else "Q-1,24 5,12"
+    body = f"M20,10 Q30,4 35,12 {right} Q26,42 20,38 Q14,42 8,35 {left} Q10,4 20,10 Z"
+    flesh = ""
+    if n >= 1: flesh += path("M35,14 Q29,18 29,24 Q29,29 33,33 Q26,26 35,14 Z", CREAM, 0)
+    if n >= 2: flesh += path("M5,32 Q11,28 11,23 Q11,18 6,14 Q14,21 5,32 Z", CREAM, 0)
+    return svg(40, 43, f'<g transform="translate(0,1)">{APPLE_STALK}{path(body, CORAL)}{flesh}'
+                       f'<ellipse cx="15" cy="17" rx="3" ry="5" fill="{WHITE}" opacity="0.5"/></g>')
 
 
 def bitten(sprite, n):
     w, h, inner = _split(sprite)
-    return svg(int(w), int(h), inner + bite_marks(w, h, n))
+    return svg(int(w), int(h), inner + bite_marks(w, h, n, sprite))
 
 
 def apple_core():
@@ -296,7 +322,7 @@ def bite_pictures(sprite):
 def write_foods():
     for sprite in FOODS:
         for n in (1, 2):
-            save(f"{sprite} bite {n}", bitten(sprite, n))
+            save(f"{sprite} bite {n}", apple_bitten(n) if sprite == "shared/apple" else bitten(sprite, n))
     for name, draw in [("shared/apple core", apple_core), ("shared/pear core", pear_core), ("shared/banana peel", banana_peel), ("shared/crumbs", crumbs)]:
         save(name, draw())
     for sprite, (liquid, inside) in DRINKS.items():

@@ -23,7 +23,7 @@ SURPRISES = {
         ("LampStars", "SwitchedOff", "/BedLamp", ("at", (-4.6, 3.3)), "stars", "Twinkle", (0, 0), "twinkle", {"night": True}),
     ],
     "KidsRoom": [
-        ("ToyBoxJack", "ItemArrived", "/ToyBox/ToyBoxInside", ("child", "/ToyBox", (0.3, 0.35)), "jack", "PopUp", (0, 0), "boing", {"above": -1, "part": "Ball"}),
+        ("ToyBoxJack", "ItemArrived", "/ToyBox/ToyBoxInside", ("child", "/ToyBox", (0.3, -0.1)), "jack", "PeekOut", (0, 0.95), "boing", {"above": -1, "part": "Ball"}),
         ("RocketAlien", "Taps", "..", ("item", "kidsroom/rocket", "ToyShelfTop", (0.25, 0.35)), "alien", "PopUp", (0, 0), "beep", {"above": 2}),
         ("HorseButterfly", "Taps", "/RockingHorse", ("child", "/RockingHorse", (0.4, 0.9)), "butterfly", "FlyAway", (1.6, 2.4), "flutter", {"above": 3}),
     ],
@@ -34,7 +34,7 @@ SURPRISES = {
     ],
     "Basement": [
         ("BasementFireflies", "SwitchedOff", "/LightBulb", ("at", (-4.4, 2.4)), "fireflies", "Twinkle", (0, 0), "twinkle", {"night": True}),
-        ("BasketSockPuppet", "ItemArrived", "/LaundryBasket/BasketInside", ("child", "/LaundryBasket", (0.25, 0.2)), "sock puppet", "PopUp", (0, 0), "giggle_puppet", {"above": -1, "part": "Sock"}),
+        ("BasketSockPuppet", "ItemArrived", "/LaundryBasket/BasketInside", ("child", "/LaundryBasket", (0.45, -0.1)), "sock puppet", "PeekOut", (0, 1.3), "giggle_puppet", {"above": -1, "part": "Sock"}),
         ("ToolboxLadybird", "Taps", "..", ("item", "basement/toolbox", "ShelvesMiddle", (0.1, 0.35)), "ladybird", "FlyAway", (-1.4, 1.6), "buzz", {"above": 2}),
     ],
     "OutDoor": [
