@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using System.Numerics;
 using Engine;
+using Game.Props;
 using Game.Surprises;
 using Game.Tests.Scenes;
 
@@ -59,5 +61,41 @@ public sealed partial class SurpriseFindTests
         run.Frames(2);
         var book = SurpriseBook.instance!;
         Assert.Equal(found.Select(f => SurpriseRecord.Key(f.Room, f.Name)).Order(), book.arrayOfKeys.Order());
+    }
+
+    [Fact]
+    public void A_room_restored_dark_or_with_its_cushion_away_finds_nothing_until_the_child_plays()
+    {
+        using var run = new SceneRun("Bedroom");
+        run.Frames(90);
+        var stars = SceneObject.FindObjectsOfType<Surprise>().Single(s => s.surpriseName == "LampStars");
+        new SurprisePlay(run, stars).Find();
+        StateSaverAndLoader.instance!.SaveTheState();
+
+        run.Runtime.Scenes.LoadImmediately("Bedroom");
+        run.Frames(150);
+
+        Assert.True(SceneObject.FindObjectOfType<RoomDimmer>()!.IsDim);
+        Assert.All(SceneObject.FindObjectsOfType<Surprise>(), s => Assert.Equal(0, s.timesFound));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(2f, 0)]
+    public void Three_taps_find_the_surprise_only_when_they_follow_each_other(float secondsBetween, int found)
+    {
+        using var run = new SceneRun("Washroom");
+        run.Frames(90);
+        var towel = SceneObject.FindObjectsOfType<Surprise>().Single(s => s.surpriseName == "TowelHedgehog");
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(towel.source!.Transform.Position.X, cam.Position.Y, cam.Position.Z);
+        var at = run.ScreenOf(Vec.XY(towel.source.Transform.Position));
+        for (int i = 0; i < 3; i++)
+        {
+            run.Tap(at);
+            run.Frames((int)(secondsBetween * 60));
+        }
+
+        Assert.Equal(found, towel.timesFound);
     }
 }
