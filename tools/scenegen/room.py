@@ -199,7 +199,7 @@ class Room:
             names.append(nm)
             kids.append({"template": tid, "name": nm, "position": list(drop),
                          "components": [{"type": "SpriteRenderer", "sortingOrder": order + 2},
-                                        self._later_accepts({"type": "Interactable"}, accepts + self._bins_for(s)),
+                                        self._later_accepts({"type": "Interactable"}, accepts + self._bins(s)),
                                         *self._edible(s, f"/{name}/{nm}")]})
             self.stock_items.append(f"/{name}/{nm}")
         return self.deco(name, sprite, x, y, order=order,
@@ -316,12 +316,10 @@ class Room:
         self.pending_accepts.append((comp, accepts))
         return comp
 
-    def _bins_for(self, sprite):
+    @staticmethod
+    def _bins(sprite):
+        """Where an eaten food can be thrown away, in the rooms that have a bin."""
         return ["BinInside"] if edible_kind(sprite) == "food" else []
-
-    def _bins(self, sprite):
-        """Where an eaten food can be thrown away."""
-        return ["BinInside"] if edible_kind(sprite) == "food" and any(a["path"].endswith("/BinInside") for a in self.areas) else []
 
     def _edible(self, sprite, path):
         """A food or drink's `Edible`; its path is filled in once the item's place is known (None)."""
@@ -389,7 +387,7 @@ class Room:
                         {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 3, "startLifetime": 1.5, "startSpeed": 0.8,
                          "startSize": 0.14, "startColor": "#D9486A", "spreadAngle": 40, "sortingOrder": 900}]}]
             where = it["where"]
-            accepts += self._area_paths(self._bins(it["sprite"])) if self._bins(it["sprite"]) else []
+            accepts += self._area_paths(self._bins(it["sprite"]))
             comps = [{"type": "Interactable", "arrayOfAreasToCollideWith": accepts}]
             comps += self._edible(it["sprite"], None)
             if oname == "MusicInstrument":

@@ -81,7 +81,7 @@ def playroom():
 # Where the ground floor's view starts: the kitchen from the fridge to the table, the living room from the sofa to its door.
 KITCHEN_VIEW, LIVING_VIEW = -16.9, 16.3
 
-FOOD = ["BinInside", "CabinetTop", "CabinetShelf", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
+FOOD = ["CabinetTop", "CabinetShelf", "StoveTop", "SinkTop", "KitchenTable", "FridgeShelf", "FridgeInside1", "FridgeInside2", "FridgeInside3"]
 LIVING = ["CoffeeTable", "PianoTop", "Mantel", "BookcaseTop", "BookcaseMiddle", "SofaCushion", "ArmchairCushion"]
 
 def groundfloor():

@@ -2,8 +2,7 @@
 
 Each surprise is a `Surprise` object with its hidden actor, put beside what it listens to (a child of a
 piece of furniture or of an item, so it shows where that stands), or at a spot of the room."""
-from common import height_order, r, size, sr
-from room import STAND_Y
+from common import r, size, sr
 
 # Room -> surprises: (name, trigger, source, where, actor sprite, motion, travel, sound, extra settings).
 # `source` is a path in the room; `where` is ("child", path, (x, y)) for a child of the object at path,
@@ -59,7 +58,7 @@ def add(R):
         surprise = {"type": "Surprise", "room": R.name, "surpriseName": name, "trigger": trigger, "source": source,
                     "actor": "Actor", "motion": motion, "travel": [r(travel[0]), r(travel[1])], "sound": sound}
         if trigger == "Taps":
-            tw, th, dx, dy = _tap_box(R, where, source)
+            tw, th, dx, dy = _tap_box(R, where)
             surprise.update({"tapSize": [r(tw), r(th)], "tapOffset": [r(dx), r(dy)]})
         if "part" in extra: surprise["itemNamePart"] = extra["part"]
         if "state" in extra: surprise["stateIndex"] = extra["state"]
@@ -95,7 +94,7 @@ def _parent_layer(R, where):
     return next((c.get("sortingLayer") for c in obj.get("components", []) if c["type"] == "SpriteRenderer"), None)
 
 
-def _tap_box(R, where, source):
+def _tap_box(R, where):
     """The size of what is tapped, and its middle from its position (furniture stands on its bottom)."""
     if where[0] == "item":
         # Small things get a box a small finger hits.
@@ -105,11 +104,6 @@ def _tap_box(R, where, source):
     sprite = next(c["sprite"] for c in obj["components"] if c["type"] == "SpriteRenderer")
     w, h = size(sprite)
     return w, h, 0, 0
-
-
-def all_surprises():
-    """Every surprise of the house as (room, name, actor sprite), in the book's order."""
-    return [(room, s[0], actor_sprite(s[4])) for room, rows in SURPRISES.items() for s in rows]
 
 
 # ----- the book -----

@@ -15,6 +15,13 @@ public sealed class EdibleTests
     /// <summary>Seats a child from the bar on the chair and drags the food into its hand.</summary>
     private static void GiveToACharacter(SceneRun run, Edible food, string seatPath)
     {
+        var child = SeatAChild(run, seatPath);
+        var hand = child.Transform.Find("SpriteMeshes/RightArm_2/RightArm_3/RightHand")!;
+        run.Drag(Vec.XY(food.Transform.Position), Vec.XY(hand.Position));
+    }
+
+    private static CharacterManager SeatAChild(SceneRun run, string seatPath)
+    {
         var seat = SceneRun.Find(seatPath).GetComponent<PlacingObjectData>()!;
         run.OpenTheBarAt(seat.Transform.Position.X);
         var child = run.CharactersInReach().First();
@@ -22,8 +29,7 @@ public sealed class EdibleTests
         var feet = new Vector2(seat.GetComponent<Collider2D>()!.Bounds.Center.X, seat.arrayOfPoints[0].Position.Y - height / 3);
         var grip = Vec.XY(child.Transform.Position) + new Vector2(0, 0.3f);
         run.Drag(grip, grip + feet - Vec.XY(child.Transform.Position));
-        var hand = child.Transform.Find("SpriteMeshes/RightArm_2/RightArm_3/RightHand")!;
-        run.Drag(Vec.XY(food.Transform.Position), Vec.XY(hand.Position));
+        return child;
     }
 
     [Fact]
@@ -46,6 +52,19 @@ public sealed class EdibleTests
         Assert.Equal(["apple", "apple bite 1", "apple bite 2", "apple core"], seen);
         Assert.Equal(0, apple.bitesLeft);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_banana_let_go_on_a_childs_face_loses_one_bite()
+    {
+        using var run = new SceneRun("PlayRoom");
+        run.Frames(90);
+        var banana = Named("Banana");
+        var child = SeatAChild(run, "/Chair/Seat");
+        run.Drag(Vec.XY(banana.Transform.Position), Vec.XY(child.Transform.Find("Head")!.Position));
+
+        Assert.Equal(2, banana.bitesLeft);
+        Assert.Equal("banana bite 1", banana.GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
 
     [Fact]
