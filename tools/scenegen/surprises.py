@@ -32,7 +32,7 @@ SURPRISES = {
         ("BathDuckling", "ItemArrived", "/Bathtub/BathRim", ("child", "/Bathtub", (0.9, 0.95)), "duckling", "Hop", (-0.9, 0), "quack", {"above": 12, "part": "Duck"}),
     ],
     "Basement": [
-        ("BasementFireflies", "SwitchedOff", "/LightBulb", ("at", (-4.4, 2.4)), "fireflies", "Twinkle", (0, 0), "twinkle", {"night": True}),
+        ("BasementFireflies", "SwitchedOff", "/LightBulb", ("at", (-4.4, 2.4)), "fireflies", "Twinkle", (0, 0), "glow", {"night": True}),
         ("BasketSockPuppet", "ItemArrived", "/LaundryBasket/BasketInside", ("child", "/LaundryBasket", (0.45, -0.1)), "sock puppet", "PeekOut", (0, 1.3), "giggle_puppet", {"above": -1, "part": "Sock"}),
         ("ToolboxLadybird", "Taps", "..", ("item", "basement/toolbox", "ShelvesMiddle", (0.1, 0.35)), "ladybird", "FlyAway", (-1.4, 1.6), "buzz", {"above": 2}),
     ],
