@@ -3,7 +3,6 @@ using Engine;
 using Game.Controls;
 using Game.Playhouse;
 using Game.Sound;
-using Game.Surprises;
 
 namespace Game.Props;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Game.Controls;
 using Game.Playhouse;
-using Game.Surprises;
 
 namespace Game.Props;
 

@@ -14,6 +14,8 @@ public sealed class Lobby : Behaviour
 {
     private const string MainMenuScene = "MainMenu";
 
+    [FromScene] public SurpriseBook? book;
+
     /// <summary>The settings panel's star: the app's store page, behind the parent gate.</summary>
     public void RateBtn() => StoreLinks.RateThisApp(AppSettings.Current.appId);
 
@@ -28,7 +30,7 @@ public sealed class Lobby : Behaviour
 
     protected override void OnUpdate()
     {
-        if (SurpriseBook.instance is { IsOpen: true } book)
+        if (book is { IsOpen: true })
         {
             if (Input.GetKeyDown(Key.Escape)) book.Close();
             return;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Props;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Surprises;
 
@@ -30,6 +30,8 @@ public sealed class Surprise : Behaviour
     public AudioClip? sound;
     /// <summary>How often it was found in this visit.</summary>
     public int timesFound;
+    [FromScene] public SoundManager? sounds;
+    [FromScene] public StateSaverAndLoader? saver;
 
     private SurpriseWatch? watch;
     private SurpriseShow? show;
@@ -45,7 +47,6 @@ public sealed class Surprise : Behaviour
         watch = new SurpriseWatch(this);
         watch.Begin();
         if (actor != null) show = new SurpriseShow(actor);
-        var saver = StateSaverAndLoader.instance;
         if (saver != null) saver.Restored += rebase ??= () => watch?.Rebase();
     }
 
@@ -57,7 +58,6 @@ public sealed class Surprise : Behaviour
 
     protected override void OnDestroy()
     {
-        var saver = StateSaverAndLoader.instance;
         if (saver != null && rebase != null) saver.Restored -= rebase;
     }
 
@@ -72,7 +72,7 @@ public sealed class Surprise : Behaviour
     {
         timesFound++;
         if (SurpriseRecord.MarkFound(Key)) Log.Info($"Surprise found: {room}.{surpriseName}");
-        SoundManager.instance?.PlayEffect(sound);
+        sounds?.PlayEffect(sound);
         if (show != null) playing = StartRoutine(show.Play(motion, travel));
     }
 }

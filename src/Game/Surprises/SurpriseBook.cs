@@ -1,5 +1,5 @@
 using Engine;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Surprises;
 
@@ -12,39 +12,30 @@ public sealed class SurpriseBook : Behaviour
 {
     public static readonly Color Silhouette = new(0.12f, 0.1f, 0.16f, 0.8f);
 
-    public static SurpriseBook? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
-    private static readonly PerRuntime<SurpriseBook?> InstanceSlot = new();
-
     public SceneObject? page;
     /// <summary>The preference keys of the places, in the order of <see cref="arrayOfPlaces"/>.</summary>
     public string[] arrayOfKeys = [];
     public Image[] arrayOfPlaces = [];
     public AudioClip? openingSound, closingSound;
+    [FromScene] public SoundManager? sounds;
 
     public bool IsOpen => page != null && page.ActiveSelf;
 
-    protected override void OnCreate() => instance = this;
-
     protected override void OnStart() => page?.SetActive(false);
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     public void Open()
     {
         if (page == null || IsOpen) return;
         Paint();
         page.SetActive(true);
-        SoundManager.instance?.PlayEffect(openingSound);
+        sounds?.PlayEffect(openingSound);
     }
 
     public void Close()
     {
         if (!IsOpen) return;
         page!.SetActive(false);
-        SoundManager.instance?.PlayEffect(closingSound);
+        sounds?.PlayEffect(closingSound);
     }
 
     /// <summary>Colours the places of the surprises found and darkens the others.</summary>

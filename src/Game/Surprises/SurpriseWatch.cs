@@ -1,5 +1,4 @@
 using Engine;
-using Game.Minigames.Shared;
 using Game.Playhouse;
 using Game.Props;
 

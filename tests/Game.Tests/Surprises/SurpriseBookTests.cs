@@ -13,7 +13,7 @@ public sealed class SurpriseBookTests
     {
         using var run = new SceneRun("0MainScene");
         run.Frames(2);
-        var book = SurpriseBook.instance!;
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
         Prefs.SetInt(book.arrayOfKeys[3], 1);
 
         run.TapUi("/SurpriseBookCanvas/BookButton");
@@ -42,7 +42,7 @@ public sealed class SurpriseBookTests
     {
         using var run = new SceneRun("0MainScene");
         run.Frames(2);
-        var book = SurpriseBook.instance!;
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
         run.TapUi("/SurpriseBookCanvas/BookButton");
         run.TapUi("/SurpriseBookCanvas/BookButton");
         Assert.True(book.IsOpen, "a second tap on where the book was does not shut it");
@@ -69,7 +69,7 @@ public sealed class SurpriseBookTests
         run.Runtime.Input.PushKey(Key.Escape, down: false);
         run.Frames(5);
 
-        Assert.False(SurpriseBook.instance!.IsOpen);
+        Assert.False(SceneObject.FindObjectOfType<SurpriseBook>()!.IsOpen);
         Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
         Assert.False(run.Runtime.Scenes.HasPendingLoad);
     }

@@ -59,7 +59,7 @@ public sealed partial class SurpriseFindTests
 
         using var run = new SceneRun("0MainScene");
         run.Frames(2);
-        var book = SurpriseBook.instance!;
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
         Assert.Equal(found.Select(f => SurpriseRecord.Key(f.Room, f.Name)).Order(), book.arrayOfKeys.Order());
     }
 

@@ -1,9 +1,8 @@
 using Engine;
 using Game.Playhouse;
-using Game.Props;
-using Game.Shell;
+using Game.Sound;
 
-namespace Game.Surprises;
+namespace Game.Props;
 
 /// <summary>
 /// A food or drink. Held in a character's hand it is eaten bite by bite (a drink emptied with a
@@ -12,7 +11,7 @@ namespace Game.Surprises;
 /// goes back into its stock); an empty drink let go at a running tap or by a jug is filled again.
 /// <see cref="bitesLeft"/> is saved with the room.
 /// </summary>
-public sealed class Edible : Behaviour
+public sealed class Edible : Behaviour, IHeldReaction
 {
     private const string HoldPointName = "HoldPoint";
     private const string HeadName = "Head";
@@ -29,6 +28,7 @@ public sealed class Edible : Behaviour
     /// <summary>Taps (while on) and jugs that fill an empty drink let go within <see cref="refillReach"/>.</summary>
     public SceneObject[] arrayOfRefills = [];
     public float refillReach = 1.2f;
+    [FromScene] public SoundManager? sounds;
 
     private SpriteRenderer? picture;
     private Sprite? freshPicture;
@@ -47,11 +47,21 @@ public sealed class Edible : Behaviour
         ShowBites();
     }
 
+    public void OnPicked() => held = true;
+
+    public void OnHeldDrag() { }
+
+    public void OnLetGo()
+    {
+        held = false;
+        if (OverAFace()) Bite();
+        else if (IsEaten && isDrink && NearARefill()) Fill();
+        // The bin is checked once the item has landed.
+        if (IsEaten && !isDrink) Invoke(nameof(ThrowAwayIfInABin), 0.4f);
+    }
+
     protected override void OnUpdate()
     {
-        bool nowHeld = ItemMover.selectedItem == SceneObject;
-        if (held && !nowHeld) LetGo();
-        held = nowHeld;
         if (held || IsEaten || !InHand()) { nextBiteAt = float.PositiveInfinity; return; }
         float now = Time.TimeSinceStart;
         if (float.IsPositiveInfinity(nextBiteAt)) nextBiteAt = now + biteSeconds;
@@ -68,7 +78,7 @@ public sealed class Edible : Behaviour
         if (IsEaten) return;
         bitesLeft--;
         ShowBites();
-        SoundManager.instance?.PlayEffect(biteSound);
+        sounds?.PlayEffect(biteSound);
         // A little wobble as it is bitten; it turns back to where it was.
         var turn = Transform.LocalEulerAngles;
         Transform.TweenLocalRotate(turn + new System.Numerics.Vector3(0, 0, 12), 0.1f).SetLoops(2, LoopType.Yoyo);
@@ -92,24 +102,16 @@ public sealed class Edible : Behaviour
 
     private bool InHand() => Transform.Parent is { } p && p.SceneObject.Name == HoldPointName;
 
-    private void LetGo()
-    {
-        if (OverAFace()) Bite();
-        else if (IsEaten && isDrink && NearARefill()) Fill();
-        // The bin is checked once the item has landed.
-        if (IsEaten && !isDrink) Invoke(nameof(ThrowAwayIfInABin), 0.4f);
-    }
-
     private void Fill()
     {
         Refill();
-        SoundManager.instance?.PlayEffect(refillSound);
+        sounds?.PlayEffect(refillSound);
     }
 
     public void ThrowAwayIfInABin()
     {
         if (!IsEaten || !InABin()) return;
-        SoundManager.instance?.PlayEffect(throwSound);
+        sounds?.PlayEffect(throwSound);
         Refill();
         if (item == null) return;
         item.ResetMe();

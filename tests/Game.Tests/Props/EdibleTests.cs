@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine;
 using Game.Playhouse;
-using Game.Props;
-using Game.Surprises;
 using Game.Tests.Scenes;
 
-namespace Game.Tests.Surprises;
+namespace Game.Tests.Props;
 
 /// <summary>Characters eat what they hold, bite by bite, and a bitten apple stays bitten in the room file.</summary>
 public sealed class EdibleTests
