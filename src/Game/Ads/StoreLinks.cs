@@ -1,3 +1,4 @@
+using Game.Gate;
 using Engine;
 
 namespace Game.Ads;

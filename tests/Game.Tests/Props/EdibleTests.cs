@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Playhouse;
+using Game.Props;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Props;

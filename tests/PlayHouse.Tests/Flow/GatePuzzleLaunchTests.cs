@@ -1,6 +1,6 @@
+using Game.Gate;
 using Engine;
 using Game.Boot;
-using Game.Shell;
 
 namespace PlayHouse.Tests.Flow;
 
