@@ -11,7 +11,7 @@ namespace Game.Surprises;
 /// with a little animation and a sound, and marks it found for the surprise book. It can be found
 /// again and again; a find while the last show still plays is let pass.
 /// </summary>
-public sealed class Surprise : Behaviour
+public sealed class Surprise : Behaviour, IPointerHandler
 {
     /// <summary>The room and name of the preference key "Surprise.&lt;Room&gt;.&lt;Name&gt;".</summary>
     public string room = "";
@@ -50,11 +50,27 @@ public sealed class Surprise : Behaviour
         if (saver != null) saver.Restored += rebase ??= () => watch?.Rebase();
     }
 
+    // Taps come by the pointer route, so that a press over the UI or behind a popup's veil counts for nothing.
+    protected override void OnEnable()
+    {
+        if (trigger == SurpriseTrigger.Taps) Runtime.Current.PointerRoute.Listen(this);
+    }
+
     protected override void OnDisable()
     {
+        Runtime.Current.PointerRoute.StopListening(this);
         show?.Reset();
         playing = null;
     }
+
+    void IPointerHandler.OnPress(Vector3 screen)
+    {
+        if (watch != null && watch.Pressed(screen) && !IsShowing) Find();
+    }
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() { }
 
     protected override void OnDestroy()
     {

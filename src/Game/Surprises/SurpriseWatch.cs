@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Playhouse;
 using Game.Props;
@@ -43,10 +44,10 @@ public sealed class SurpriseWatch
         taps = 0;
     }
 
-    /// <summary>True in the frame the trigger happens.</summary>
+    /// <summary>True in the frame the trigger happens; taps are told by <see cref="Pressed"/>.</summary>
     public bool Fired()
     {
-        if (surprise.trigger == SurpriseTrigger.Taps) return Tapped();
+        if (surprise.trigger == SurpriseTrigger.Taps) return false;
         int now = Observe();
         int before = last;
         last = now;
@@ -94,12 +95,16 @@ public sealed class SurpriseWatch
         return n;
     }
 
-    private bool Tapped()
+    /// <summary>
+    /// A press the pointer route let through (none over the UI or behind a popup's veil): true when it
+    /// is the last of the taps in a row on the source's box.
+    /// </summary>
+    public bool Pressed(Vector3 screen)
     {
         var source = surprise.source;
         var camera = Camera.Main;
-        if (!Input.PointerDown || source == null || source.IsDestroyed || camera == null || PlayHouseLock.IsHeld) return false;
-        var world = camera.ScreenToWorldPoint(Input.PointerPosition);
+        if (surprise.trigger != SurpriseTrigger.Taps || source == null || source.IsDestroyed || camera == null || PlayHouseLock.IsHeld) return false;
+        var world = camera.ScreenToWorldPoint(screen);
         var centre = Vec.XY(source.Transform.Position) + surprise.tapOffset;
         var half = surprise.tapSize / 2;
         if (MathF.Abs(world.X - centre.X) > half.X || MathF.Abs(world.Y - centre.Y) > half.Y) return false;

@@ -98,4 +98,21 @@ public sealed partial class SurpriseFindTests
 
         Assert.Equal(found, towel.timesFound);
     }
+
+    [Fact]
+    public void Taps_on_the_open_settings_panel_over_the_towel_find_nothing_behind_it()
+    {
+        using var run = new SceneRun("Washroom");
+        run.Frames(90);
+        var towel = SceneObject.FindObjectsOfType<Surprise>().Single(s => s.surpriseName == "TowelHedgehog");
+        var cam = Camera.Main!.Transform;
+        cam.Position = new Vector3(towel.source!.Transform.Position.X, cam.Position.Y, cam.Position.Z);
+        run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
+        run.Frames(30);
+        Assert.True(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel's veil is open");
+        var at = run.ScreenOf(Vec.XY(towel.source.Transform.Position));
+        for (int i = 0; i < 3; i++) run.Tap(at);
+
+        Assert.Equal(0, towel.timesFound);
+    }
 }
