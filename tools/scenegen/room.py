@@ -67,7 +67,7 @@ class Room:
         self.saved, self.floor = [], []
         self.camera_children = []   # popups and celebrations open where the child is looking
         self.edibles = []           # foods and drinks, whose bites the room file keeps
-        self.refills = []           # names of the taps and jugs that fill an empty drink
+        self.refills = []           # names of the taps, jugs and sinks that fill an empty drink
         self.night_switch = None    # the light whose switching off dims the room
         self.pending_accepts = []   # stock items' places, found when the room is built
         # The first view's centre, which the edge arrows are placed for.
@@ -344,7 +344,8 @@ class Room:
     def _finish_edibles(self, placed):
         """Paths of the foods and drinks, their bins and refills, once every item has its place."""
         bins = [a["path"] for a in self.areas if a["path"].endswith("/BinInside")]
-        refills = [p for p in self.saved + self.switchers if p.split("/")[-1] in self.refills]
+        furniture = [f"/{o['name']}" for o in self.objects]
+        refills = [p for p in self.saved + self.switchers + furniture if p.split("/")[-1] in self.refills]
         for entry in self.edibles:
             path, comp = entry
             if path is None: entry[0] = placed[id(comp)]

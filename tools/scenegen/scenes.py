@@ -289,6 +289,7 @@ def washroom():
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
+    R.refills = ["Sink"]
     # The seat's rim is drawn over a sitter's hips, so the child sits on the toilet rather than stands before it.
     R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")],
                 covers=("washroom/toilet seat front", (0, 0.03)))
@@ -374,6 +375,7 @@ def outdoor():
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33, opened="outdoor/door open")
     R.furniture("Bin", "shared/bin", -1.0, areas=[("BinInside", 0.9, 0.8, 0, "none")])
+    R.refills = ["Hose"]
     surprises.add(R)
     pool_game(R)
     return R.build(extra_objects=clouds + birds)
