@@ -1,5 +1,5 @@
 using Engine;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Access;
 
@@ -30,7 +30,7 @@ public sealed class ScanOptions : Behaviour
         if (button.ActiveSelf != shown) button.SetActive(shown);
     }
 
-    public void AskForOptions() => ParentGate.Guard(Open);
+    public void AskForOptions() => ParentGate.Guard("To change how the game is played without a finger", Open);
 
     public void Open()
     {

@@ -3,7 +3,7 @@ using Engine;
 using Game.Controls;
 using Game.Minigames.Shared;
 using Game.Playhouse;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Access;
 

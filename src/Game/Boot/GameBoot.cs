@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Engine;
 using Game.Access;
+using Game.Ads;
+using Game.Gate;
 using Game.Props;
 using Game.Shell;
 
@@ -38,6 +40,9 @@ public static class GameBoot
             Web = options.Web,
         });
         runtime.Log.Echo = options.EchoLog;
+        Log.Info($"Seed {options.Seed}: --seed {options.Seed} plays this run again.");
+        if (options.Gate != null) GateSources.Current = options.Gate;
+        FullScreenChoice.Follow(runtime, options.FullScreen);
         RoomFile.RemoveStaleSaves(runtime.Data.Path);
 
         var source = wiring.SceneSource(contentRoot);

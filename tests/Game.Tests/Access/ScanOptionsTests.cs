@@ -1,6 +1,6 @@
 using Engine;
 using Game.Access;
-using Game.Shell;
+using Game.Gate;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Access;

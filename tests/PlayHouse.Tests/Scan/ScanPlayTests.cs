@@ -48,9 +48,9 @@ public sealed class ScanPlayTests
     public void Stepping_to_a_target_beside_the_view_pans_the_room_to_it()
     {
         var presses = new List<(int, string)> { (5, "Space") };
-        for (int i = 0; i < 23; i++) presses.Add((100 + 3 * i, "Right"));
-        using var run = new ScanRun("KidsRoom", 190, [.. presses]);
-        using var still = new ScanRun("KidsRoom", 190, (5, "Space"));
+        for (int i = 0; i < 22; i++) presses.Add((160 + 3 * i, "Right"));
+        using var run = new ScanRun("KidsRoom", 260, [.. presses]);
+        using var still = new ScanRun("KidsRoom", 260, (5, "Space"));
         Assert.Equal("Sofa", run.Highlighted);
         var sofa = run.Object("Sofa").GetProperty("position")[0].GetSingle();
         float before = CameraX(still), after = CameraX(run);
