@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Game.Shell;
+using Game.Gate;
 
 namespace PlayHouse;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Game.Ads.Networks;
-using Game.Gate;
 
 namespace Game.Ads;
 

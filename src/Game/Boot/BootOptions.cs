@@ -1,4 +1,4 @@
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Boot;
 

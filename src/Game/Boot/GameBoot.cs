@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Engine;
 using Game.Ads;
+using Game.Gate;
 using Game.Props;
+using Game.Shell;
 
 namespace Game.Boot;
 

@@ -17,10 +17,7 @@ public sealed class ConcentAndPolicy : Behaviour
     /// <summary>Shows the current answer on the privacy panel.</summary>
     public Text? choiceNote;
 
-    /// <summary>The parent gate's line before personalised adverts are allowed.</summary>
-    public const string AllowPurpose = "To allow personalised adverts";
-
-    public void Accept() => ParentGate.Guard(AllowPurpose, () => Answer(true));
+    public void Accept() => ParentGate.Guard(ConsentController.AllowPurpose, () => Answer(true));
 
     public void Decline() => Answer(false);
 

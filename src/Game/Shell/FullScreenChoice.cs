@@ -1,4 +1,5 @@
 using Engine;
+using Game.Gate;
 
 namespace Game.Shell;
 

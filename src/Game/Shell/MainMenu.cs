@@ -1,6 +1,5 @@
 using Engine;
 using Game.Ads;
-using Game.Gate;
 using Game.Sound;
 
 namespace Game.Shell;

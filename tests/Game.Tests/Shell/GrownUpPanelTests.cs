@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Gate;
 using Game.Shell;
 using Game.Tests.Scenes;
 

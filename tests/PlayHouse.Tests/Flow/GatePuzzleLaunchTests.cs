@@ -1,6 +1,6 @@
 using Engine;
 using Game.Boot;
-using Game.Shell;
+using Game.Gate;
 
 namespace PlayHouse.Tests.Flow;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Gate;
 
 /// <summary>
 /// Keeps the parent gate's lock in the data folder, so closing and restarting the app does not

@@ -1,7 +1,7 @@
 using Engine;
-using Game.Shell;
+using Game.Gate;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Gate;
 
 /// <summary>The gate's lock kept in the data folder: a restart of the app does not lift it.</summary>
 public sealed class GateLockFileTests : IDisposable

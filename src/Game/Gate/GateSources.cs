@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Gate;
 
 /// <summary>
 /// Where the parent gate takes its numbers and its time (in seconds). By default the game's seeded
