@@ -1,3 +1,5 @@
+using Game.Shell;
+using Game.Gate;
 using System.Text.Json;
 using Engine;
 using Game.Ads;

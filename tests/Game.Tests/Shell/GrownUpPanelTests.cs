@@ -1,3 +1,4 @@
+using Game.Gate;
 using System.Numerics;
 using Engine;
 using Game.Gate;

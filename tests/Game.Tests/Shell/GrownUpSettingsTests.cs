@@ -1,3 +1,4 @@
+using Game.Gate;
 using Engine;
 using Game.Gate;
 using Game.Shell;

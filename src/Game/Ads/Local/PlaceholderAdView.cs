@@ -1,3 +1,4 @@
+using Game.Shell;
 using System.Numerics;
 using Engine;
 using Game.Ads.Networks;
