@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.GroundFloor;
 
@@ -44,7 +45,15 @@ public sealed class GermsDestroy : Behaviour, IPointerHandler
             Tweens.Kill(germ.Transform);
         }
         if (germ.GetComponent<KillEffect>() == null) germ.AddComponent<KillEffect>();
+        if (AllPopping()) GameStickers.Earn(GameStickers.Germs);
         SceneObject.Find(Sound)?.GetComponent<AudioSource>()?.Play();
+    }
+
+    private bool AllPopping()
+    {
+        foreach (var g in Germs)
+            if (g != null && !g.IsDestroyed && g.GetComponent<KillEffect>() == null) return false;
+        return true;
     }
 
     /// <summary>The first germ under the point, past the floor and the placing areas that may lie over it.</summary>
