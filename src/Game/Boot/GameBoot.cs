@@ -1,5 +1,3 @@
-using Game.Shell;
-using Game.Gate;
 using System.Text.Json;
 using Engine;
 using Game.Ads;

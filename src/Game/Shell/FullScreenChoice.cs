@@ -1,4 +1,3 @@
-using Game.Gate;
 using Engine;
 using Game.Gate;
 

@@ -1,4 +1,3 @@
-using Game.Gate;
 using System.Numerics;
 using Engine;
 using Game.Gate;

@@ -1,4 +1,3 @@
-using Game.Shell;
 using System.Numerics;
 using Engine;
 using Game.Ads.Networks;
