@@ -1,7 +1,6 @@
 using Engine;
-using Game.Minigames.Shared;
 
-namespace Game.Shell;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// One sticker on a room's window in the lobby: shown once the child has finished its game at least once.
