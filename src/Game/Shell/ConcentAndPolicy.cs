@@ -17,7 +17,10 @@ public sealed class ConcentAndPolicy : Behaviour
     /// <summary>Shows the current answer on the privacy panel.</summary>
     public Text? choiceNote;
 
-    public void Accept() => ParentGate.Guard(ConsentController.AllowPurpose, () => Answer(true));
+    /// <summary>The parent gate's line before personalised adverts are allowed.</summary>
+    public const string AllowPurpose = ConsentController.AllowPurpose;
+
+    public void Accept() => ParentGate.Guard(AllowPurpose, () => Answer(true));
 
     public void Decline() => Answer(false);
 
