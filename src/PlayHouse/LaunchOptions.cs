@@ -36,8 +36,9 @@ public sealed record LaunchOptions
 
     public int FramesOrDefault => Frames ?? (Mode == LaunchMode.Bench ? DefaultBenchFrames : DefaultHeadlessFrames);
 
-    public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null) => new()
+    public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null, bool holdDataFolder = false) => new()
     {
+        HoldDataFolder = holdDataFolder,
         Scene = Scene,
         SceneFile = SceneFile,
         DataDirectory = DataDirectory,

@@ -8,7 +8,7 @@ namespace Game.Tests;
 /// (0, 0, -10) with orthographic size 5, a background of 40 x 10 world units under a
 /// <see cref="MainScript"/>, a room sound player and an <see cref="ItemMover"/>. Pointer input
 /// is given in world units and pushed in screen pixels. Disposing unloads the room, so every
-/// subscriber of the static touch events leaves, and resets the statics the game keeps.
+/// subscriber of the static touch events leaves, and disposes the runtime, which removes its data folder.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -157,6 +157,7 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Runtime.Scenes.LoadImmediately("Empty");
+        Runtime.Dispose();
     }
 
     internal sealed class EmptyScenes : ISceneSource

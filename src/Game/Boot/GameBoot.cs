@@ -25,17 +25,20 @@ public static class GameBoot
         ProjectSettings.Current = settings;
         AppSettings.Current = AppSettings.Load(Path.Combine(contentRoot, AppSettingsFile));
 
+        var dataDirectory = options.DataDirectory ?? DataFolder.DefaultPath();
+        var hold = options.HoldDataFolder ? DataFolderLock.TryHold(dataDirectory) ?? throw InUse(dataDirectory) : null;
         var runtime = new Runtime(new RuntimeOptions
         {
+            DataFolderHold = hold,
             Seed = options.Seed,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
-            DataDirectory = options.DataDirectory ?? DataFolder.DefaultPath(),
+            DataDirectory = dataDirectory,
             ContentRoot = found,
             Web = options.Web,
         });
         runtime.Log.Echo = options.EchoLog;
-        RoomFile.RemoveStaleSaves(runtime.Data.Path);
+        RoomFile.RemoveStaleSaves(runtime.Data);
 
         var source = wiring.SceneSource(contentRoot);
         runtime.Scenes.Source = source;
@@ -48,6 +51,18 @@ public static class GameBoot
         runtime.LoadScene(scene);
         return runtime;
     }
+
+    /// <summary>Ends a game started here: the room shown is saved as on any way out, the writer is waited for and the folder let go.</summary>
+    public static void Stop(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        RoomLeaving.Leave();
+        runtime.Dispose();
+    }
+
+    private static BootException InUse(string folder) => new(
+        $"the data folder {folder} is in use by another window of the game; this one closes without touching it",
+        notice: "The play-house is already open in another window.");
 
     private static ProjectSettings LoadSettings(string contentRoot)
     {

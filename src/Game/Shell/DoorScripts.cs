@@ -59,8 +59,7 @@ public sealed class DoorScripts : Behaviour
         if (stop) return;
         stop = true;
         SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-        // The saver's static outlives its room; a room without one must not save the room before.
-        if (StateSaverAndLoader.instance is { IsDestroyed: false } saver) saver.SaveTheState();
+        RoomLeaving.Leave();
         SplashController.instance?.CloseSplash();
         StartRoutine(LeaveAfterTransition());
     }

@@ -47,7 +47,14 @@ public static class WindowHost
         int code = InWindow(options, () =>
         {
             opened = true;
-            var (runtime, context) = booting.GetAwaiter().GetResult();
+            (Runtime, ExecutionContext) started;
+            try { started = booting.GetAwaiter().GetResult(); }
+            catch (Game.BootException e) when (e.Notice is { } notice)
+            {
+                WindowNotice.Show(notice);
+                throw;
+            }
+            var (runtime, context) = started;
             int result = 0;
             ExecutionContext.Run(context, _ => result = body(runtime), null);
             return result;

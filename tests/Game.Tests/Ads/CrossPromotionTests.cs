@@ -18,7 +18,11 @@ public class CrossPromotionTests : IDisposable
         server.Reply("/hit", 200, "ok");
     }
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        runtime.Dispose();
+    }
 
     private string Entry(int id, bool active = true, string icon = "icon1.png") =>
         $"{{\"id\": {id}, \"bundle_id\": \"com.example.app{id}&x=1\", \"image_url\": \"\", \"active\": {(active ? "true" : "false")}, " +

@@ -33,6 +33,13 @@ public sealed class StateSaverAndLoaderTests : IDisposable
 
     private int Clicks() => world.Runtime.Audio.PlayedLog.Count(c => c == "click");
 
+    /// <summary>The room file once the writer has written what it was handed.</summary>
+    private byte[] StoredBytes()
+    {
+        Assert.True(world.Runtime.Data.WaitForWriter());
+        return File.ReadAllBytes(path);
+    }
+
     [Fact]
     public void A_fresh_start_orders_by_height_and_keeps_the_offsets_of_the_other_pictures()
     {
@@ -42,6 +49,7 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Assert.Equal([50, 54], renderers.Select(r => r.SortingOrder));
         Assert.All(renderers, r => Assert.Equal("Default", r.SortingLayerName));
         Assert.True(world.Logged("Saving Path Name = " + path));
+        Assert.True(world.Runtime.Data.WaitForWriter());
         Assert.False(File.Exists(path));
     }
 
@@ -134,12 +142,12 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Enter();
         room.Cup.Transform.LocalPosition = new Vector3(3, -2, 0);
         room.Saver.SaveTheState();
-        var stored = File.ReadAllBytes(path);
+        var stored = StoredBytes();
 
         Enter();
         room.Saver.SaveTheState();
 
-        Assert.Equal(stored, File.ReadAllBytes(path));
+        Assert.Equal(stored, StoredBytes());
         world.Seconds(1f);
         Assert.Equal(new Vector3(3, -2, 0), room.Cup.Transform.LocalPosition);
     }
@@ -218,12 +226,12 @@ public sealed class StateSaverAndLoaderTests : IDisposable
     {
         Enter();
         room.Saver.SaveTheState();
-        var stored = File.ReadAllBytes(path);
+        var stored = StoredBytes();
         room.Cup.Transform.LocalPosition = new Vector3(float.NaN, 0, 0);
 
         room.Saver.SaveTheState();
 
-        Assert.Equal(stored, File.ReadAllBytes(path));
+        Assert.Equal(stored, StoredBytes());
         Assert.Contains(world.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("not saved"));
     }
 

@@ -87,7 +87,11 @@ public sealed class Outdoor : MiniGameRoom
         CloseUnfinished();
     }
 
-    public void HomeBtn() => Scenes.Load("MainMenu");
+    public void HomeBtn()
+    {
+        RoomLeaving.Leave();
+        Scenes.Load("MainMenu");
+    }
 
     /// <summary>Drains the dirty water, then lets the chain be pulled again to close the drain.</summary>
     public void WaterRemove()
