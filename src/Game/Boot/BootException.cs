@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Boot;
 
 /// <summary>
 /// The game cannot start as asked (unknown scene, unreadable settings, a data folder another window
