@@ -1,5 +1,4 @@
 using Engine;
-using Game.Props;
 
 namespace Game.Shell;
 

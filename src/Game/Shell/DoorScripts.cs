@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine;
 using Game.Controls;
 using Game.Minigames.Shared;
-using Game.Props;
 
 namespace Game.Shell;
 

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Props;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The room is being left. Every way out goes through here: the exit door, the back key, the settings

@@ -49,7 +49,7 @@ public static class WindowHost
             opened = true;
             (Runtime, ExecutionContext) started;
             try { started = booting.GetAwaiter().GetResult(); }
-            catch (Game.BootException e) when (e.Notice is { } notice)
+            catch (Game.Boot.BootException e) when (e.Notice is { } notice)
             {
                 WindowNotice.Show(notice);
                 throw;

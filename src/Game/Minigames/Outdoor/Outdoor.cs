@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Minigames.Shared;
+using Game.Shell;
 
 namespace Game.Minigames.Outdoor;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Playhouse;
+using Game.Props;
 using Game.Shell;
 
 namespace Game.Minigames.Shared;
