@@ -23,10 +23,10 @@ internal sealed class GameWorld : IDisposable
     public ItemMover Mover { get; }
     public SoundManager Sound { get; }
 
-    public GameWorld(string sceneName = "Kitchen", bool withMover = true)
+    public GameWorld(string sceneName = "Kitchen", bool withMover = true, string? dataDirectory = null)
     {
         ProjectSettings.Current = new ProjectSettings();
-        Runtime = new Runtime(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080, PersistPreferences = false });
+        Runtime = new Runtime(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080, PersistPreferences = false, DataDirectory = dataDirectory });
         Runtime.Scenes.Source = new EmptyScenes();
         Runtime.LoadScene(sceneName);
 

@@ -181,6 +181,7 @@ public sealed class DataFolder : IDisposable
     public void RemoveUnfinished(params string[] extensions)
     {
         Prepare();
+        if (!folderWorks) return;
         try
         {
             foreach (var entry in Directory.EnumerateFileSystemEntries(path, "*" + TemporaryExtension))
