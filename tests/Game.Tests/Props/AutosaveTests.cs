@@ -10,23 +10,17 @@ namespace Game.Tests.Props;
 public sealed class AutosaveTests : IDisposable
 {
     private static readonly Vector2 Floor = new(8, 3);
-    private readonly GameWorld world = new("Empty");
-    private readonly KitchenScene room = new();
-    private readonly string path;
+    private readonly KitchenVisit visit = new();
+    private GameWorld world => visit.World;
+    private KitchenScene room => visit.Room;
+    private string path => visit.FilePath;
 
-    public AutosaveTests()
-    {
-        world.Runtime.Scenes.Source = room;
-        path = Path.Combine(world.Runtime.Data.Path, "Kitchen.dat");
-    }
-
-    public void Dispose() => world.Dispose();
+    public void Dispose() => visit.Dispose();
 
     /// <summary>Enters the room and lets its first second (the restore) pass.</summary>
     private void Enter()
     {
-        world.Runtime.LoadScene(KitchenScene.Name);
-        world.Frames();
+        visit.Enter();
         world.Seconds(1.1f);
     }
 
@@ -103,8 +97,7 @@ public sealed class AutosaveTests : IDisposable
         room.Cup.Transform.LocalPosition = new Vector3(3, -2, 0);
         room.Saver.SaveTheState();
 
-        world.Runtime.LoadScene(KitchenScene.Name);
-        world.Frames();
+        visit.Enter();
         Tap(Floor);
         world.Seconds(0.5f);
         Assert.Equal(3f, Stored()!.arrayOfPositionsX[0]);

@@ -8,23 +8,14 @@ namespace Game.Tests.Props;
 
 public sealed class StateSaverAndLoaderTests : IDisposable
 {
-    private readonly GameWorld world = new("Empty");
-    private readonly KitchenScene room = new();
-    private readonly string path;
+    private readonly KitchenVisit visit = new();
+    private GameWorld world => visit.World;
+    private KitchenScene room => visit.Room;
+    private string path => visit.FilePath;
 
-    public StateSaverAndLoaderTests()
-    {
-        world.Runtime.Scenes.Source = room;
-        path = Path.Combine(world.Runtime.Data.Path, "Kitchen.dat");
-    }
+    public void Dispose() => visit.Dispose();
 
-    public void Dispose() => world.Dispose();
-
-    private void Enter()
-    {
-        world.Runtime.LoadScene(KitchenScene.Name);
-        world.Frames();
-    }
+    private void Enter() => visit.Enter();
 
     private void Tap(Vector2 at)
     {
