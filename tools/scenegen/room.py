@@ -463,14 +463,22 @@ FRESH_ROOM = {"name": "FreshRoom", "components": [{"type": "FreshRoom", "button"
                                            {"type": "Button", "onClick": [{"target": "/SettingsCanvas/FreshRoom", "method": "AskForFreshRoom"}]}]}]}
 
 
+# Beside the open settings panel, for grown-ups: said only while the data folder cannot keep the game's files.
+SAVING_NOTICE = {"name": "SavingNotice", "components": [{"type": "SavingNotice", "notice": "Notice", "maskingImage": "/SettingsCanvas/MaskingImage"}],
+                 "children": [{"name": "Notice", "active": False, "position": [-860, -100],
+                               "components": [{"type": "Image", "color": [1, 1, 1, 0.9], "size": [760, 110], "anchor": [1, 1]}],
+                               "children": [{"name": "Text", "components": [{"type": "Text", "size": [720, 100], "fontSize": 28,
+                                                                            "value": "Saving is off: the game's data folder cannot be written.\nPlay goes on, but rooms are not kept."}]}]}]}
+
+
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
     write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")], [FRESH_ROOM]))
+        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")], [FRESH_ROOM, SAVING_NOTICE]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")]))
+        ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")], [SAVING_NOTICE]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
-        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)]))
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [SAVING_NOTICE]))
 
 
 def write_item_templates():
