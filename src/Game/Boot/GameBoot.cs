@@ -21,7 +21,7 @@ public static class GameBoot
         _ = RoomFile.PrepareInBackground();
         var found = options.ContentRoot ?? ContentLocator.Find();
         var contentRoot = found ?? Path.GetFullPath("content");
-        if (found != null && !Directory.Exists(found))
+        if (found != null && !ContentFiles.FolderExists(found))
             throw new BootException($"content folder \"{found}\" does not exist");
         var settings = LoadSettings(contentRoot);
         ProjectSettings.Current = settings;
@@ -69,7 +69,7 @@ public static class GameBoot
     private static ProjectSettings LoadSettings(string contentRoot)
     {
         var file = Path.Combine(contentRoot, SettingsFile);
-        if (!File.Exists(file)) return new ProjectSettings();
+        if (!ContentFiles.FileExists(file)) return new ProjectSettings();
         try { return ProjectSettings.Load(file); }
         catch (Exception e) when (e is JsonException or IOException)
         {
@@ -80,7 +80,7 @@ public static class GameBoot
     private static string AddSceneFile(string path, ISceneSource source, GameWiring wiring)
     {
         if (wiring.AddSceneFile == null) throw new BootException("this build cannot load scene files");
-        if (!File.Exists(path)) throw new BootException($"scene file \"{path}\" does not exist");
+        if (!ContentFiles.FileExists(path)) throw new BootException($"scene file \"{path}\" does not exist");
         try { return wiring.AddSceneFile(source, Path.GetFullPath(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
