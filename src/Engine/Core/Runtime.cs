@@ -33,6 +33,7 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public TweenManager Tweens { get; }
     public UiSystem UI { get; }
+    public PointerRoute PointerRoute { get; }
     public AudioSystem Audio { get; }
     public AnimationSystem Animation { get; }
     public ParticleWorld Particles { get; }
@@ -64,6 +65,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld(this);
         Tweens = new TweenManager(this);
         UI = new UiSystem(this);
+        PointerRoute = new PointerRoute(this);
         Audio = new AudioSystem(this);
         Animation = new AnimationSystem(this);
         Particles = new ParticleWorld(this);
@@ -99,6 +101,7 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
         UI.ProcessPointer();
         Physics.ProcessPointer();
+        PointerRoute.Process();
         Lifecycle.RunUpdates();
         Routines.Update();
         DelayedCalls.Update();

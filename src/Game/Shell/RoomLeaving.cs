@@ -11,11 +11,12 @@ namespace Game.Shell;
 /// </summary>
 public static class RoomLeaving
 {
-    /// <summary>Saves the room now shown, if it keeps a file, and waits for the write.</summary>
-    public static void Leave()
+    /// <summary>Saves the room now shown (through its own saver where the caller holds it), if it keeps a file, and waits for the write.</summary>
+    public static void Leave(StateSaverAndLoader? saver = null)
     {
+        saver ??= StateSaverAndLoader.instance;
         // The saver's static outlives its room; a room without one must not save the room before.
-        if (StateSaverAndLoader.instance is { IsDestroyed: false } saver) saver.SaveTheState();
+        if (saver is { IsDestroyed: false }) saver.SaveTheState();
         Runtime.Current.Data.WaitForWriter();
     }
 

@@ -1,6 +1,6 @@
 using Engine;
 using Game.Ads;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Tests.Ads;
 

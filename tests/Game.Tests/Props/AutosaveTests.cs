@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Minigames.Shared;
 using Game.Playhouse;
 using Game.Props;
 

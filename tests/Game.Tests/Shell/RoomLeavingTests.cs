@@ -3,7 +3,7 @@ using Engine;
 using Game.Boot;
 using Game.Minigames.Bedroom;
 using Game.Minigames.Outdoor;
-using Game.Minigames.Shared;
+using Game.Playhouse;
 using Game.Props;
 using Game.Shell;
 using Game.Tests.Props;
