@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Writes files off the frame, one at a time: the frame hands over a snapshot (a function that
 /// makes the bytes) and goes on. A file asked for again before it was written is written once,
-/// from the newest snapshot.
+/// from the newest snapshot. The worker thread lives while there is something to write.
 /// </summary>
 public sealed class BackgroundWriter
 {
@@ -29,7 +29,9 @@ public sealed class BackgroundWriter
             if (running) return;
             running = true;
         }
-        _ = Task.Run(Drain);
+        // A thread of its own, not the pool's: a pool kept busy (tests in parallel, web replies) must
+        // not hold a save back while the frame, leaving the room, waits for it.
+        new Thread(Drain) { IsBackground = true, Name = "data folder writer" }.Start();
     }
 
     /// <summary>Drops a write not yet begun (the file is about to be removed).</summary>

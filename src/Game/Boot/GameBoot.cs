@@ -63,8 +63,19 @@ public static class GameBoot
     public static void Stop(Runtime runtime)
     {
         runtime.MakeCurrent();
-        RoomLeaving.Leave();
-        runtime.Dispose();
+        try
+        {
+            RoomLeaving.Leave();
+        }
+        catch (Exception e)
+        {
+            // The way out must end the game even when the room cannot be saved.
+            Log.Exception(e, "saving on the way out");
+        }
+        finally
+        {
+            runtime.Dispose();
+        }
     }
 
     private static BootException InUse(string folder) => new(
