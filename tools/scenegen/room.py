@@ -566,14 +566,21 @@ GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box
 HOUSE = ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene")
 MENU = ("MenuButton", "ui/menu", None, "HomeBtn", "MainMenu")
 
+# Beside the open settings panel, for grown-ups: said only while the data folder cannot keep the game's files.
+SAVING_NOTICE = {"name": "SavingNotice", "components": [{"type": "SavingNotice", "notice": "Notice", "maskingImage": "/SettingsCanvas/MaskingImage"}],
+                 "children": [{"name": "Notice", "active": False, "position": [-900, -65],
+                               "components": [{"type": "Image", "color": [1, 1, 1, 0.9], "size": [700, 90], "anchor": [1, 1]}],
+                               "children": [_text("Text", "Saving is off: the game's data folder cannot be written.\nPlay goes on, but rooms are not kept.",
+                                                  [680, 84], [0, 0], 26)]}]}
+
 
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
-    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS]))
+    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS, SAVING_NOTICE]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
-        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS]))
+        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS, SAVING_NOTICE]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
-        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS]))
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS, SAVING_NOTICE]))
 
 
 def write_item_templates():
