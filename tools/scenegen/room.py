@@ -552,11 +552,11 @@ def _text(name, value, size, pos, font):
 # Left of the open settings panel, for grown-ups: the settings at a glance and the full-screen switch (behind the gate).
 GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box": "Box", "maskingImage": "/SettingsCanvas/MaskingImage",
                                                  "summary": "Box/Summary", "fullScreenLabel": "Box/FullScreen/Label"}],
-             "children": [{"name": "Box", "active": False, "position": [-640, -300],
-                           "components": [{"type": "Image", "sprite": "ui/panel", "size": [560, 330], "anchor": [1, 1]}],
-                           "children": [_text("Title", "For grown-ups", [520, 50], [0, 130], 32),
-                                        _text("Summary", "", [520, 170], [0, 20], 26),
-                                        {"name": "FullScreen", "position": [-180, -110],
+             "children": [{"name": "Box", "active": False, "position": [-640, -320],
+                           "components": [{"type": "Image", "sprite": "ui/panel", "size": [560, 370], "anchor": [1, 1]}],
+                           "children": [_text("Title", "For grown-ups", [520, 50], [0, 150], 32),
+                                        _text("Summary", "", [520, 210], [0, 25], 26),
+                                        {"name": "FullScreen", "position": [-180, -125],
                                          "components": [{"type": "Image", "sprite": "ui/fullscreen", "size": [90, 90]},
                                                         {"type": "Button", "onClick": [{"target": "/SettingsCanvas/GrownUps", "method": "ToggleFullScreen"}]}],
                                          "children": [_text("Label", "", [290, 50], [195, 0], 26)]}]}]}
