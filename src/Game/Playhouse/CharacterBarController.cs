@@ -89,7 +89,26 @@ public sealed class CharacterBarController : Behaviour
             var c = area.GetComponent<Collider2D>();
             if (c != null) c.Enabled = false;
         }
-        ClosePanel();
+        StartClosed();
+    }
+
+    /// <summary>
+    /// The bar is closed from the room's first frame, with no slide: a slide would hold the camera
+    /// (<see cref="CameraController.stop"/>) for its length, so the child's first drags would not pan.
+    /// </summary>
+    private void StartClosed()
+    {
+        stop = true;
+        foreach (var character in StandingCharacters())
+        {
+            character.isAllowToDrag = false;
+            Tweens.Kill(character.Transform);
+            character.Transform.LocalScale = new Vector3(CharacterScalingDownFactor, CharacterScalingDownFactor, CharacterScalingDownFactor);
+        }
+        if (characterPanelTransform != null)
+            characterPanelTransform.LocalPosition = characterPanelTransform.LocalPosition with { Y = ButtonYPositionWithHiddenPanel };
+        Transform.LocalPosition = Transform.LocalPosition with { Y = originalPositionY };
+        Closed();
     }
 
     public void SetPanelRelatedSettings()

@@ -112,12 +112,12 @@ def camel_germ(sprite):
 
 
 def _extinguisher():
-    """Hold the extinguisher between the fireplace and the door and it puffs foam at the fire."""
+    """Hold the extinguisher between the fireplace and the door and it puffs foam at the fire until it is out."""
     w, h = size("shared/fire extinguisher")
     order = height_order(STAND_Y) + 10   # in front of the fireplace beside it
     return {"name": "FireExtinguisher", "position": [23.15, r(STAND_Y + h * 1.2 / 2), 0], "scale": [1.2, 1.2, 1],
             "components": [sr("shared/fire extinguisher", order, flipX=True), {"type": "BoxCollider2D"},
-                           {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound"}],
+                           {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound", "Fire": "/Fireplace/Fire"}],
             "children": [{"name": "Foam", "position": [-0.25, 0.45],
                           "components": [{"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 40, "startLifetime": 0.9,
                                           "startSpeed": 3.2, "startSize": 0.3, "startColor": "#FFFFFF", "spreadAngle": 18,

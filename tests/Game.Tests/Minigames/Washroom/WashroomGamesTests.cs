@@ -58,7 +58,7 @@ public sealed class WashroomGamesTests : IDisposable
         Tap(MirrorInRoom);
         Assert.True(CameraController.instance!.stopCam);
         // The character bar's button is screen UI over the popup: it goes while the game runs.
-        var barButton = SceneRun.Find("/Main Camera/CharacterBar").GetComponent<CharacterBarController>()!.characterPanelTransform!.SceneObject;
+        var barButton = CharacterBarController.instance!.characterPanelTransform!.SceneObject;
         Assert.False(barButton.ActiveSelf);
         run.Frames(70);
         // Spraying from dry takes 101 frames of work; the 102nd inside the zone finds the water full.
