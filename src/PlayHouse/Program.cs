@@ -1,5 +1,5 @@
-using Game;
 using PlayHouse.Runner;
+using Game.Boot;
 
 namespace PlayHouse;
 

@@ -1,6 +1,6 @@
 using Engine;
-using Game;
 using PlayHouse.Backend;
+using Game.Boot;
 
 namespace PlayHouse;
 

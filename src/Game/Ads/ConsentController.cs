@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads.Networks;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>The consent kit as the scene sees it; the ad manager asks it at launch.</summary>
 public sealed class ConsentController : Behaviour

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>One promoted app of the cross-promotion list.</summary>
 public sealed class IconAd

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// Cuts the cross-promotion list the way the server writes it: at every "}", dropping the first

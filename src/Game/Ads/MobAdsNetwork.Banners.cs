@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads.Networks;
 
-namespace Game;
+namespace Game.Ads;
 
 public sealed partial class MobAdsNetwork
 {

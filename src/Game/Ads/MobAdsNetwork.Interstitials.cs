@@ -1,6 +1,8 @@
 using Engine;
+using Game.Ads.Networks;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Ads;
 
 public sealed partial class MobAdsNetwork
 {

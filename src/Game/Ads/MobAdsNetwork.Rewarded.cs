@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Ads;
 
 public sealed partial class MobAdsNetwork
 {

@@ -1,7 +1,9 @@
 using System.Collections;
 using Engine;
+using Game.Ads.Networks;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The app's one advert manager: consent at launch, banners, three interstitial slots with a

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Text.Json;
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// Fetches the cross-promotion list once per run and downloads the icons that the icon slots of the

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// Store pages of apps: always an https address on the configured store host, with the app's

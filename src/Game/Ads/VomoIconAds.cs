@@ -1,7 +1,8 @@
 using System.Collections;
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>One icon slot: hidden until the entry with its number is fetched and ready, then shows it; a tap opens the store page once a grown-up passes the parent gate.</summary>
 public sealed class VomoIconAds : Behaviour

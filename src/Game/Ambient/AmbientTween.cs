@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>
 /// A decoration that starts its tween on its first frame, from the object's values at that moment.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A bird flying to its destination at 2.5 units per second; it lives for one flight.</summary>
 public sealed class BirdsFlying : AmbientTween

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A character's breathing: a slight growth and back, at 5 scale units per second.</summary>
 public sealed class CharacterEffect : AmbientTween

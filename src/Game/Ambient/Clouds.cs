@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A cloud crossing from its world start point to a local end point, over and over.</summary>
 public sealed class Clouds : AmbientTween

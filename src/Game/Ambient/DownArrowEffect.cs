@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>The guide arrow bobbing 0.2 units down and back.</summary>
 public sealed class DownArrowEffect : AmbientTween

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A flickering flame: the scale shrinks a little and grows back, endlessly.</summary>
 public sealed class FireAnim : AmbientTween

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A flower swaying between 5 and -5 degrees, 5 s per swing.</summary>
 public sealed class FlowerAnim : AmbientTween

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>The guide arrow swinging 2 world units to the right and back.</summary>
 public sealed class LeftArrowEffect : AmbientTween

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>
 /// A feeding mouth: open while its placing point (the first child) holds an item, which then

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A spin of one full turn per second; the raw angles are tweened so the turn is not shortened away.</summary>
 public sealed class RotationEffect : AmbientTween

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>A pulse: snaps the object to half size, then breathes between 0.5 and 0.53.</summary>
 public sealed class ScaleEffect : AmbientTween

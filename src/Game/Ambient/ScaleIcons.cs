@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>
 /// Sizes an edge-anchored icon to the view and pins it to the screen's left edge, each time it is

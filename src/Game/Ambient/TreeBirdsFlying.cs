@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Ambient;
 
 /// <summary>Releases a flock from a tree: one copy of each bird template, turned by its own angle, and their sound.</summary>
 public sealed class TreeBirdsFlying : Behaviour

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Boot;
 
 /// <summary>How to start the game; the window, the headless runner and tests fill it in.</summary>
 public sealed record BootOptions

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Boot;
 
 /// <summary>
 /// Finds the content folder: PLAYHOUSE_CONTENT when set, else the first "content" folder holding

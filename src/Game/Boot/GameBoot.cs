@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Engine;
+using Game.Props;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Boot;
 
 /// <summary>
 /// The one start-up of the game, shared by the window, the headless runner and tests: finds the

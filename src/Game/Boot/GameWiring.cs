@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Boot;
 
 /// <summary>
 /// The loaders the game is started with, each made from the content folder's path. Kept apart from

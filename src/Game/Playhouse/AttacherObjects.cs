@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// An item tied to a fixed point by a drawn thread. It can only be put into its accepting areas;

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>The character bar's button shows the way the bar will move: up while it is down, down while it is up.</summary>
 public sealed class BarButtonArrow : Behaviour

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// The sliding panel of characters at the bottom of a room. Opening raises the bar by its height

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// The interactable of a character: hands that hold items, body-part areas, interchangeable

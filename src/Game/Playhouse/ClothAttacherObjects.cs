@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// A piece of clothing. Dropped on a character it dresses the character and the piece worn

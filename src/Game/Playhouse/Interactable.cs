@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// An item the child can drag. Remembers its home, knows which placing areas accept it, and

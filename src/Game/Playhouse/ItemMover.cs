@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// Lets the child pick the topmost draggable item under the finger, drag it within the room's

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>The looping placement-sound source that items and areas add to themselves.</summary>
 internal static class LoopSource

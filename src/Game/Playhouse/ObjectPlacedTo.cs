@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>An item has arrived on a point of a placing area.</summary>
 public delegate void ObjectPlacedTo(Transform point);

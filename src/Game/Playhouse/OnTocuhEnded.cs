@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>An interactable was let go.</summary>
 public delegate void OnTocuhEnded();

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>An interactable was picked up.</summary>
 public delegate void OnTocuhStart();

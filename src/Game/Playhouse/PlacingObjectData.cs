@@ -1,6 +1,7 @@
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// A place items can be put into: a trigger collider, ordered snap points, the draw order a

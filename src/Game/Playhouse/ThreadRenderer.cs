@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>Draws a thread as a line through its points, following them every frame.</summary>
 public sealed class ThreadRenderer : Behaviour

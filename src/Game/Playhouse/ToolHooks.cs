@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Playhouse;
 
 /// <summary>
 /// What held tools do by their name: the fire extinguisher sprays and hisses while held, the

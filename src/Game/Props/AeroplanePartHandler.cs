@@ -1,6 +1,7 @@
 using Engine;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A toy plane stops its trail when it is picked up.</summary>
 public sealed class AeroplanePartHandler : Behaviour

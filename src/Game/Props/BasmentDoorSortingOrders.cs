@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>The open basement door is drawn in front of the room, with its button just above it.</summary>
 public sealed class BasmentDoorSortingOrders : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A bed shows its marker while nobody lies on it.</summary>
 public sealed class BedSitting : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>The car puffs smoke when tapped.</summary>
 public sealed class Car : Behaviour

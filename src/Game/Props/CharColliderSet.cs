@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A character in a swim ring gets the smaller in-ring collider.</summary>
 public sealed class CharColliderSet : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>Keeps whatever stands here upright.</summary>
 public sealed class ChildSetting : Behaviour

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>The bath curtain: the tub can be used only while the curtain shows its open picture.</summary>
 public sealed class CurtainHandling : Behaviour

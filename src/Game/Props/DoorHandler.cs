@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A door shows its entrance button only while it shows its open picture.</summary>
 public sealed class DoorHandler : Behaviour

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>While the fridge shows its closed picture, its shelves are hidden and their items untouchable.</summary>
 public sealed class Fridge : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// A lever or arm that follows the finger: dragging moves the target of its bone chain, and the

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>Each tap gives the house door its next style, closed.</summary>
 public sealed class HouseDoorChanging : Behaviour

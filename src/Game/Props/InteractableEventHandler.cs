@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A tool or appliance that turns, sprinkles and hums while it works.</summary>
 public sealed class InteractableEventHandler : Behaviour

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Basement;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// A cupboard or door that opens and closes when tapped and locks the items inside while closed:

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>An instrument sounds and shows notes only while it lies on a music place.</summary>
 public sealed class MusicalInstrument : Behaviour

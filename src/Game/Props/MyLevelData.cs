@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// The saved state of one room. Field order is also the member order in the room file.

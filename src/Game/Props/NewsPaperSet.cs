@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>The newspaper item: when its reader goes into the bar it closes and goes back to a holder.</summary>
 public sealed class NewsPaperSet : Behaviour

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Playhouse;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Hands out items from a stock, one per tap: a fruit basket, a box of toys. The index of the next

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// The parent links of a room's listed transforms: captured as indices into the list and put back

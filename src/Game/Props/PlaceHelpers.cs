@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Shared reads of a place: its first point is the first child of the place's object, and an

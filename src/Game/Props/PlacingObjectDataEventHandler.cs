@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A character's reading place: a rolled newspaper put there opens and covers the arms; taken away, it closes.</summary>
 public sealed class PlacingObjectDataEventHandler : Behaviour

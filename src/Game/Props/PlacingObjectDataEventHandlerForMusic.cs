@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A character's music place: the character plays while an instrument lies there, with notes drawn just above it.</summary>
 public sealed class PlacingObjectDataEventHandlerForMusic : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>An instrument that goes back to a holder when its player goes into the bar.</summary>
 public sealed class PlacingObjectHandling : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// The room file on disk. A save goes to a temporary file in the same folder that then replaces

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Reads a room file with the safe record decoder and maps its records onto <see cref="MyLevelData"/>.

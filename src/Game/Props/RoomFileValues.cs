@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// The values a room file may hold. A NaN, an infinity or a position far outside the room would

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Writes a <see cref="MyLevelData"/> as the binary record stream of a room file: header, library,

@@ -1,6 +1,8 @@
 using Engine;
+using Game.Controls;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Steps an object through a row of pictures or animations, one per tap, wrapping at the end.

@@ -1,7 +1,11 @@
 using System.Collections;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Saves the room when it is left and restores it when it is entered again. On the first frame it

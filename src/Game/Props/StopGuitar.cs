@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>An instrument place: an instrument put there plays a random looping tune and hides the other place.</summary>
 public sealed class StopGuitar : Behaviour

@@ -1,7 +1,8 @@
 using System.Collections;
 using Engine;
+using Game.Controls;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// Turns lamps, taps and machines on and off when tapped: shows or hides objects with a click, or

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Props;
 
 /// <summary>The telephone rings when tapped and hangs up by itself 2 s after the last tap.</summary>
 public sealed class TelephoneHendling : Behaviour

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Props;
 
 /// <summary>A locker's state; <see cref="mid"/> only before its first frame.</summary>
 public enum lockerState

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Props;
 
 /// <summary>
 /// The parent link of one entry of the saved transform list: the index of its first occurrence in

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Props;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>The back key in a room: saves the room once and leaves.</summary>
 public sealed class BackButtonScript : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>The back key outside the rooms: loads the scene behind, with no save.</summary>
 public sealed class BackScene : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>Keeps the first music object alive across scene changes; later copies remove themselves.</summary>
 public sealed class BgSoundController : Behaviour

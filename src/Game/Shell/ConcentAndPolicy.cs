@@ -1,6 +1,8 @@
 using Engine;
+using Game.Ads;
+using Game.Ads.Networks;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The main menu's consent and privacy panels. The privacy panel tells a grown-up what the

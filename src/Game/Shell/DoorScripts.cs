@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>A room's exit door: opens and closes on a tap; its button saves the room and leaves after the closing transition.</summary>
 public sealed class DoorScripts : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>The main menu's exit confirmation on the back key.</summary>
 public sealed class ExitPopUp : Behaviour

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Props;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// A grown-up's way to give a room its fresh start: the button shows beside the open settings

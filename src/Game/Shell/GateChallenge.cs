@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>What one press on the parent gate's keys did.</summary>
 public enum GateStep { Ignored, Next, Passed, Failed }

@@ -1,7 +1,8 @@
 using System.Collections;
 using Engine;
+using Game.Ads;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>The loading scene: fills its bar in 5 s, asks for an interstitial on the way (not from the main menu), then loads its target.</summary>
 public sealed class LoadingScene : Behaviour

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Controls;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The lobby: each room's button goes through the loading scene; the back key, pressed here, goes

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>The main menu: Play through the loading scene, Rate, privacy; starts the music.</summary>
 public sealed class MainMenu : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>Hands the background music to this scene's own music object, replacing the one that persisted.</summary>
 public sealed class MainScene : Behaviour

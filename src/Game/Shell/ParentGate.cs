@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The gate for grown-ups before every way out of the app (store pages, promoted apps, granting

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The settings panel: the effects and music toggles (stored in the preference store and applied

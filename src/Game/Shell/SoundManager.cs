@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>The room's sound player: one-shot effects and one loop.</summary>
 public sealed class SoundManager : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The app-wide sound player: the first one created persists for the whole run with its six

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Shell;
 
 /// <summary>
 /// The room's opening and closing transition. A room that is about to be put back as it was left

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine;
-using Game;
 using PlayHouse.Art;
+using Game.Boot;
 
 namespace PlayHouse.Runner;
 

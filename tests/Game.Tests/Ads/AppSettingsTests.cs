@@ -1,4 +1,6 @@
 using Engine;
+using Game.Ads;
+using Game.Shell;
 
 namespace Game.Tests.Ads;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Engine;
+using Game.Ads;
+using Game.Shell;
 
 namespace Game.Tests.Ads;
 

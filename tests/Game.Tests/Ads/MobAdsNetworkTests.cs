@@ -1,4 +1,7 @@
 using Engine;
+using Game.Ads;
+using Game.Ads.Local;
+using Game.Shell;
 
 namespace Game.Tests.Ads;
 

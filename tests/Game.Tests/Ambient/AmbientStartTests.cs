@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Props;
+using Game.Ambient;
 
 namespace Game.Tests.Ambient;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Props;
+using Game.Ambient;
 
 namespace Game.Tests.Ambient;
 
@@ -12,7 +13,7 @@ public sealed class AmbientTweenTests : IDisposable
 
     private static SceneObject With(string effect, SceneObject o)
     {
-        o.AddComponent(typeof(Game.MyLevelData).Assembly.GetType("Game." + effect)!);
+        o.AddComponent(typeof(Game.Props.MyLevelData).Assembly.GetType("Game.Ambient." + effect)!);
         return o;
     }
 

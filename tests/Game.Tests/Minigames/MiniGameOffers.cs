@@ -1,4 +1,7 @@
 using Engine;
+using Game.Minigames.Bedroom;
+using Game.Minigames.KidsRoom;
+using Game.Minigames.Washroom;
 
 namespace Game.Tests.Minigames;
 

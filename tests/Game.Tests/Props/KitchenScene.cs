@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Playhouse;
+using Game.Props;
+using Game.Shell;
 
 namespace Game.Tests.Props;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Basement;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Playhouse;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

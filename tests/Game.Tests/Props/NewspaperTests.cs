@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

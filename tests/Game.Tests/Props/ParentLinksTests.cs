@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

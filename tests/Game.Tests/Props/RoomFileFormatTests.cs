@@ -1,3 +1,5 @@
+using Game.Props;
+
 namespace Game.Tests.Props;
 
 public sealed class RoomFileFormatTests

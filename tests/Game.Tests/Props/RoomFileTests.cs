@@ -1,4 +1,5 @@
 using Engine;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Minigames;
 using Game.Tests.Scenes;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

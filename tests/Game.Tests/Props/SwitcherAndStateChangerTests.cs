@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Props;
 
 namespace Game.Tests.Props;
 

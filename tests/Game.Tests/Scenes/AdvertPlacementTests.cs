@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Ads;
+using Game.Ads.Local;
+using Game.Ads.Networks;
 
 namespace Game.Tests.Scenes;
 

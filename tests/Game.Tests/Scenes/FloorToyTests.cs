@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Playhouse;
 
 namespace Game.Tests.Scenes;
 

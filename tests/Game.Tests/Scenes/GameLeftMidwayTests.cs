@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Reflection;
 using Engine;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Playhouse;
 
 namespace Game.Tests.Scenes;
 
@@ -62,7 +65,7 @@ public sealed class GameLeftMidwayTests
     /// <summary>The behaviours that answer a tap on the room (outside the popups, which hang under the camera).</summary>
     private static IEnumerable<Behaviour> TargetsOf() =>
         SceneObject.FindObjectsOfType<Behaviour>()
-            .Where(b => b.GetType().Namespace == "Game" && !b.Transform.IsChildOf(Camera.Main!.Transform)
+            .Where(b => (b.GetType().Namespace ?? "").StartsWith("Game.", StringComparison.Ordinal) && !b.Transform.IsChildOf(Camera.Main!.Transform)
                 && b.GetType().GetMethod("OnPointerTap", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType == b.GetType())
             .OrderBy(b => b.SceneObject.Transform.Path, StringComparer.Ordinal);
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Props;
+using Game.Shell;
 
 namespace Game.Tests.Scenes;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Ambient;
 
 namespace Game.Tests.Scenes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Scenes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Playhouse;
+using Game.Props;
+using Game.Shell;
 
 namespace Game.Tests.Scenes;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using Engine;
 
 using Game.Tests.Minigames;
+using Game.Controls;
+using Game.Playhouse;
+using Game.Props;
+using Game.Shell;
 
 namespace Game.Tests.Scenes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Boot;
+using Game.Controls;
+using Game.Playhouse;
 
 namespace Game.Tests.Scenes;
 

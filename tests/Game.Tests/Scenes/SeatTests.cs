@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
+using Game.Playhouse;
 
 namespace Game.Tests.Scenes;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Game.Ads.Networks;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -1,3 +1,6 @@
+using Game.Ads.Networks;
+using Game.Shell;
+
 namespace Game.Tests.Shell;
 
 public class MainMenuTests : IDisposable

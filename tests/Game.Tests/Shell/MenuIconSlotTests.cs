@@ -1,5 +1,8 @@
 using Engine;
 using Game.Tests.Scenes;
+using Game.Ads;
+using Game.Ads.Local;
+using Game.Ads.Networks;
 
 namespace Game.Tests.Shell;
 

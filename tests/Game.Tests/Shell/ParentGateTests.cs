@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Game.Props;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

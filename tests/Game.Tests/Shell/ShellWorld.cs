@@ -1,4 +1,8 @@
 using Engine;
+using Game.Ads;
+using Game.Ads.Local;
+using Game.Ads.Networks;
+using Game.Shell;
 
 namespace Game.Tests.Shell;
 

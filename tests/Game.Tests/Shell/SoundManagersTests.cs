@@ -1,3 +1,5 @@
+using Game.Shell;
+
 namespace Game.Tests.Shell;
 
 public class SoundManagersTests

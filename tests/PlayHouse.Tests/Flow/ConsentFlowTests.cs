@@ -1,6 +1,8 @@
 using Engine;
-using Game;
 using PlayHouse.Runner;
+using Game.Ads;
+using Game.Ads.Networks;
+using Game.Shell;
 
 namespace PlayHouse.Tests.Flow;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine;
-using Game;
 using PlayHouse.Runner;
+using Game.Ads.Local;
+using Game.Ads.Networks;
+using Game.Boot;
 
 namespace PlayHouse.Tests.Flow;
 

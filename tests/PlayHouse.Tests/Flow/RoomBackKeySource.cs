@@ -1,5 +1,5 @@
 using Engine;
-using Game;
+using Game.Shell;
 
 namespace PlayHouse.Tests.Flow;
 

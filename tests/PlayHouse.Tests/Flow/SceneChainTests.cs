@@ -1,5 +1,7 @@
 using Engine;
-using Game;
+using Game.Ads;
+using Game.Boot;
+using Game.Shell;
 
 namespace PlayHouse.Tests.Flow;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine;
-using Game;
 using PlayHouse.Art;
 using PlayHouse.Runner;
 using PlayHouse.Tests.Flow;
+using Game.Boot;
 
 namespace PlayHouse.Tests.Runner;
 

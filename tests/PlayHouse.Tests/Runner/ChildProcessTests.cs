@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Game;
 using PlayHouse.Runner;
+using Game.Boot;
 
 namespace PlayHouse.Tests.Runner;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Game;
+using Game.Boot;
 
 namespace PlayHouse.Tests.Runner;
 

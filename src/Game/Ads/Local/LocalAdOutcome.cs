@@ -1,3 +1,3 @@
-namespace Game;
+namespace Game.Ads.Local;
 
 public enum LocalAdOutcome { Succeed, Fail }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Local;
 
 /// <summary>How the stand-in advert networks behave; tests set these to drive the manager's decisions.</summary>
 public sealed class LocalAdSettings

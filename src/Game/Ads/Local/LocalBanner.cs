@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Ads.Networks;
+
+namespace Game.Ads.Local;
 
 /// <summary>A stand-in banner: a placeholder strip marked as an advert.</summary>
 internal sealed class LocalBanner(LocalAdSettings settings, string unit, BannerSize size, AdPosition position) : IBannerView

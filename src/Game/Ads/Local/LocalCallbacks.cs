@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Ads.Local;
 
 /// <summary>Stand-in network callbacks arrive on the main thread in the next frame, as a real network's would.</summary>
 internal static class LocalCallbacks

@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Ads.Networks;
+
+namespace Game.Ads.Local;
 
 /// <summary>
 /// Stand-in consent kit: asks a grown-up once with a form (or answers at once in tests), keeps

@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Ads.Networks;
+
+namespace Game.Ads.Local;
 
 /// <summary>A stand-in full-screen advert: a placeholder that the player closes with its close button.</summary>
 internal class LocalFullScreenAd(LocalAdSettings settings, string kind) : IRewardedAd, IAppOpenAd

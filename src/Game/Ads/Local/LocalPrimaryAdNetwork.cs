@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Ads.Networks;
+
+namespace Game.Ads.Local;
 
 /// <summary>Stand-in for the primary advert network: loads succeed or fail as the settings say.</summary>
 public sealed class LocalPrimaryAdNetwork(LocalAdSettings? settings = null) : IPrimaryAdNetwork

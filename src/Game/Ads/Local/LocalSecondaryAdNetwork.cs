@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Ads.Networks;
+
+namespace Game.Ads.Local;
 
 /// <summary>Stand-in for the secondary advert network.</summary>
 public sealed class LocalSecondaryAdNetwork(LocalAdSettings? settings = null) : ISecondaryAdNetwork

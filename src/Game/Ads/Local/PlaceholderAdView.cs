@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Ads.Networks;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Ads.Local;
 
 /// <summary>
 /// Builds the stand-in adverts: clearly marked placeholder boxes on a top canvas. Full-screen

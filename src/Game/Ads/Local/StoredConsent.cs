@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 
-namespace Game;
+namespace Game.Ads.Local;
 
 /// <summary>
 /// The stand-in consent kit's cached answer, in "consent.json" in the data folder, as a real kit

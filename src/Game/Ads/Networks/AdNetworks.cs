@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Ads.Local;
+
+namespace Game.Ads.Networks;
 
 /// <summary>
 /// The advert networks the app talks to. No real network exists in this build: the local

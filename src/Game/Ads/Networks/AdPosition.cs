@@ -1,3 +1,3 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 public enum AdPosition { Top = 0, Bottom = 1, TopLeft = 2, TopRight = 3, BottomLeft = 4, BottomRight = 5, Center = 6 }

@@ -1,3 +1,3 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 public enum AdSizes { Banner = 0, SmartBanner = 1 }

@@ -1,3 +1,3 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 public enum BannerStatus { Show = 0, Hide = 1 }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>A banner of the primary network.</summary>
 public interface IBannerView

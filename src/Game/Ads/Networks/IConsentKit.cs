@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>The consent kit: whether ads may be requested, and gathering consent (done with an error text or null).</summary>
 public interface IConsentKit

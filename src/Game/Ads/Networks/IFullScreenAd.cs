@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>An interstitial, rewarded or app-open advert of the primary network, once loaded.</summary>
 public interface IFullScreenAd

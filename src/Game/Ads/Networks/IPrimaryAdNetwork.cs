@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 /// <summary>What the ad manager calls on the primary advert network.</summary>
 public interface IPrimaryAdNetwork

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Ads.Networks;
 
 public interface IRewardedAd : IFullScreenAd
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Ambient;
 
-namespace Game;
+namespace Game.Minigames.Basement;
 
 /// <summary>
 /// The washing machine's start button. Its own tap cycle shows "off" while the machine runs and

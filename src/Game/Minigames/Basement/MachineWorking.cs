@@ -1,6 +1,7 @@
 using Engine;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.Basement;
 
 /// <summary>
 /// Whether the washing machine may start: its button answers taps only while the door is closed

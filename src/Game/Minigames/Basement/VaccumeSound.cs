@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Basement;
 
 /// <summary>The vacuum cleaner hums from the press on it until the finger lets go.</summary>
 public sealed class VaccumeSound : Behaviour

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Playhouse;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.Basement;
 
 /// <summary>
 /// The machine's powder slot: a bottle put into it tilts, pours by itself and goes back to the

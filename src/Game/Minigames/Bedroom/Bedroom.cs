@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Ads;
+using Game.Minigames.Shared;
+using Game.Minigames.Stitching;
+using Game.Playhouse;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>
 /// The bedroom's room behaviour, on the object "Bedroom": the dust cleaning with the cleaner, the

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>
 /// The bedroom's tool-drag behaviour: the cleaner ("Cleaner") cleans the dust spots it is held over,

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>
 /// The six dust spots of the bedroom floor and their flags: a spot is workable while its

@@ -1,6 +1,8 @@
 using Engine;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>
 /// The photo frame's puzzle, on "PhotoFrame": a tap opens the torn photo, four slots present cards

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Ambient;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>
 /// A slot of the photo puzzle: while it is empty and at least four cards are left, it takes a card

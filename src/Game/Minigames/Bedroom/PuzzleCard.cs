@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Ambient;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>
 /// A card of the photo puzzle in the hand: it pulses in its slot, is taken at full size in front of

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Bedroom;
 
 /// <summary>The teddy bear's tap target: a tap opens the stitching while the bear is torn.</summary>
 public sealed class TeddyBearButton : Behaviour

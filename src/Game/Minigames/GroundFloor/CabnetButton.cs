@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The cabinet's cleaning offer: a tap opens the cleaning popup (the play-house locked behind it) and

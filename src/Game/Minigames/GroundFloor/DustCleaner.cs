@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The duster "DustRemover": a "Dust" spot it rests on fades by 0.3 alpha a second of contact, and loses

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The extinguisher sprays while the finger is held on it: its foam and sound run exactly while the

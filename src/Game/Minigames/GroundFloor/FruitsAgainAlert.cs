@@ -1,6 +1,7 @@
 using Engine;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>Keeps the fruit stored under this object draggable only while the upper door is open.</summary>
 public sealed class FruitsAgainAlert : Behaviour

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// Tap-to-kill germs: on the frame the finger goes down on a germ of <see cref="Germs"/> (tagged "Germs")

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
+using Game.Ads;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The ground floor's room behaviour and its cabinet cleaning: a tap on the offer opens the cabinet

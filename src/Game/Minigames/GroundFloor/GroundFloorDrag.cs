@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The cabinet brush in the child's hand: held, it shows the arrows of the spiders still there; in a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>A tapped germ swells a little, then pops into the "KillP" burst where it was, in its own colour.</summary>
 public sealed class KillEffect : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.GroundFloor;
 
 /// <summary>A germ's endless wander: leg after leg to a random point of its rectangle, at a steady speed.</summary>
 public sealed class RandomPositions : Behaviour

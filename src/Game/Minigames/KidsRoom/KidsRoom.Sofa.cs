@@ -1,7 +1,11 @@
 using System.Collections;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Minigames.Stitching;
+using Game.Playhouse;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>The sofa's stitching, through the shared stitching procedure; once mended, its seats take characters.</summary>
 public sealed partial class KidsRoom : IStitchingRoom

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// The window cleaning: the spray bottle wets both dirty areas, then the wiper dries them; the clean

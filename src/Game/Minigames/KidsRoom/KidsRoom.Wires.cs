@@ -1,6 +1,8 @@
 using Engine;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>The lamp's wire repair: three pairs of wire ends joined in any order, then the lamp works.</summary>
 public sealed partial class KidsRoom

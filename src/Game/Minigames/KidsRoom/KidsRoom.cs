@@ -1,6 +1,8 @@
 using Engine;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// The kids room's mini-games: the lamp's wire repair, the sofa's stitching and the window cleaning,

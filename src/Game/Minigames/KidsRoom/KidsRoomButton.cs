@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// The lamp's tap target: opens the wire repair and shows, again and again until the popup closes, a

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// The kids room's tool-drag behaviour: the wire ends (by their colour tag), the spray bottle, the

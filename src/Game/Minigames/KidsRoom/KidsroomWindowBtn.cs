@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>The window curtain's tap target: opens the window cleaning with the spray bottle.</summary>
 public sealed class KidsroomWindowBtn : Behaviour

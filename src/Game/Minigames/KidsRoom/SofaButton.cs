@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>The sofa's tap target: opens the stitching of its cut.</summary>
 public sealed class SofaButton : Behaviour

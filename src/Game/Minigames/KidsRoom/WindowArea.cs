@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Minigames.Shared;
+
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// One of the two dirty areas of the window close-up: its dust and water pictures, its spot arrow,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// What the window's two tools do in the child's hand. The spray bottle rocks its nozzle and sprays

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// On each wire end: when another collider of the same colour tag enters its trigger, the two ends

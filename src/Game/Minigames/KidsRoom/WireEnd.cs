@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.KidsRoom;
 
 /// <summary>
 /// The names of the wire repair's pieces. Each colour tag ("Red", "White", "Blue") has two ends

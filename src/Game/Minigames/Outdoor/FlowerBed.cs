@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>The flower bed as the rectangle between two corner objects; its edges count as outside.</summary>
 public static class FlowerBed

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ambient;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// A flower of the bed: every physics step in which the water stream touches it adds to its

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Playhouse;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// A garden item that pours while the child holds it over the flower bed: a seed pack or the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// The yard's room behaviour: the garden's flower colour, and the pool game. Pull the plug chain to

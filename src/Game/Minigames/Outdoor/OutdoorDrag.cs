@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// Drags the pool game's pipe and ship in their parent's space: the pipe, held inside its box, to the

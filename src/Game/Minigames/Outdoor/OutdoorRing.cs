@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// Slides a swim ring put into the pool to its own place there. A ring carries its number as the fifth

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// A seed pack: held over the flower bed it tilts, pours seeds with a rattle and clears the bed

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>The floating ship's holder bobbing 0.1 up and back, for ever.</summary>
 public sealed class ShipAnim : Behaviour

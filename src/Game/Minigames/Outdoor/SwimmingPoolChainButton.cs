@@ -1,6 +1,7 @@
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>The state the pool's plug chain acts on at its next tap.</summary>
 public enum ChangeSprite

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// Flips a water surface between its first two pictures, one second each, for as long as it is shown.

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// The watering pot: held over the flower bed it tilts, pours with a splash and shows the water

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// The task-done celebration: a random jingle of "Task1".."Task12" and a random burst of

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// Per-visit completion keys of the mini-games, integers in the preference store: the room writes 0 to

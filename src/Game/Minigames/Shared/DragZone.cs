@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// A rectangle in the tool's parent space where a tool works on a spot. The bounds are strict: a tool

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ambient;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// The bobbing arrow "Arrow" that shows the child where to take a tool. A placement always ends with

@@ -1,6 +1,8 @@
 using Engine;
+using Game.Playhouse;
+using Game.Shell;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// Base of the room behaviours that run mini-games (one per room scene, on the object named after the

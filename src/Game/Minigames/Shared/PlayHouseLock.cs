@@ -1,6 +1,8 @@
 using Engine;
+using Game.Controls;
+using Game.Playhouse;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// A mini-game popup is a list of scene objects shown and hidden as a whole. Missing entries are

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>The spot arrows "Arrow0".."Arrow5" (and any white-tinted picture) shown and hidden by their alpha.</summary>
 public static class SpotArrow

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// Cleaning and spraying count drag steps, not time: one step is 0.01 alpha, the alpha is not clamped,

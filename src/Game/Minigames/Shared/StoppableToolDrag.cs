@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// A tool that moves only after a pointer-down of its own: <see cref="stop"/> is set from creation and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>
 /// Moves a mini-game tool under the finger. Attached to the tool while it may be dragged and removed

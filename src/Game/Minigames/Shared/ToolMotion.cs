@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Shared;
 
 /// <summary>The springy entries and exits of mini-game tools, and attaching and detaching their drag behaviour.</summary>
 public static class ToolMotion

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Stitching;
 
 /// <summary>
 /// What a room lends its stitching: the scene objects it was given, read at the moment of use, and

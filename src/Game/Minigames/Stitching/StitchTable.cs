@@ -1,6 +1,7 @@
 using System.Numerics;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Stitching;
 
 /// <summary>
 /// The numbers of one piece of furniture's stitching: where the needle rests and leaves to, where
@@ -47,7 +48,7 @@ public sealed record StitchTable
         Ends = [new(-0.667f, 1.19f, 0), new(-0.835f, 1.391f, 0), new(-1.027f, 1.614f, 0), new(-1.143f, 1.846f, 0)],
         Target = new(-1.66f, 1.05f, 0.58f, 2.89f),
         CutObjectName = "BearCut",
-        CompletionKey = Game.CompletionKey.TeddyBearRepair,
+        CompletionKey = Game.Minigames.Shared.CompletionKey.TeddyBearRepair,
         FadedPopupChildren = 7,
         NeedleBoxSize = new(3.67f, 1.35f, 2f),
     };
@@ -59,7 +60,7 @@ public sealed record StitchTable
         Ends = [new(-0.74f, 0.419f, -7), new(-0.902f, 0.666f, -7), new(-1.083f, 0.878f, -7), new(-1.269f, 1.114f, -7)],
         Target = new(-1.65f, 0.1f, -0.07f, 1.97f),
         CutObjectName = "RepairSofaCut",
-        CompletionKey = Game.CompletionKey.SofaRepair,
+        CompletionKey = Game.Minigames.Shared.CompletionKey.SofaRepair,
         FadedPopupChildren = 5,
     };
 }

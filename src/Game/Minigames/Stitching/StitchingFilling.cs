@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Minigames.Stitching;
 
 /// <summary>A thread picture that draws itself out to full length once, on its first frame.</summary>
 public sealed class StitchingFilling : Behaviour

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.Stitching;
 
 /// <summary>
 /// Mending a cut in <see cref="StitchTable.StitchCount"/> stitches with a needle, shared by every

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Props;
 
-namespace Game;
+namespace Game.Minigames.Washroom;
 
 /// <summary>
 /// The washroom's room behaviour and its two care games: the mirror (spray bottle, then cloth) and the

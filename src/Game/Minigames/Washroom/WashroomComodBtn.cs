@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Washroom;
 
 /// <summary>The dirty toilet: a tap opens the toilet game, with the brush first.</summary>
 public sealed class WashroomComodBtn : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Washroom;
 
 /// <summary>
 /// Drags one washroom tool (recognised by its name) and lets it work on its spot while it is inside

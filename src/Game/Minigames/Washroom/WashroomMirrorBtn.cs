@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
-namespace Game;
+namespace Game.Minigames.Washroom;
 
 /// <summary>The dirty mirror: a tap opens the mirror game, with the spray bottle first.</summary>
 public sealed class WashroomMirrorBtn : Behaviour

@@ -1,4 +1,6 @@
-namespace Game;
+using Game.Minigames.Shared;
+
+namespace Game.Minigames.Washroom;
 
 /// <summary>What one washroom tool does to its spot while it is held inside its drag zone.</summary>
 public enum WashroomToolKind

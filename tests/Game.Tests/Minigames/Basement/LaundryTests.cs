@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Ambient;
+using Game.Controls;
+using Game.Minigames.Basement;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Minigames.Basement;
 

@@ -14,7 +14,7 @@ internal sealed class BedroomRun : IDisposable
 
     public BedroomRun() => Run.Frames(90);
 
-    public Game.Bedroom Room => Game.Bedroom.Find()!;
+    public Game.Minigames.Bedroom.Bedroom Room => Game.Minigames.Bedroom.Bedroom.Find()!;
 
     public static SceneObject Find(string name) => SceneRun.Find(name);
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Bedroom;
+using Game.Minigames.Shared;
+using Game.Playhouse;
 
 namespace Game.Tests.Minigames.Bedroom;
 
@@ -39,14 +42,14 @@ public class DustCleaningTests
 
         b.Hold(CleanerGrip, Over(0), 51);
         Assert.InRange(dust.Color.a, -0.011f, -0.009f);
-        Assert.True(Game.Bedroom.Brush1);
+        Assert.True(Game.Minigames.Bedroom.Bedroom.Brush1);
         b.Frames(1);
-        Assert.False(Game.Bedroom.Brush1);
-        Assert.True(Game.Bedroom.BrushDone1);
+        Assert.False(Game.Minigames.Bedroom.Bedroom.Brush1);
+        Assert.True(Game.Minigames.Bedroom.Bedroom.BrushDone1);
         Assert.Equal(0, dust.Color.a);
         Assert.True(BedroomRun.Find("Dust1").ActiveSelf);
         Assert.Equal(1, BedroomRun.Picture("Dust2").Color.a);
-        Assert.True(Game.Bedroom.Brush2);
+        Assert.True(Game.Minigames.Bedroom.Bedroom.Brush2);
     }
 
     [Fact]
@@ -63,9 +66,9 @@ public class DustCleaningTests
             b.Move(Over(spot));
             b.Frames(spot == 0 ? 100 : 101);
         }
-        Assert.False(Game.Bedroom.BrushDoneAll);
+        Assert.False(Game.Minigames.Bedroom.Bedroom.BrushDoneAll);
         b.Frames(1);
-        Assert.True(Game.Bedroom.BrushDoneAll);
+        Assert.True(Game.Minigames.Bedroom.Bedroom.BrushDoneAll);
         Assert.Equal(1, Prefs.GetInt(CompletionKey.Dust));
         Assert.False(room.CleanButton!.ActiveSelf);
         Assert.Null(BedroomRun.Find("Cleaner").GetComponent<BedroomDrag>());

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Ambient;
+using Game.Minigames.Bedroom;
+using Game.Minigames.Shared;
+using Game.Props;
 
 namespace Game.Tests.Minigames.Bedroom;
 

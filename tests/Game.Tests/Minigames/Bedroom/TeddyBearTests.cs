@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Bedroom;
+using Game.Minigames.Shared;
+using Game.Minigames.Stitching;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Minigames.Bedroom;
 
@@ -58,7 +63,7 @@ public class TeddyBearTests
         using var world = new GameWorld("Bedroom");
         var popup = new SceneObject?[] { new("Back"), new("Front") };
         var teddy = GameWorld.Item("TeddyBear", Vector2.Zero);
-        new SceneObject("Bedroom").AddComponent(new Game.Bedroom { TeddyBear = teddy.SceneObject, BearRepairPopup = popup });
+        new SceneObject("Bedroom").AddComponent(new Game.Minigames.Bedroom.Bedroom { TeddyBear = teddy.SceneObject, BearRepairPopup = popup });
         world.Frames();
         Assert.Same(popup, teddy.GetComponent<TeddyBearButton>()!.BearRepairPopup);
         Assert.False(teddy.isAllowToDrag);

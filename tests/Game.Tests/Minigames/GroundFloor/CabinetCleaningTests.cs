@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Controls;
+using Game.Minigames.GroundFloor;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Minigames.GroundFloor;
 
@@ -8,14 +13,14 @@ namespace Game.Tests.Minigames.GroundFloor;
 public sealed class CabinetCleaningTests : IDisposable
 {
     private readonly SceneRun run = new("GroundFloor");
-    private readonly Game.GroundFloor room;
+    private readonly Game.Minigames.GroundFloor.GroundFloor room;
     private readonly Transform inside;
     private readonly Transform brush;
 
     public CabinetCleaningTests()
     {
         run.Frames(2);
-        room = SceneRun.Find("/GroundFloor").GetComponent<Game.GroundFloor>()!;
+        room = SceneRun.Find("/GroundFloor").GetComponent<Game.Minigames.GroundFloor.GroundFloor>()!;
         inside = room.CleaningPopup[1]!.Transform;
         brush = room.brush!.Transform;
     }
@@ -33,7 +38,7 @@ public sealed class CabinetCleaningTests : IDisposable
     {
         run.Tap(run.ScreenOf(XY(SceneRun.Find("/CleaningOffer").Transform.Position)));
         run.Frames(170);
-        Assert.Equal(Game.GroundFloor.BrushEntry, brush.LocalPosition);
+        Assert.Equal(Game.Minigames.GroundFloor.GroundFloor.BrushEntry, brush.LocalPosition);
         Assert.NotNull(brush.GetComponent<GroundFloorDrag>());
     }
 
@@ -45,14 +50,14 @@ public sealed class CabinetCleaningTests : IDisposable
     [InlineData(14, false)]
     public void The_brush_enters_only_when_the_spiders_parent_holds_exactly_13_children(int children, bool enters)
     {
-        Game.Popup.Show(room.CleaningPopup);
+        Game.Minigames.Shared.Popup.Show(room.CleaningPopup);
         if (children < 14) SceneObject.DestroyImmediate(SceneRun.Find("/Main Camera/CabinetInside/Text"));
         if (children < 13) SceneObject.DestroyImmediate(SceneRun.Find("/Main Camera/CabinetInside/ShelfJars"));
         Assert.Equal(children, inside.ChildCount);
         run.Frames(70);
 
-        Assert.Equal(enters, brush.LocalPosition == Game.GroundFloor.BrushEntry);
-        Assert.Equal(enters, Game.GroundFloor.Spider1 && Game.GroundFloor.Spider5);
+        Assert.Equal(enters, brush.LocalPosition == Game.Minigames.GroundFloor.GroundFloor.BrushEntry);
+        Assert.Equal(enters, Game.Minigames.GroundFloor.GroundFloor.Spider1 && Game.Minigames.GroundFloor.GroundFloor.Spider5);
         Assert.Equal(!enters, room.BrushM);
     }
 
@@ -69,7 +74,7 @@ public sealed class CabinetCleaningTests : IDisposable
         run.Frames(170);
 
         Assert.Null(SceneObject.Find("/Main Camera/CabinetInside/Text"));
-        Assert.Equal(Game.GroundFloor.BrushEntry, brush.LocalPosition);
+        Assert.Equal(Game.Minigames.GroundFloor.GroundFloor.BrushEntry, brush.LocalPosition);
         var arrow = SceneRun.Find("/Main Camera/CabinetInside/Arrow").Transform.LocalPosition;
         Assert.Equal(-4.8f, arrow.X);
         Assert.InRange(arrow.Y, -2.11f, -1.91f);
@@ -102,18 +107,18 @@ public sealed class CabinetCleaningTests : IDisposable
     {
         OpenAndWaitForTheBrush();
         var spider = SceneRun.Find("/Main Camera/CabinetInside/Spider1");
-        run.Down(InPopup(XY(Game.GroundFloor.BrushEntry)));
+        run.Down(InPopup(XY(Game.Minigames.GroundFloor.GroundFloor.BrushEntry)));
         Assert.Equal(1f, Alpha("/Main Camera/CabinetInside/Arrow1"));
         Assert.Equal(GuideArrow.ParkX, SceneRun.Find("/Main Camera/CabinetInside/Arrow").Transform.LocalPosition.X);
 
         run.Move(InPopup(Centre(GroundFloorDrag.Zones[0])));
         run.Frames(100);
         Assert.Equal(-0.01f, spider.GetComponent<SpriteRenderer>()!.Color.a, 4);
-        Assert.True(Game.GroundFloor.Spider1);
+        Assert.True(Game.Minigames.GroundFloor.GroundFloor.Spider1);
         Assert.True(SceneRun.Find("/Main Camera/CleaningBackdrop/BruhSound").GetComponent<AudioSource>()!.IsPlaying);
 
         run.Frames();
-        Assert.False(Game.GroundFloor.Spider1);
+        Assert.False(Game.Minigames.GroundFloor.GroundFloor.Spider1);
         Assert.True(spider.IsDestroyed || spider.IsPendingDestroy);
         Assert.Equal(0f, Alpha("/Main Camera/CabinetInside/Arrow1"));
         Assert.Equal(12, inside.ChildCount);
@@ -123,8 +128,8 @@ public sealed class CabinetCleaningTests : IDisposable
     public void Letting_go_with_spiders_2_and_5_left_hides_their_arrows_and_springs_the_brush_back()
     {
         OpenAndWaitForTheBrush();
-        Game.GroundFloor.Spider1 = Game.GroundFloor.Spider3 = Game.GroundFloor.Spider4 = false;
-        run.Down(InPopup(XY(Game.GroundFloor.BrushEntry)));
+        Game.Minigames.GroundFloor.GroundFloor.Spider1 = Game.Minigames.GroundFloor.GroundFloor.Spider3 = Game.Minigames.GroundFloor.GroundFloor.Spider4 = false;
+        run.Down(InPopup(XY(Game.Minigames.GroundFloor.GroundFloor.BrushEntry)));
         Assert.Equal([0f, 1f, 0f, 0f, 1f], Enumerable.Range(1, 5).Select(i => Alpha($"/Main Camera/CabinetInside/Arrow{i}")));
         // A zone whose spider is done is not worked, even with the spider still there.
         run.Move(InPopup(Centre(GroundFloorDrag.Zones[0])));
@@ -140,9 +145,9 @@ public sealed class CabinetCleaningTests : IDisposable
         run.Up(InPopup(new Vector2(4, -3.5f)));
 
         Assert.Equal([0f, 0f, 0f, 0f, 0f], Enumerable.Range(1, 5).Select(i => Alpha($"/Main Camera/CabinetInside/Arrow{i}")));
-        Assert.Equal(Game.GroundFloor.BrushEntry, brush.LocalPosition);
+        Assert.Equal(Game.Minigames.GroundFloor.GroundFloor.BrushEntry, brush.LocalPosition);
         Assert.Equal(-4.8f, SceneRun.Find("/Main Camera/CabinetInside/Arrow").Transform.LocalPosition.X);
-        Assert.True(Game.GroundFloor.Spider2 && Game.GroundFloor.Spider5);
+        Assert.True(Game.Minigames.GroundFloor.GroundFloor.Spider2 && Game.Minigames.GroundFloor.GroundFloor.Spider5);
     }
 
     [Theory]
@@ -152,7 +157,7 @@ public sealed class CabinetCleaningTests : IDisposable
     {
         OpenAndWaitForTheBrush();
         var scrub = SceneRun.Find("/Main Camera/CleaningBackdrop/BruhSound").GetComponent<AudioSource>()!;
-        run.Down(InPopup(XY(Game.GroundFloor.BrushEntry)));
+        run.Down(InPopup(XY(Game.Minigames.GroundFloor.GroundFloor.BrushEntry)));
         run.Move(InPopup(Centre(GroundFloorDrag.Zones[0])));
         run.Frames(50);
         Assert.True(scrub.IsPlaying);
@@ -163,7 +168,7 @@ public sealed class CabinetCleaningTests : IDisposable
         run.Frames(60);
 
         Assert.False(scrub.IsPlaying);
-        Assert.True(Game.GroundFloor.Spider1);
+        Assert.True(Game.Minigames.GroundFloor.GroundFloor.Spider1);
     }
 
     [Fact]
@@ -174,8 +179,8 @@ public sealed class CabinetCleaningTests : IDisposable
         var shelf = room.PlacingDoorObject!.GetComponent<Collider2D>()!;
         OpenAndWaitForTheBrush();
         for (int i = 2; i <= 5; i++) SceneObject.DestroyImmediate(SceneRun.Find($"/Main Camera/CabinetInside/Spider{i}"));
-        Game.GroundFloor.Spider2 = Game.GroundFloor.Spider3 = Game.GroundFloor.Spider4 = Game.GroundFloor.Spider5 = false;
-        run.Down(InPopup(XY(Game.GroundFloor.BrushEntry)));
+        Game.Minigames.GroundFloor.GroundFloor.Spider2 = Game.Minigames.GroundFloor.GroundFloor.Spider3 = Game.Minigames.GroundFloor.GroundFloor.Spider4 = Game.Minigames.GroundFloor.GroundFloor.Spider5 = false;
+        run.Down(InPopup(XY(Game.Minigames.GroundFloor.GroundFloor.BrushEntry)));
         run.Move(InPopup(Centre(GroundFloorDrag.Zones[0])));
         run.Frames(101);
         Assert.True(room.BrushBack);
@@ -221,17 +226,17 @@ public sealed class CabinetCleaningTests : IDisposable
     {
         CompletionKey.Complete(CompletionKey.KitchenCleaning);
         room.CleaningButton!.SetActive(false);
-        Game.GroundFloor.Spider3 = true;
+        Game.Minigames.GroundFloor.GroundFloor.Spider3 = true;
 
         run.Runtime.LoadScene("GroundFloor");
         run.Frames(2);
 
-        var again = SceneRun.Find("/GroundFloor").GetComponent<Game.GroundFloor>()!;
+        var again = SceneRun.Find("/GroundFloor").GetComponent<Game.Minigames.GroundFloor.GroundFloor>()!;
         Assert.Equal(0, Prefs.GetInt(CompletionKey.KitchenCleaning));
         Assert.True(again.CleaningButton!.ActiveSelf);
         Assert.False(again.CleaningPopup[1]!.ActiveSelf);
         Assert.True(again.BrushM);
-        Assert.False(Game.GroundFloor.Spider3);
+        Assert.False(Game.Minigames.GroundFloor.GroundFloor.Spider3);
     }
 
     [Fact]

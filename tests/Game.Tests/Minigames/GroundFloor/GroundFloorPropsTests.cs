@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.GroundFloor;
+using Game.Minigames.Shared;
 using Game.Tests.Minigames.Shared;
 
 namespace Game.Tests.Minigames.GroundFloor;

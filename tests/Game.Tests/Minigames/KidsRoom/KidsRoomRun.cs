@@ -18,7 +18,7 @@ internal sealed class KidsRoomRun : IDisposable
         Scene.Frames(60);
     }
 
-    public Game.KidsRoom Room => SceneRun.Find("KidsRoom").GetComponent<Game.KidsRoom>()!;
+    public Game.Minigames.KidsRoom.KidsRoom Room => SceneRun.Find("KidsRoom").GetComponent<Game.Minigames.KidsRoom.KidsRoom>()!;
 
     public void Frames(int n = 1) => Scene.Frames(n);
 

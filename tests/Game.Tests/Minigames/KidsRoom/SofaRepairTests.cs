@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Minigames.KidsRoom;
+using Game.Minigames.Shared;
+using Game.Minigames.Stitching;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Minigames.KidsRoom;
 
@@ -22,7 +27,7 @@ public sealed class SofaRepairTests : IDisposable
         run.Frames(KidsRoomRun.ToolEntryFrames);
         for (int n = 1; n <= StitchTable.StitchCount; n++)
         {
-            run.Drag(KidsRoomRun.At(Game.KidsRoom.NeedleName), OnTheTear);
+            run.Drag(KidsRoomRun.At(Game.Minigames.KidsRoom.KidsRoom.NeedleName), OnTheTear);
             run.Frames(130);
         }
     }
@@ -78,7 +83,7 @@ public sealed class SofaRepairTests : IDisposable
         run.Tap(Sofa);
         run.Frames(KidsRoomRun.ToolEntryFrames);
 
-        var needle = SceneRun.Find(Game.KidsRoom.NeedleName).GetComponent<SpriteRenderer>()!.Bounds;
+        var needle = SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.NeedleName).GetComponent<SpriteRenderer>()!.Bounds;
         var arrow = SceneRun.Find("/Main Camera/SofaRepair/Arrow").GetComponent<SpriteRenderer>()!.Bounds;
         Assert.InRange(arrow.Center.X, needle.Min.X, needle.Max.X);
         Assert.True(arrow.Min.Y > needle.Max.Y - 0.2f && arrow.Min.Y < needle.Max.Y + 1f, $"arrow {arrow}, needle {needle}");

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Minigames.KidsRoom;
+using Game.Minigames.Shared;
 
 namespace Game.Tests.Minigames.KidsRoom;
 
@@ -35,39 +37,39 @@ public sealed class WindowCleaningTests : IDisposable
     public void Spraying_wets_an_area_on_its_102nd_step_and_wiping_dries_it_on_its_103rd()
     {
         Open();
-        Assert.True(Game.KidsRoom.Spray1 && Game.KidsRoom.Spray2);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.Spray1 && Game.Minigames.KidsRoom.KidsRoom.Spray2);
         var dust = Picture("WindowDust1");
         var water = Picture("WindowWater1");
-        TakeInto(Game.KidsRoom.BottleName, UpperSpray);
+        TakeInto(Game.Minigames.KidsRoom.KidsRoom.BottleName, UpperSpray);
         run.Frames(100);
         Assert.InRange(water.Color.a, 1.005f, 1.015f);
         Assert.InRange(dust.Color.a, -0.015f, -0.005f);
-        Assert.True(Game.KidsRoom.Spray1);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.Spray1);
 
         run.Frames(1);
-        Assert.True(Game.KidsRoom.Spray1Done);
-        Assert.False(Game.KidsRoom.Spray1);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.Spray1Done);
+        Assert.False(Game.Minigames.KidsRoom.KidsRoom.Spray1);
         Assert.True(dust.SceneObject.IsDestroyed);
         Assert.Equal(0f, KidsRoomRun.Alpha("Arrow1"));
         // One wet area does not bring the wiper.
-        Assert.Null(SceneRun.Find(Game.KidsRoom.WiperName).GetComponent<KidsroomDrag>());
-        Assert.False(Game.KidsRoom.Viper1 || Game.KidsRoom.Viper2);
+        Assert.Null(SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.WiperName).GetComponent<KidsroomDrag>());
+        Assert.False(Game.Minigames.KidsRoom.KidsRoom.Viper1 || Game.Minigames.KidsRoom.KidsRoom.Viper2);
 
         run.Move(LowerSpray);
         run.Frames(110);
         run.Up(LowerSpray);
-        Assert.True(Game.KidsRoom.SprayDone);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.SprayDone);
         run.Frames(2 * KidsRoomRun.ToolEntryFrames);
-        Assert.True(Game.KidsRoom.Viper1 && Game.KidsRoom.Viper2);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.Viper1 && Game.Minigames.KidsRoom.KidsRoom.Viper2);
 
-        TakeInto(Game.KidsRoom.WiperName, UpperWipe);
+        TakeInto(Game.Minigames.KidsRoom.KidsRoom.WiperName, UpperWipe);
         run.Frames(100);
         Assert.InRange(water.Color.a, 0f, 0.001f);
         run.Frames(1);
         Assert.InRange(water.Color.a, -0.015f, -0.005f);
-        Assert.False(Game.KidsRoom.Viper1Done);
+        Assert.False(Game.Minigames.KidsRoom.KidsRoom.Viper1Done);
         run.Frames(1);
-        Assert.True(Game.KidsRoom.Viper1Done);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.Viper1Done);
         Assert.True(water.SceneObject.IsDestroyed);
     }
 
@@ -75,11 +77,11 @@ public sealed class WindowCleaningTests : IDisposable
     public void The_held_bottle_rocks_and_sprays_and_letting_go_stops_the_spray_at_once_and_rights_the_head_in_a_moment()
     {
         Open();
-        var bottle = SceneRun.Find(Game.KidsRoom.BottleName);
+        var bottle = SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.BottleName);
         var head = WindowTools.Nozzle(bottle)!;
         var mist = WindowTools.Mist(bottle)!;
         var sound = SceneRun.Find(WindowTools.SprayBottleSound).GetComponent<AudioSource>()!;
-        TakeInto(Game.KidsRoom.BottleName, UpperSpray);
+        TakeInto(Game.Minigames.KidsRoom.KidsRoom.BottleName, UpperSpray);
         run.Frames(7);
         Assert.True(mist.IsEmitting);
         Assert.True(sound.IsPlaying);
@@ -93,20 +95,20 @@ public sealed class WindowCleaningTests : IDisposable
         Assert.Equal(0f, head.EulerAnglesWorld.Z, 0.01f);
         run.Frames(30);
         Assert.Equal(0f, head.EulerAnglesWorld.Z, 0.01f);
-        Assert.Equal(KidsRoomRun.Flat(Game.KidsRoom.BottleIn), KidsRoomRun.Flat(bottle.Transform.LocalPosition));
+        Assert.Equal(KidsRoomRun.Flat(Game.Minigames.KidsRoom.KidsRoom.BottleIn), KidsRoomRun.Flat(bottle.Transform.LocalPosition));
     }
 
     [Fact]
     public void The_clean_window_opens_the_curtain_which_then_works_and_offers_no_game()
     {
         Open();
-        TakeInto(Game.KidsRoom.BottleName, UpperSpray);
+        TakeInto(Game.Minigames.KidsRoom.KidsRoom.BottleName, UpperSpray);
         run.Frames(110);
         run.Move(LowerSpray);
         run.Frames(110);
         run.Up(LowerSpray);
         run.Frames(2 * KidsRoomRun.ToolEntryFrames);
-        TakeInto(Game.KidsRoom.WiperName, UpperWipe);
+        TakeInto(Game.Minigames.KidsRoom.KidsRoom.WiperName, UpperWipe);
         run.Frames(110);
         run.Move(LowerWipe);
         run.Frames(110);
@@ -133,7 +135,7 @@ public sealed class WindowCleaningTests : IDisposable
     public void A_bottle_hidden_when_it_arrives_closes_the_game_so_that_it_can_be_opened_again()
     {
         run.Tap(Curtain);
-        var bottle = SceneRun.Find(Game.KidsRoom.BottleName);
+        var bottle = SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.BottleName);
         bottle.SetActive(false);
         run.Frames(KidsRoomRun.ToolEntryFrames);
 
@@ -158,6 +160,6 @@ public sealed class WindowCleaningTests : IDisposable
         Assert.Equal(1f, KidsRoomRun.Alpha("RoomWindowDust1"));
         Open();
         Assert.True(PlayHouseLock.IsHeld);
-        Assert.True(Game.KidsRoom.Spray1 && !Game.KidsRoom.Spray1Done && !Game.KidsRoom.SprayDone);
+        Assert.True(Game.Minigames.KidsRoom.KidsRoom.Spray1 && !Game.Minigames.KidsRoom.KidsRoom.Spray1Done && !Game.Minigames.KidsRoom.KidsRoom.SprayDone);
     }
 }

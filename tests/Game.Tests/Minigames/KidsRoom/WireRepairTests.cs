@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Minigames.KidsRoom;
+using Game.Minigames.Shared;
 
 namespace Game.Tests.Minigames.KidsRoom;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Outdoor;
 
 namespace Game.Tests.Minigames.Outdoor;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Ambient;
+using Game.Controls;
+using Game.Minigames.Outdoor;
+using Game.Shell;
 
 namespace Game.Tests.Minigames.Outdoor;
 
@@ -93,7 +97,7 @@ public sealed class GardenTests : IDisposable
 
         Take(pack);
         MoveTo(OverBed, 10);
-        Assert.Equal(colour, Game.Outdoor.FlowerNumber);
+        Assert.Equal(colour, Game.Minigames.Outdoor.Outdoor.FlowerNumber);
         Assert.All(Enumerable.Range(1, 4).Select(Flower), f => Assert.Equal((null, 0f), (Picture(f), f.FlowerTimer)));
         run.Up(run.ScreenOf(OverBed));
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Controls;
+using Game.Minigames.Outdoor;
 
 namespace Game.Tests.Minigames.Outdoor;
 
@@ -23,7 +25,7 @@ public sealed class PoolGameTests : IDisposable
     private static SceneObject Popup(string path) =>
         SceneRun.Find("/Main Camera").Transform.Find("PoolPopup/" + path)?.SceneObject ?? throw new InvalidOperationException($"no {path} in the pool");
 
-    private static Game.Outdoor Room => SceneRun.Find("/OutDoor").GetComponent<Game.Outdoor>()!;
+    private static Game.Minigames.Outdoor.Outdoor Room => SceneRun.Find("/OutDoor").GetComponent<Game.Minigames.Outdoor.Outdoor>()!;
 
     private static SwimmingPoolChainButton? Chain => Popup("PoolChain").GetComponent<SwimmingPoolChainButton>();
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Outdoor;
 
 namespace Game.Tests.Minigames.Outdoor;
 

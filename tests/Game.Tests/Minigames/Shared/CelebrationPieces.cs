@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Tests.Minigames.Shared;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Ambient;
+using Game.Minigames.Shared;
 
 namespace Game.Tests.Minigames.Shared;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Playhouse;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Props;
+using Game.Shell;
 
 namespace Game.Tests.Minigames.Shared;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Tests.Minigames.Shared;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Stitching;
+using Game.Props;
 
 namespace Game.Tests.Minigames.Stitching;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
+using Game.Minigames.Stitching;
+using Game.Props;
 
 namespace Game.Tests.Minigames.Stitching;
 

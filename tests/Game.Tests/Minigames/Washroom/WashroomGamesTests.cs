@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Scenes;
+using Game.Controls;
+using Game.Minigames.Shared;
+using Game.Minigames.Washroom;
+using Game.Playhouse;
+using Game.Props;
 
 namespace Game.Tests.Minigames.Washroom;
 
@@ -34,7 +39,7 @@ public sealed class WashroomGamesTests : IDisposable
     private static SceneObject Popup(string path) =>
         SceneRun.Find("/Main Camera").Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no {path} under the camera");
 
-    private static Game.Washroom Room => SceneRun.Find("/Washroom").GetComponent<Game.Washroom>()!;
+    private static Game.Minigames.Washroom.Washroom Room => SceneRun.Find("/Washroom").GetComponent<Game.Minigames.Washroom.Washroom>()!;
 
     private const string Mirror = "MirrorPopup";
     private const string Toilet = "ToiletPopup";

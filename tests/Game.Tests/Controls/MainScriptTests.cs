@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
 
-namespace Game.Tests.Input;
+namespace Game.Tests.Controls;
 
 public class MainScriptTests
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Controls;
 
-namespace Game.Tests.Input;
+namespace Game.Tests.Controls;
 
 /// <summary>Writes down the touch events it hears; leaves them when disabled, like every subscriber.</summary>
 internal sealed class TouchRecorder : Behaviour

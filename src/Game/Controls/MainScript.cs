@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Controls;
 
 /// <summary>
 /// The single reader of the touch screen in a room: turns the first touch into the three static

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Controls;
 
 /// <summary>
 /// Clamping that tolerates crossed limits (content narrower than the view) instead of throwing, and

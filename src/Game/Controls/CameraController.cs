@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game;
+namespace Game.Controls;
 
 /// <summary>
 /// Pans the room camera sideways while the background is dragged, inside the background's

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Game.Controls;
 
-namespace Game.Tests.Input;
+namespace Game.Tests.Controls;
 
 public class CameraControllerTests
 {
