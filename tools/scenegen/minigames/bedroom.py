@@ -132,7 +132,8 @@ def build(R, teddy_path):
          "arrayOfAnimatioinClips": ["props/PhotoFrameWiggle", "props/PhotoFrameWhole"], "tappingSound": "pop"},
         {"type": "FrameBtn", "pictureMiniGame": [f"{GAMES}/PuzzlePopupBack", f"{GAMES}/PuzzlePopup"],
          "myCards": [f"{GAMES}/PuzzlePopup/PuzzleBg/{c}" for c in cards()],
-         "slots": [f"{GAMES}/PuzzlePopup/Slot{i + 1}" for i in range(len(SLOTS))]}]
+         "slots": [f"{GAMES}/PuzzlePopup/Slot{i + 1}" for i in range(len(SLOTS))],
+         "emptyPlaces": [f"{GAMES}/PuzzlePopup/Slot{i + 1}Place" for i in range(len(SLOTS))] + [f"{GAMES}/PuzzlePopup/PileTray"]}]
     dirt = [{"name": f"Dirt{i + 1}", "position": [x, y], "scale": [1.7, 1.7, 1], "components": [sr(f"shared/dust_{k}", 5)]}
             for i, (x, y, k) in enumerate([(-7.2, -3.75, 2), (2.6, -4.3, 5)])]
     offer = {"name": "CleanOffer", "position": [4.9, -2.75], "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [1.4, 1.8], "sortingOrder": 400}],

@@ -7,7 +7,8 @@ namespace Game.Minigames.Basement;
 
 /// <summary>
 /// The washing machine's start button. Its own tap cycle shows "off" while the machine runs and
-/// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum.
+/// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum, and a
+/// start is celebrated.
 /// </summary>
 public sealed class MachineOn : Behaviour
 {
@@ -27,6 +28,7 @@ public sealed class MachineOn : Behaviour
         {
             MachineRotate();
             Hum().PlayIfIdle();
+            Celebration.Play();
         }
         else if (shown == IdleSprite)
         {

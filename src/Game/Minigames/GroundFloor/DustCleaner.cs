@@ -1,10 +1,11 @@
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The duster "DustRemover": a "Dust" spot it rests on fades by 0.3 alpha a second of contact, and loses
-/// its box once gone, which ends the contact. On any other object it does nothing.
+/// its box once gone, which ends the contact, and the room celebrates it. On any other object it does nothing.
 /// </summary>
 public sealed class DustCleaner : Behaviour
 {
@@ -18,7 +19,13 @@ public sealed class DustCleaner : Behaviour
         var dust = other.GetComponent<SpriteRenderer>();
         if (dust == null) return;
         float a = dust.Color.a;
-        if (a > 0) dust.Color = Color.White.WithAlpha(a - FadePerSecond * Time.FixedDeltaTime);
-        else SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
+        if (a > 0)
+        {
+            dust.Color = Color.White.WithAlpha(a - FadePerSecond * Time.FixedDeltaTime);
+            return;
+        }
+        SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
+        // Each spot is a small job done: the child sees and hears it at once, wherever the other spots are.
+        Celebration.Play();
     }
 }

@@ -1,10 +1,12 @@
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// Tap-to-kill germs: on the frame the finger goes down on a germ of <see cref="Germs"/> (tagged "Germs")
-/// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks.
+/// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks;
+/// the last one is celebrated.
 /// </summary>
 public sealed class GermsDestroy : Behaviour
 {
@@ -36,7 +38,11 @@ public sealed class GermsDestroy : Behaviour
         }
         if (germ.GetComponent<KillEffect>() == null) germ.AddComponent<KillEffect>();
         SceneObject.Find(Sound)?.GetComponent<AudioSource>()?.Play();
+        if (Germs.TrueForAll(Popped)) Celebration.Play();
     }
+
+    /// <summary>Gone, or on its way out: a germ that was tapped keeps its death effect until it is destroyed.</summary>
+    private static bool Popped(SceneObject? germ) => germ == null || germ.IsDestroyed || germ.GetComponent<KillEffect>() != null;
 
     /// <summary>The first germ under the point, past the floor and the placing areas that may lie over it.</summary>
     private static SceneObject? GermAt(System.Numerics.Vector2 p)

@@ -57,15 +57,21 @@ public sealed class GroundFloorPropsTests : IDisposable
         Assert.Equal(at.X, burst.Transform.Position.X, 4);
     }
 
-    [Fact]
-    public void A_germ_pops_in_its_own_colour_even_when_another_is_tapped_while_it_swells()
+    /// <summary>A second germ, blue, at (4, 3) beside the red one.</summary>
+    private void AddBlueGerm(GermsDestroy tapper, SceneObject red)
     {
-        var (tapper, red, burst) = Germs();
         var blue = GameWorld.Pictured("GermBlue", new Vector2(4, 3), parent: red.Transform.Parent);
         blue.Tag = "Germs";
         tapper.Germs.Add(blue);
         tapper.ParticlesColor.Add(Color.Blue);
         world.Frames();
+    }
+
+    [Fact]
+    public void A_germ_pops_in_its_own_colour_even_when_another_is_tapped_while_it_swells()
+    {
+        var (tapper, red, burst) = Germs();
+        AddBlueGerm(tapper, red);
 
         var at = red.Transform.Position;
         world.Down(new Vector2(at.X, at.Y));
@@ -78,6 +84,23 @@ public sealed class GroundFloorPropsTests : IDisposable
 
         Assert.True(burst.ParticleCount > 0);
         Assert.Equal(Color.Red, burst.StartColor);
+    }
+
+    [Fact]
+    public void Only_the_last_germ_brings_the_celebration()
+    {
+        var celebration = new CelebrationPieces();
+        var (tapper, red, _) = Germs();
+        AddBlueGerm(tapper, red);
+
+        var at = red.Transform.Position;
+        world.Down(new Vector2(at.X, at.Y));
+        world.Up(new Vector2(at.X, at.Y));
+        Assert.False(celebration.Played, "one germ is left");
+
+        world.Seconds(0.5f);
+        world.Down(new Vector2(4, 3));
+        Assert.True(celebration.Played);
     }
 
     [Fact]
@@ -186,8 +209,9 @@ public sealed class GroundFloorPropsTests : IDisposable
     [Theory]
     [InlineData("DustRemover", true)]
     [InlineData("Sponge", false)]
-    public void Only_the_duster_fades_dust_it_rests_on_and_the_dust_loses_its_box_once_gone(string name, bool cleans)
+    public void Only_the_duster_fades_dust_it_rests_on_and_the_dust_loses_its_box_once_gone_celebrated(string name, bool cleans)
     {
+        var celebration = new CelebrationPieces();
         var dust = GameWorld.Pictured("Dust1", Vector2.Zero);
         dust.Tag = "Dust";
         dust.GetComponent<BoxCollider2D>()!.IsTrigger = true;
@@ -205,6 +229,7 @@ public sealed class GroundFloorPropsTests : IDisposable
 
         Assert.Equal(cleans ? 201 : 0, fading);
         Assert.Equal(cleans, dust.GetComponent<BoxCollider2D>() == null);
+        Assert.Equal(cleans, celebration.Played);
     }
 
     [Fact]
