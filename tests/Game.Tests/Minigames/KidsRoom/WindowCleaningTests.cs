@@ -3,6 +3,7 @@ using Engine;
 using Game.Tests.Scenes;
 using Game.Minigames.KidsRoom;
 using Game.Minigames.Shared;
+using Game.Props;
 
 namespace Game.Tests.Minigames.KidsRoom;
 
@@ -32,6 +33,20 @@ public sealed class WindowCleaningTests : IDisposable
     }
 
     private static SpriteRenderer Picture(string name) => SceneRun.Find(name).GetComponent<SpriteRenderer>()!;
+
+    [Fact]
+    public void The_tap_that_opens_the_window_game_leaves_the_curtain_as_it_was()
+    {
+        var curtain = SceneRun.Find("Curtain").GetComponent<StateChangerObject>()!;
+        var picture = Picture("Curtain").Sprite;
+        int steps = curtain.touchCount;
+
+        Open();
+
+        Assert.True(PlayHouseLock.IsHeld, "the game is open");
+        Assert.Same(picture, Picture("Curtain").Sprite);
+        Assert.Equal(steps, curtain.touchCount);
+    }
 
     [Fact]
     public void Spraying_wets_an_area_on_its_102nd_step_and_wiping_dries_it_on_its_103rd()
