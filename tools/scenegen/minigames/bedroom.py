@@ -7,7 +7,7 @@ the room."""
 import math, re
 from common import ART, r, sr, write_clip
 from minigames import bedroom_art as art
-from minigames.common import (find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
+from minigames.common import (CORNER_CONTROLS, find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
                               SPOT_ORDER, TOOL_ORDER, PICTURE_ORDER)
 
 GAMES = "/Main Camera"
@@ -108,10 +108,15 @@ def hidden(popup_part):
     return popup_part
 
 
+def closing(game):
+    """The close button's room and popup parts for the game whose popup is "<game>PopupBack" and "<game>Popup"."""
+    return ("/Bedroom", [f"{GAMES}/{game}PopupBack", f"{GAMES}/{game}Popup"])
+
+
 def popups():
-    return [hidden(backdrop("DustPopupBack", "bedroom/floor close up")), dust_popup(),
-            hidden(backdrop("TeddyPopupBack", "bedroom/blanket close up")), teddy_popup(),
-            hidden(backdrop("PuzzlePopupBack", "bedroom/table close up")), puzzle_popup(),
+    return [hidden(backdrop("DustPopupBack", "bedroom/floor close up", close=closing("Dust"))), dust_popup(),
+            hidden(backdrop("TeddyPopupBack", "bedroom/blanket close up", close=closing("Teddy"))), teddy_popup(),
+            hidden(backdrop("PuzzlePopupBack", "bedroom/table close up", close=closing("Puzzle"))), puzzle_popup(),
             guide_arrow(), celebration()]
 
 
@@ -144,7 +149,7 @@ def build(R, teddy_path):
         "Dirt": ["/Dirt1", "/Dirt2"], "CleanButton": "/CleanOffer/CleanButton",
         "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"], "TeddyBear": teddy_path,
         "Needle": f"{GAMES}/TeddyPopup/Needle", "BearCut": [f"bedroom/teddy cut {n}" for n in range(5)],
-        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar"}]}
+        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar", "cornerControls": CORNER_CONTROLS}]}
     at = objs.index(find(objs, "/StateSaver"))
     objs[at:at] = dirt + [offer, room]
     write_frame_clips()

@@ -51,7 +51,7 @@ def _cabinet_inside(R):
 def _backdrop():
     # Not looped: brushing restarts it, so it ends soon after the brush leaves the spiders or is let go.
     sound = {"name": "BruhSound", "components": [{"type": "AudioSource", "clip": "brush", "playOnAwake": False}]}
-    return mg.backdrop("CleaningBackdrop", "kitchen/cabinet inside", picture_at=(0, -0.3), children=[sound])
+    return mg.backdrop("CleaningBackdrop", "kitchen/cabinet inside", picture_at=(0, -0.3), children=[sound], close=("/GroundFloor", POPUP))
 
 
 def _spiders_and_brush():
@@ -83,7 +83,7 @@ def _room(R):
             "components": [{"type": "GroundFloor", "CleaningPopup": POPUP, "Door": CABINET,
                             "PlacingDoorObject": "/Cabinet/Open/CabinetShelf", "CleaningButton": "/CleaningOffer",
                             "brush": "/Main Camera/CabinetInside/Brush", "charctersCollider": mg.character_holders(R),
-                            "bar": "/Main Camera/CharacterBar"}]}
+                            "bar": "/Main Camera/CharacterBar", "cornerControls": mg.CORNER_CONTROLS}]}
 
 
 GERMS = [("germ_green", "#8CC66D", -15.2, 1.6), ("germ_blue", "#4F94CF", -13.9, 2.3), ("germ_purple", "#B79AD9", -12.4, 1.4), ("germ_red", "#EE6F57", -11.1, 2.1)]

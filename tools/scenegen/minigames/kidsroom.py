@@ -4,7 +4,7 @@ popups over the view (children of the camera, so they cover the view wherever it
 and turns the lamp, the sofa and the curtain into the props that offer their games."""
 import math
 from common import r, sr
-from minigames.common import (find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
+from minigames.common import (CORNER_CONTROLS, find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
                               guide_arrow, pic, spot_arrow)
 
 GAMES = "/Main Camera"
@@ -110,9 +110,9 @@ def popup(name):
 
 
 def popups():
-    return [hidden(backdrop("WireRepairBack", "kidsroom/wire box", picture_at=(0, 0.47))), wire_popup(),
-            hidden(backdrop("SofaRepairBack", "kidsroom/sofa close up")), sofa_popup(),
-            hidden(backdrop("WindowCleaningBack", "kidsroom/window close up")), window_popup(),
+    return [hidden(backdrop("WireRepairBack", "kidsroom/wire box", picture_at=(0, 0.47), close=("/KidsRoom", popup("WireRepair")))), wire_popup(),
+            hidden(backdrop("SofaRepairBack", "kidsroom/sofa close up", close=("/KidsRoom", popup("SofaRepair")))), sofa_popup(),
+            hidden(backdrop("WindowCleaningBack", "kidsroom/window close up", close=("/KidsRoom", popup("WindowCleaning")))), window_popup(),
             celebration()]
 
 
@@ -144,7 +144,7 @@ def build(R, lamp, sofa, curtain, window, seats):
         "SofaPlacingArea": [f"{sofa}/{s}" for s in seats], "SofaCut": [f"kidsroom/sofa tear {n}" for n in range(5)],
         "CleaningPopup": popup("WindowCleaning"), "WindowCurtain": curtain,
         "WindowCurtainSprite": ["kidsroom/curtainClose", "kidsroom/curtainOpen"], "WindowDust": [f"/{d['name']}" for d in dust],
-        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar"}]}
+        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar", "cornerControls": CORNER_CONTROLS}]}
     at = objs.index(find(objs, "/StateSaver"))
     objs[at:at] = dust + [room]
     return scene

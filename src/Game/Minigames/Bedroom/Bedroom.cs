@@ -181,6 +181,20 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
     /// <summary>The puzzle's close: the play-house unlocked and the puzzle done for this visit.</summary>
     public void PuzzleSolved() => GameEnded(Complete);
 
+    // ---- closed half-way ----
+
+    /// <summary>A stitch on its way, or the last card placed, cannot be put away half-way.</summary>
+    protected override bool IsFinishing => OpenGame switch
+    {
+        CompletionKey.TeddyBearRepair => Stitching.IsStitching,
+        CompletionKey.PhotoFrame => roomFrame?.GetComponent<FrameBtn>() is { myCards.Count: 0 },
+        _ => false,
+    };
+
+    protected override void GameResumed() => CleanButton?.SetActive(false);
+
+    protected override void GameClosedHalfWay() => GameEnded(() => { });
+
     // ---- the teddy rule ----
 
     /// <summary>Until it is mended in this visit the teddy cannot be dragged, whatever unlocked or restored it.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Shared;
 using Game.Props;
 
 namespace Game.Minigames.KidsRoom;
@@ -15,7 +16,10 @@ public sealed class KidsroomWindowBtn : Behaviour
 
     protected override void OnPointerTap()
     {
-        if (KidsRoom.Current?.OpenWindowCleaning(CleaningPopup, WaterSprayBottle) == true)
-            GetComponent<StateChangerObject>()?.UndoLastStep();
+        var room = KidsRoom.Current;
+        if (room == null) return;
+        room.OpenWindowCleaning(CleaningPopup, WaterSprayBottle);
+        // Opened afresh or shown again where it was left.
+        if (room.OpenGame == CompletionKey.Cleaning) GetComponent<StateChangerObject>()?.UndoLastStep();
     }
 }

@@ -6,8 +6,8 @@ namespace Game.Minigames.Shared;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D
-/// colliders and the character bar are disabled and its button hidden, and the collected items stop
-/// being draggable. It records what it changed and <see cref="Release"/> restores exactly that, so an
+/// colliders and the character bar are disabled (an open bar slides shut) and its button hidden, the
+/// room's corner controls are hidden, and the collected items stop being draggable. It records what it changed and <see cref="Release"/> restores exactly that, so an
 /// item locked in a cupboard stays locked and a bar that closed meanwhile comes back. While it is held
 /// the item mover, the bar, lockers and the exit door ignore touches (<see cref="IsHeld"/>), and a room
 /// saved meanwhile is saved as it was before the lock.
@@ -21,6 +21,8 @@ public sealed class PlayHouseLock
     private CharacterBarController? bar;
     private SceneObject? barButton;
     private bool barButtonWasShown;
+    private bool barWasOpen;
+    private readonly List<SceneObject> hiddenControls = new();
 
     /// <summary>The lock held in the running game's room, if any; one at a time.</summary>
     public static PlayHouseLock? Held { get => HeldSlot.Value; private set => HeldSlot.Value = value; }
@@ -31,7 +33,8 @@ public sealed class PlayHouseLock
     private PlayHouseLock() { }
 
     /// <summary>Takes the lock; null while another lock is held.</summary>
-    public static PlayHouseLock? Take(IReadOnlyList<SceneObject?> characterHolders, IReadOnlyList<Interactable?> interactables, SceneObject? barObject)
+    public static PlayHouseLock? Take(IReadOnlyList<SceneObject?> characterHolders, IReadOnlyList<Interactable?> interactables, SceneObject? barObject,
+        IReadOnlyList<SceneObject?>? cornerControls = null)
     {
         if (Held != null) return null;
         var l = new PlayHouseLock();
@@ -50,6 +53,12 @@ public sealed class PlayHouseLock
             item.isAllowToDrag = false;
         }
         if (barObject != null) l.FreezeBar(barObject);
+        foreach (var control in cornerControls ?? [])
+        {
+            if (control is not { ActiveSelf: true, IsDestroyed: false }) continue;
+            control.SetActive(false);
+            l.hiddenControls.Add(control);
+        }
         Held = l;
         return l;
     }
@@ -64,8 +73,15 @@ public sealed class PlayHouseLock
             if (!c.IsDestroyed) c.Enabled = true;
         foreach (var (item, was) in items)
             if (!item.IsDestroyed) item.isAllowToDrag = was;
-        if (bar is { IsDestroyed: false }) bar.Enabled = true;
+        if (bar is { IsDestroyed: false })
+        {
+            bar.Enabled = true;
+            if (barWasOpen) bar.OpenPanel();
+        }
         if (barButton is { IsDestroyed: false }) barButton.SetActive(barButtonWasShown);
+        foreach (var control in hiddenControls)
+            if (!control.IsDestroyed) control.SetActive(true);
+        hiddenControls.Clear();
         colliders.Clear();
         items.Clear();
     }
@@ -114,6 +130,9 @@ public sealed class PlayHouseLock
         var controller = barObject.GetComponent<CharacterBarController>();
         if (barObject.ActiveInHierarchy && controller is { Enabled: true })
         {
+            // An open bar slides shut, so none of it lies under the popup; it opens again after.
+            barWasOpen = controller.isCharacterPanelOpen;
+            if (barWasOpen) controller.ClosePanel();
             controller.Enabled = false;
             bar = controller;
         }
