@@ -4,7 +4,7 @@ and the task-done celebration (jingles "Task1".."Task12", bursts "TaskP1".."Task
 Popups are world sprites on the sorting layer "MiniGame" (above the room and the character bar, below
 "Drag_Layer"), children of the main camera so they open where the child is looking. Each popup's first
 object is its backdrop: a veil over the whole view with a box collider, so a press inside the popup
-reaches nothing of the room behind it. Tools sort above the backdrop (TOOL_ORDER), arrows above the tools.
+reaches nothing of the room behind it. Arrows sort above the spots (ARROW_ORDER), tools above both (TOOL_ORDER).
 """
 from common import sr
 
@@ -12,8 +12,8 @@ LAYER = "MiniGame"
 VEIL_ORDER = 0          # the backdrop veil that takes every press the tools do not
 PICTURE_ORDER = 10      # the close-up picture over the veil
 SPOT_ORDER = 20         # dirt, spiders, dust on the close-up
-TOOL_ORDER = 40         # tools: in front of everything they work on, so they win the press
-ARROW_ORDER = 60        # the guide arrow and the spot arrows
+ARROW_ORDER = 40        # the guide arrow and the spot arrows, over the spots they point at
+TOOL_ORDER = 60         # tools: in front of everything they work on (spots, arrows), so they win the press and stay seen
 CELEBRATION_ORDER = 80
 CLOSE_ORDER = 70        # the close button, in front of everything a game draws but its celebration
 POPUP_Z = 10            # popups are camera children: local z 10 puts them at world z 0

@@ -13,8 +13,8 @@ BRUSH_EXIT = [-15.4, -8.78, -7]
 SPIDERS = [(-4.88, 1.70), (5.265, 1.98), (2.47, 1.815), (-1.925, -3.55), (4.765, -3.57)]
 SPIDER_SCALE = 1.2
 SPIDER_BODY_BELOW_CENTRE = 0.71
-# Spiders dangle in front of the brush, so the child sees them fade while brushing; they take no presses.
-SPIDER_ORDER = mg.TOOL_ORDER + 5   # the hanging spider's body sits this far below its picture's centre
+# Spiders are spots: the brush that works on them is drawn in front of them; they take no presses.
+SPIDER_ORDER = mg.SPOT_ORDER + 5   # the hanging spider's body sits this far below its picture's centre
 
 
 def add(R):

@@ -4,7 +4,7 @@ popups over the view (children of the camera, so they cover the view wherever it
 and turns the lamp, the sofa and the curtain into the props that offer their games."""
 import math
 from common import r, sr
-from minigames.common import (CORNER_CONTROLS, find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
+from minigames.common import (CORNER_CONTROLS, PICTURE_ORDER, find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
                               guide_arrow, pic, spot_arrow)
 
 GAMES = "/Main Camera"
@@ -82,8 +82,14 @@ def sofa_popup():
     return front("SofaRepair", kids)
 
 
+# The window's tools rest on a tray at the close-up's right, inside the popup, not over the dimmed room.
+TOOL_TRAY = {"at": (4.95, -0.9), "size": (2.8, 4.8)}
+
+
 def window_popup():
-    kids = [guide_arrow()]
+    tray = {"name": "ToolTray", "position": list(TOOL_TRAY["at"]),
+            "components": [pic("ui/panel", PICTURE_ORDER, drawMode="Sliced", size=list(TOOL_TRAY["size"]))]}
+    kids = [guide_arrow(), tray]
     w, h = PANE
     for n, y in enumerate(PANES, start=1):
         scale = [r(w / 1.7), r(h / 1.5), 1]
