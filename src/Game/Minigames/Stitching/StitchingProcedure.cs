@@ -93,8 +93,13 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
     public void NeedleBackMove()
     {
         Celebration.Play();
-        ToolMotion.LeaveThen(room.StitchNeedle, Table.NeedleExit, Close);
+        // Out of the mended cut at once (an elastic pull would hold it there through the celebration).
+        if (room.StitchNeedle is { } needle) Tweens.Kill(needle.Transform);
+        ToolMotion.LeaveThen(room.StitchNeedle, Table.NeedleExit, Close, NeedleExitEase);
     }
+
+    /// <summary>The needle's way out after the last stitch: it leaves the furniture from the first frame.</summary>
+    public const Ease NeedleExitEase = Ease.OutCubic;
 
     private void MoveNeedleToRest(Ease ease)
     {
