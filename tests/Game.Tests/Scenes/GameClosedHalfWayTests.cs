@@ -51,6 +51,31 @@ public sealed class GameClosedHalfWayTests
         Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
     }
 
+    [Fact]
+    public void The_bedroom_cleaning_closed_half_way_gives_back_its_offer_and_comes_back_with_its_spots_as_they_were()
+    {
+        using var run = new SceneRun("Bedroom");
+        run.Frames(60);
+        var room = Game.Minigames.Bedroom.Bedroom.Find()!;
+        var offer = SceneRun.Find("/CleanOffer/CleanButton");
+        room.CleaningPopup();
+        run.Frames(70);
+        Assert.False(offer.ActiveSelf);
+        var ready = ReadyTools();
+        Assert.Single(ready);
+
+        run.Tap(run.ScreenOf(Vec.XY(OpenCloseButton().Transform.Position)));
+        run.Frames(5);
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.True(offer.ActiveSelf, "the cleaning is offered again");
+
+        room.CleaningPopup();
+        run.Frames();
+        Assert.True(PlayHouseLock.IsHeld);
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(ready, ReadyTools());
+    }
+
     // Where every popup's close button sits in the view (the top right corner, under the camera).
     private const float CloseX = 8.0f, CloseY = 4.1f;
 
