@@ -5,8 +5,9 @@ using Game.Minigames.Shared;
 namespace Game.Minigames.Washroom;
 
 /// <summary>
-/// Drags one washroom tool (recognised by its name) and lets it work on its spot while it is inside
-/// its drag zone. When the spot is done the tool removes itself and hands over to the next tool.
+/// Drags one washroom tool (recognised by its name) and lets it work on its spot, by its cleaning
+/// table, while it is inside its drag zone. When the spot is done the tool removes itself and hands
+/// over to the next tool.
 /// </summary>
 public sealed class WashroomDrag : StoppableToolDrag
 {
@@ -26,21 +27,21 @@ public sealed class WashroomDrag : StoppableToolDrag
     {
         if (tool == null) return;
         Washroom.DownArrow(tool.HeldArrow.X, tool.HeldArrow.Y);
-        if (tool.Kind == WashroomToolKind.Spray) StartSpraying();
+        if (tool.Kind == SpotWork.Spray) StartSpraying();
         if (tool.Name == "CleaningBrush") ShowBrush(HeldBrush);
     }
 
     protected override void ToolDragged()
     {
-        if (tool != null && tool.Zone.Contains(Transform.LocalPosition) && Work(tool)) Finish(tool);
+        if (tool is { } working) SpotCleaning.Step(working.Cleaning, Transform.LocalPosition, static _ => true, _ => Finish(working));
     }
 
     protected override void ToolUp()
     {
         if (tool != null)
         {
-            Washroom.DownArrow(tool.ReleaseArrow.X, tool.ReleaseArrow.Y);
-            if (tool.Kind == WashroomToolKind.Spray)
+            Washroom.DownArrow(tool.Cleaning.ArrowAtRest.X, tool.Cleaning.ArrowAtRest.Y);
+            if (tool.Kind == SpotWork.Spray)
             {
                 StopSound(tool);
                 StopSpraying();
@@ -50,35 +51,11 @@ public sealed class WashroomDrag : StoppableToolDrag
         PutBack();
     }
 
-    /// <summary>
-    /// One frame of work inside the zone; true once the spot was already done before it. A missing
-    /// gauge layer counts as done, so the game goes on instead of waiting for it.
-    /// </summary>
-    private static bool Work(WashroomTool tool)
-    {
-        if (Layer(tool.Gauge) is not { } gauge) return true;
-        if (tool.Kind == WashroomToolKind.Spray)
-        {
-            if (SpotFade.Spray(gauge)) return true;
-            foreach (var name in tool.Rising)
-                if (name != tool.Gauge && Layer(name) is { } water) SpotFade.Spray(water);
-            foreach (var name in tool.Fading)
-                if (Layer(name) is { } dust) SpotFade.Wipe(dust);
-            return false;
-        }
-        Loops.Sound(tool.Sound).PlayIfIdle();
-        if (SpotFade.Wipe(gauge)) return true;
-        foreach (var name in tool.Fading)
-            if (name != tool.Gauge && Layer(name) is { } layer) SpotFade.Wipe(layer);
-        return false;
-    }
-
     private void Finish(WashroomTool tool)
     {
         StopSound(tool);
         GuideArrow.Hide();
-        if (tool.Kind == WashroomToolKind.Spray) StopSpraying();
-        if (tool.RemovedWhenDone != null) SceneObject.Destroy(SceneObject.Find(tool.RemovedWhenDone));
+        if (tool.Kind == SpotWork.Spray) StopSpraying();
         stop = true;
         ToolMotion.Detach<WashroomDrag>(SceneObject);
         var room = Washroom.Find();
@@ -120,8 +97,6 @@ public sealed class WashroomDrag : StoppableToolDrag
         var sprite = Resources.LoadSprite(path);
         if (Picture != null && sprite != null) Picture.Sprite = sprite;
     }
-
-    private static SpriteRenderer? Layer(string name) => SceneObject.Find(name)?.GetComponent<SpriteRenderer>();
 
     private static void StopSound(WashroomTool tool) => Loops.Sound(tool.Sound).StopIfPlaying();
 }

@@ -14,8 +14,11 @@ public sealed class WashroomGamesTests : IDisposable
 {
     private static readonly Vector2 MirrorInRoom = new(-0.6f, 1.3f);
     private static readonly Vector2 ToiletInRoom = new(3.6f, -2.4f);
-    private static readonly Vector2 FirstToolArrival = new(4.74f, -2.4f);
-    private static readonly Vector2 NextToolArrival = new(4.78f, -2.33f);
+    // Where the first tool of a game (its bottle or brush) and the tools after it come to rest.
+    private static readonly Vector2 FirstToolArrival = Vec.XY(Tool("CleaningBrush").Cleaning.Rest);
+    private static readonly Vector2 NextToolArrival = Vec.XY(Tool("CleaningCloth").Cleaning.Rest);
+
+    private static WashroomTool Tool(string name) => WashroomTool.Named(name)!;
 
     private readonly SceneRun run = new("Washroom");
 
@@ -150,7 +153,7 @@ public sealed class WashroomGamesTests : IDisposable
 
         var brush = Popup($"{Toilet}/CleaningBrush");
         Assert.Equal(FirstToolArrival, new Vector2(brush.Transform.LocalPosition.X, brush.Transform.LocalPosition.Y));
-        Assert.Equal(new Vector2(4.78f, -1.25f), Vec.XY(Popup($"{Toilet}/Arrow").Transform.LocalPosition));
+        Assert.Equal(Tool("CleaningBrush").Cleaning.ArrowAtRest, Vec.XY(Popup($"{Toilet}/Arrow").Transform.LocalPosition));
         Assert.Equal("brush", brush.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         run.Frames(10);
         Assert.Equal(scrubbed, Alpha($"{Toilet}/ToiletInnerDust"));
