@@ -98,9 +98,9 @@ public sealed partial class KidsRoom
         SceneObject.Find(WindowTools.SprayBottleSound)?.GetComponent<AudioSource>()?.Stop();
         var bottle = SceneObject.Find(BottleName);
         ToolMotion.Detach<KidsroomDrag>(bottle);
-        if (WindowTools.Nozzle(bottle) is { } nozzle) Tweens.Kill(nozzle);
+        if (SprayBottle.Nozzle(bottle) is { } nozzle) Tweens.Kill(nozzle);
         Celebration.Play();
-        WindowTools.Mist(bottle)?.Stop();
+        SprayBottle.Mist(bottle)?.Stop();
         SprayDone = true;
         ToolMotion.LeaveThen(bottle, BottleOut, WiperEnter);
     }

@@ -17,21 +17,13 @@ public static class WindowTools
     public const float ArrowParkY = 0.4f;
     public static readonly Vector3 NozzleTilt = new(0, 0, 17.19f);
     public const float NozzleRockSeconds = 0.25f;
-    public const float NozzleBackSeconds = 0.2f;
-
-    public static Transform? Nozzle(SceneObject? bottle) =>
-        bottle != null && bottle.Transform.ChildCount > 0 ? bottle.Transform.GetChild(0) : null;
-
-    public static ParticleSystem? Mist(SceneObject? bottle) =>
-        bottle != null && bottle.Transform.ChildCount > 1 ? bottle.Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
 
     public static void BottleDown(SceneObject bottle)
     {
         GuideArrow.Park(ArrowParkY);
         Loops.Sound(SprayBottleSound)?.Play();
         SpotCleaning.ShowPendingArrows(WindowArea.Spraying, WindowArea.MaySpray, show: true);
-        Nozzle(bottle)?.TweenRotate(NozzleTilt, NozzleRockSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-        Mist(bottle)?.Play();
+        SprayBottle.Start(bottle, NozzleTilt, NozzleRockSeconds, Ease.Linear);
     }
 
     public static void BottleDragged(SceneObject bottle) =>
@@ -42,12 +34,7 @@ public static class WindowTools
         SpotCleaning.ShowPendingArrows(WindowArea.Spraying, WindowArea.MaySpray, show: false);
         Loops.Sound(SprayBottleSound)?.Stop();
         MiniGameRoom.downArrow(KidsRoom.BottleArrow.X, KidsRoom.BottleArrow.Y);
-        if (Nozzle(bottle) is { } nozzle)
-        {
-            Tweens.Kill(nozzle);
-            nozzle.TweenRotate(Vector3.Zero, NozzleBackSeconds).SetEase(Ease.Linear);
-        }
-        Mist(bottle)?.Stop();
+        SprayBottle.Stop(bottle);
     }
 
     public static void WiperDown()

@@ -97,6 +97,9 @@ public sealed class Washroom : MiniGameRoom
         ToolMotion.Enter(tool.Transform, plan.Cleaning.Rest).OnComplete(() => Ready(tool, plan.ArrivalArrow, popup));
     }
 
+    /// <summary>The last tool has gone and the close is due: nothing is left to put away.</summary>
+    protected override bool IsFinishing => IsInvoking(nameof(CleaningPopupBack)) || IsInvoking(nameof(ToiletPopupBack));
+
     private void LastToolLeaves(SceneObject? done, string close)
     {
         Celebration.Play();
@@ -112,8 +115,17 @@ public sealed class Washroom : MiniGameRoom
             return;
         }
         DownArrow(arrow.X, arrow.Y);
-        ToolMotion.Attach<WashroomDrag>(tool);
+        ToolMotion.Attach<WashroomDrag>(tool).Done = AfterDone(tool);
     }
+
+    /// <summary>The step that follows a tool's finished spot: the next tool of its game, or the game's close.</summary>
+    private Action? AfterDone(SceneObject tool) =>
+        tool == WaterSprayBottle ? WaterSprayBack
+        : tool == ClothCleaning ? ClothBack
+        : tool == ToiletBrush ? BrushBack
+        : tool == ToiletSprayBottle ? ToiletSprayBack
+        : tool == ToiletCloth ? ToiletClothBack
+        : null;
 
     private static void RemoveFirstChild(SceneObject? owner)
     {

@@ -14,7 +14,13 @@ public sealed class WashroomDrag : StoppableToolDrag
     private const string HeldBrush = "1stFloor/WashRoom/Update/ToiletCleaning/brush top";
     private const string RestingBrush = "1stFloor/WashRoom/Update/ToiletCleaning/brush";
 
+    private static readonly Vector3 NozzlePump = new(0, 0, -14);
+    private const float NozzlePumpSeconds = 0.15f;
+
     private WashroomTool? tool;
+
+    /// <summary>What the room does once this tool's spot is done (the next tool, or the close); the room sets it.</summary>
+    public Action? Done;
 
     protected override void OnStart()
     {
@@ -58,39 +64,17 @@ public sealed class WashroomDrag : StoppableToolDrag
         if (tool.Kind == SpotWork.Spray) StopSpraying();
         stop = true;
         ToolMotion.Detach<WashroomDrag>(SceneObject);
-        var room = Washroom.Find();
-        switch (tool.Name)
-        {
-            case "WaterSprayBottle": room?.WaterSprayBack(); break;
-            case "CleaningCloth": room?.ClothBack(); break;
-            case "CleaningBrush": room?.BrushBack(); break;
-            case "ToiletSprayBottle": room?.ToiletSprayBack(); break;
-            case "ToiletCloth": room?.ToiletClothBack(); break;
-        }
+        Done?.Invoke();
     }
 
     private void StartSpraying()
     {
         Loops.Sound(tool!.Sound).PlayIfIdle();
-        // The trigger pumps while the bottle is held; the nozzle reset turns it upright again.
-        if (Transform.ChildCount > 0)
-            Transform.GetChild(0).TweenLocalRotate(new Vector3(0, 0, -14), 0.15f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Mist()?.Play();
+        // The trigger pumps while the bottle is held.
+        SprayBottle.Start(SceneObject, NozzlePump, NozzlePumpSeconds, Ease.InOutSine);
     }
 
-    /// <summary>The nozzle reset (upright in 0.2 s) and the mist stopped.</summary>
-    private void StopSpraying()
-    {
-        if (Transform.ChildCount > 0)
-        {
-            var nozzle = Transform.GetChild(0);
-            Tweens.Kill(nozzle);
-            nozzle.TweenLocalRotate(Vector3.Zero, 0.2f).SetEase(Ease.Linear);
-        }
-        Mist().StopIfPlaying();
-    }
-
-    private ParticleSystem? Mist() => Transform.ChildCount > 1 ? Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
+    private void StopSpraying() => SprayBottle.Stop(SceneObject);
 
     private void ShowBrush(string path)
     {

@@ -93,8 +93,8 @@ public sealed class WindowCleaningTests : IDisposable
     {
         Open();
         var bottle = SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.BottleName);
-        var head = WindowTools.Nozzle(bottle)!;
-        var mist = WindowTools.Mist(bottle)!;
+        var head = SprayBottle.Nozzle(bottle)!;
+        var mist = SprayBottle.Mist(bottle)!;
         var sound = SceneRun.Find(WindowTools.SprayBottleSound).GetComponent<AudioSource>()!;
         TakeInto(Game.Minigames.KidsRoom.KidsRoom.BottleName, UpperSpray);
         run.Frames(7);
