@@ -463,14 +463,35 @@ FRESH_ROOM = {"name": "FreshRoom", "components": [{"type": "FreshRoom", "button"
                                            {"type": "Button", "onClick": [{"target": "/SettingsCanvas/FreshRoom", "method": "AskForFreshRoom"}]}]}]}
 
 
+def _text(name, value, size, pos, font):
+    return {"name": name, "position": pos, "components": [{"type": "Text", "value": value, "size": size, "fontSize": font}]}
+
+
+# Left of the open settings panel, for grown-ups: the settings at a glance and the full-screen switch (behind the gate).
+GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box": "Box", "maskingImage": "/SettingsCanvas/MaskingImage",
+                                                 "summary": "Box/Summary", "fullScreenLabel": "Box/FullScreen/Label"}],
+             "children": [{"name": "Box", "active": False, "position": [-640, -300],
+                           "components": [{"type": "Image", "sprite": "ui/panel", "size": [560, 330], "anchor": [1, 1]}],
+                           "children": [_text("Title", "For grown-ups", [520, 50], [0, 130], 32),
+                                        _text("Summary", "", [520, 170], [0, 20], 26),
+                                        {"name": "FullScreen", "position": [-180, -110],
+                                         "components": [{"type": "Image", "sprite": "ui/fullscreen", "size": [90, 90]},
+                                                        {"type": "Button", "onClick": [{"target": "/SettingsCanvas/GrownUps", "method": "ToggleFullScreen"}]}],
+                                         "children": [_text("Label", "", [290, 50], [195, 0], 26)]}]}]}
+
+# One picture, one place, in every panel: the house is the lobby, the menu screen the main menu, the star the
+# store page, the shield the privacy panel. No panel leads to the scene it is in.
+HOUSE = ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene")
+MENU = ("MenuButton", "ui/menu", None, "HomeBtn", "MainMenu")
+
+
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
-    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")], [FRESH_ROOM]))
+    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")]))
+        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
-        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)]))
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS]))
 
 
 def write_item_templates():

@@ -134,8 +134,22 @@ public sealed class AssetDatabase
     {
         if (clips.TryGetValue(id, out var c)) return c;
         c = ClipFactory?.Invoke(id);
-        if (c != null) clips[id] = c;
+        if (c == null) return null;
+        clips[id] = c;
+        if (clipsInBackground) c.BeginRendering();
         return c;
+    }
+
+    private bool clipsInBackground;
+
+    /// <summary>
+    /// From now on every clip makes its samples on a spare core as soon as it is known, those known
+    /// already included; a window calls it after its first picture, so the start never waits on them.
+    /// </summary>
+    public void RenderClipsInBackground()
+    {
+        clipsInBackground = true;
+        foreach (var c in clips.Values) c.BeginRendering();
     }
 
     public AnimationClip? GetAnimation(string id)

@@ -14,15 +14,17 @@ public sealed class AudioSystem
     public float EffectsVolume { get; set; } = 1f;
     public IAudioBackend? Backend { get; set; }
     public IReadOnlyList<AudioSource> Sources => sources;
-    /// <summary>Every clip started, in order (tests read what was played).</summary>
-    public List<string> PlayedLog { get; } = new();
+    private const int MaxLogged = 10000;
+
+    /// <summary>Every clip started, in order, up to 10,000 (tests read what was played); sized at once so a long play does not grow it.</summary>
+    public List<string> PlayedLog { get; } = new(MaxLogged);
 
     internal void Add(AudioSource s) => sources.Add(s);
     internal void Remove(AudioSource s) => sources.Remove(s);
 
     internal void Started(AudioSource s, AudioClip? oneShot = null)
     {
-        if (PlayedLog.Count < 10000) PlayedLog.Add((oneShot ?? s.Clip)!.Name);
+        if (PlayedLog.Count < MaxLogged) PlayedLog.Add((oneShot ?? s.Clip)!.Name);
     }
 
     internal void Update()

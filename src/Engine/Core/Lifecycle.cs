@@ -84,7 +84,7 @@ internal sealed class Lifecycle
         if (c is LiveComponent lc && lc.IsLive != live)
         {
             lc.IsLive = live;
-            Guard(c, live ? "enable" : "disable", () => c.OnLiveChanged(live));
+            LiveChanged(c, live);
         }
     }
 
@@ -94,6 +94,7 @@ internal sealed class Lifecycle
         if (objActive && !b.Created)
         {
             b.Created = true;
+            SceneReferences.Fill(b, this);
             Call(b, static x => x.OnCreate());
             if (b.IsDestroyed) return;
             objActive = b.SceneObject.ActiveInHierarchy;
@@ -265,11 +266,11 @@ internal sealed class Lifecycle
         if (c is LiveComponent { IsLive: true } lc)
         {
             lc.IsLive = false;
-            Guard(c, "disable", () => c.OnLiveChanged(false));
+            LiveChanged(c, false);
         }
         c.IsDestroyed = true;
         c.IsPendingDestroy = true;
-        Guard(c, "detach", c.OnDetached);
+        Detached(c);
     }
 
     // ---- finders ----
@@ -362,9 +363,16 @@ internal sealed class Lifecycle
         catch (Exception e) { Log.Exception(e, b); }
     }
 
-    private static void Guard(Component c, string what, Action action)
+    // Called directly rather than through a closure: objects shown and hidden in play allocate nothing.
+    private static void LiveChanged(Component c, bool live)
     {
-        try { action(); }
+        try { c.OnLiveChanged(live); }
+        catch (Exception e) { Log.Exception(e, c); }
+    }
+
+    private static void Detached(Component c)
+    {
+        try { c.OnDetached(); }
         catch (Exception e) { Log.Exception(e, c); }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -29,8 +31,11 @@ public abstract class Tween
     public bool IsPlaying { get; internal set; } = true;
     public bool IsComplete { get; internal set; }
     internal bool Unscaled { get; private set; }
-    /// <summary>The frame the tween was created in; it first moves on the frame after.</summary>
+    /// <summary>The frame the tween was created (or restarted) in; it first moves on the frame after.</summary>
     internal long CreatedFrame;
+    /// <summary>The manager that runs it, and whether it is on that manager's list now.</summary>
+    internal TweenManager? Manager;
+    internal bool Listed;
 
     /// <summary>Seconds per cycle; for a speed-based tween the speed until it starts, then the derived duration.</summary>
     public float Duration => durationOrSpeed;
@@ -99,6 +104,25 @@ public abstract class Tween
     public Tween OnComplete(Action action)
     {
         onComplete = action;
+        return this;
+    }
+
+    /// <summary>
+    /// Runs this tween again towards a new end (an offset when relative) over <paramref name="duration"/>
+    /// (a speed when speed-based), its ease, loops and completion kept and no delay: it reads its start
+    /// value on its next frame, as a new tween would. A finished or killed tween may be restarted, also
+    /// from its own completion, so leg after leg reuses one tween instead of making new ones.
+    /// </summary>
+    public Tween Restart(Vector3 to, float duration)
+    {
+        SetEnd(to);
+        durationOrSpeed = duration;
+        started = false;
+        delayLeft = elapsed = 0f;
+        cycle = 0;
+        IsComplete = false;
+        IsActive = IsPlaying = true;
+        Manager?.Rejoin(this);
         return this;
     }
 
@@ -185,6 +209,9 @@ public abstract class Tween
         try { onComplete(); }
         catch (Exception e) { Log.Exception(e, Target); }
     }
+
+    /// <summary>The end value a restart aims at; only tweens of a vector have one.</summary>
+    private protected virtual void SetEnd(Vector3 to) => throw new NotSupportedException($"a {GetType().Name} cannot be restarted with a vector end");
 
     /// <summary>Reads the start value from the target and fixes the end value.</summary>
     private protected abstract void Capture(bool relative);

@@ -26,9 +26,18 @@ public sealed class TweenManager
 
     internal T Add<T>(T tween) where T : Tween
     {
-        tween.CreatedFrame = runtime.Clock.FrameCount;
-        tweens.Add(tween);
+        tween.Manager = this;
+        Rejoin(tween);
         return tween;
+    }
+
+    /// <summary>Takes a new or restarted tween: it first moves on the next frame.</summary>
+    internal void Rejoin(Tween tween)
+    {
+        tween.CreatedFrame = runtime.Clock.FrameCount;
+        if (tween.Listed) return;
+        tween.Listed = true;
+        tweens.Add(tween);
     }
 
     internal void Update()
@@ -58,6 +67,7 @@ public sealed class TweenManager
         {
             var t = tweens[i];
             if (t.IsActive) tweens[kept++] = t;
+            else t.Listed = false;
         }
         tweens.RemoveRange(kept, tweens.Count - kept);
     }

@@ -7,7 +7,7 @@ internal sealed class VectorTween : Tween
 {
     private readonly Func<Vector3> get;
     private readonly Action<Vector3> set;
-    private readonly Vector3 target;
+    private Vector3 target;
     private Vector3 from, to;
 
     public VectorTween(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration) : base(owner, duration)
@@ -16,6 +16,8 @@ internal sealed class VectorTween : Tween
         this.set = set;
         target = to;
     }
+
+    private protected override void SetEnd(Vector3 to) => target = to;
 
     private protected override void Capture(bool relative)
     {

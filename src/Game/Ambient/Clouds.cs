@@ -15,8 +15,9 @@ public sealed class Clouds : AmbientTween
 
     protected override Tween Begin()
     {
-        crossAgain ??= () => tween = Begin();
+        crossAgain ??= () => Begin();
         Transform.Position = InitialPos;
-        return Transform.TweenLocalMove(Pos, speed).SetEase(Ease.Linear).OnComplete(crossAgain);
+        // Each crossing runs the same tween again.
+        return tween?.Restart(Pos, speed) ?? Transform.TweenLocalMove(Pos, speed).SetEase(Ease.Linear).OnComplete(crossAgain);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Controls;
-using Game.Minigames.Shared;
 
 namespace Game.Playhouse;
 
@@ -9,9 +8,10 @@ namespace Game.Playhouse;
 /// The sliding panel of characters at the bottom of a room. Opening raises the bar by its height
 /// while the camera sinks by as much; characters are dragged out of it (by the item mover) or
 /// dropped onto it, make room for a character dragged along it, and the bar scrolls sideways.
-/// Its children are the standing points; a character stands as a point's first child.
+/// Its children are the standing points; a character stands as a point's first child. A listener
+/// on the pointer route.
 /// </summary>
-public sealed class CharacterBarController : Behaviour
+public sealed class CharacterBarController : Behaviour, IPointerHandler
 {
     internal const float DefaultScalingUpFactor = 0.7f;
     private const float MoveSeconds = 0.8f;
@@ -46,22 +46,25 @@ public sealed class CharacterBarController : Behaviour
     private float minimum_CameraX, maximum_CameraX;
     private Vector3 TouchStartingPosition, currentTouchPosition, PanelStartingPostion;
     private readonly List<SpriteRenderer> pictures = new();
+    /// <summary>Held while the bar slides (the camera sinks or rises with it) and while the finger scrolls the bar.</summary>
+    private PanHold? slidePan, pressPan;
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    protected override void OnDestroy()
     {
-        MainScript.TouchBegin += OnTouchBegin;
-        MainScript.TouchMoved += OnTouchMoved;
-        MainScript.TouchEnded += OnTouchEnded;
+        if (instance == this) instance = null;
     }
 
-    protected override void OnDisable()
-    {
-        MainScript.TouchBegin -= OnTouchBegin;
-        MainScript.TouchMoved -= OnTouchMoved;
-        MainScript.TouchEnded -= OnTouchEnded;
-    }
+    void IPointerHandler.OnPress(Vector3 screen) => OnTouchBegin(screen);
+
+    void IPointerHandler.OnDrag() => OnTouchMoved();
+
+    void IPointerHandler.OnRelease() => OnTouchEnded();
 
     protected override void OnStart()
     {
@@ -95,22 +98,13 @@ public sealed class CharacterBarController : Behaviour
     }
 
     /// <summary>
-    /// The bar is closed from the room's first frame, with no slide: a slide would hold the camera
-    /// (<see cref="CameraController.stop"/>) for its length, so the child's first drags would not pan.
+    /// The bar closes on the room's first frame without holding the camera: it already stands where a
+    /// closed bar stands, so the slide moves nothing, and the child's first drags pan the room.
     /// </summary>
     private void StartClosed()
     {
-        stop = true;
-        foreach (var character in StandingCharacters())
-        {
-            character.isAllowToDrag = false;
-            Tweens.Kill(character.Transform);
-            character.Transform.LocalScale = new Vector3(CharacterScalingDownFactor, CharacterScalingDownFactor, CharacterScalingDownFactor);
-        }
-        if (characterPanelTransform != null)
-            characterPanelTransform.LocalPosition = characterPanelTransform.LocalPosition with { Y = ButtonYPositionWithHiddenPanel };
-        Transform.LocalPosition = Transform.LocalPosition with { Y = originalPositionY };
-        Closed();
+        ClosePanel();
+        GiveBack(ref slidePan);
     }
 
     public void SetPanelRelatedSettings()
@@ -151,7 +145,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null) return;
         SetButtonInteractable(false);
-        CameraController.stop = true;
+        slidePan ??= CameraPan.Take();
         SceneObject.SetActive(true);
         ScaleUpCharacter();
         characterPanelTransform?.TweenLocalMoveY(ButtonYPositionWithShowingPanel, MoveSeconds);
@@ -162,7 +156,7 @@ public sealed class CharacterBarController : Behaviour
 
     private void Opened()
     {
-        CameraController.stop = false;
+        GiveBack(ref slidePan);
         stop = false;
         SetButtonInteractable(true);
         isCharacterPanelOpen = true;
@@ -173,7 +167,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null) return;
         SetButtonInteractable(false);
-        CameraController.stop = true;
+        slidePan ??= CameraPan.Take();
         stop = true;
         foreach (var character in StandingCharacters()) character.isAllowToDrag = false;
         foreach (var thread in GetComponentsInChildren<AttacherObjects>()) thread.ResetAttacherObject();
@@ -185,7 +179,7 @@ public sealed class CharacterBarController : Behaviour
 
     private void Closed()
     {
-        CameraController.stop = false;
+        GiveBack(ref slidePan);
         SceneObject.SetActive(false);
         SetButtonInteractable(true);
         isCharacterPanelOpen = false;
@@ -213,9 +207,9 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null || myBarRenderer == null) return;
         location = myCamera.ScreenToWorldPoint(screenPosition) with { Z = 0 };
-        if (stop || PlayHouseLock.IsHeld) return;
+        if (stop) return;
         if (!myBarRenderer.Bounds.Contains(location)) return;
-        CameraController.stop = true;
+        pressPan ??= CameraPan.TakeForPress();
         TouchStartingPosition = Input.PointerPosition;
         PanelStartingPostion = Transform.LocalPosition;
         onTouchMove = true;
@@ -262,7 +256,7 @@ public sealed class CharacterBarController : Behaviour
     public void OnTouchEnded()
     {
         onTouchMove = false;
-        CameraController.stop = false;
+        GiveBack(ref pressPan);
         var held = ItemMover.selectedItem;
         if (held == null || !IsCharacterOverBar(held)) return;
         ItemMover.selectedItem = null;
@@ -342,6 +336,12 @@ public sealed class CharacterBarController : Behaviour
         pictures.Clear();
         root.GetComponentsInChildren(pictures);
         foreach (var r in pictures) r.SortingLayerName = layer;
+    }
+
+    private static void GiveBack(ref PanHold? hold)
+    {
+        hold?.GiveBack();
+        hold = null;
     }
 
     private void SetButtonInteractable(bool value)

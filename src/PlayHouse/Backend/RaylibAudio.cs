@@ -82,8 +82,10 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         bool playing = source.MainPosition >= 0 && source.Clip != null;
         if (source.PlayGeneration != state.Generation)
         {
-            state.Generation = source.PlayGeneration;
             StopMain(state);
+            // A clip still being made is silent until it is ready, then starts.
+            if (playing && !source.Clip!.IsReady) return;
+            state.Generation = source.PlayGeneration;
             if (playing) state.Main = Start(source.Clip!, volume, reserve: true);
         }
         else if (!playing) StopMain(state);
@@ -155,6 +157,12 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private ClipSounds? Load(AudioClip clip)
     {
         if (clips.TryGetValue(clip, out var sounds)) return sounds;
+        // A one-shot of a clip still being made is not heard.
+        if (!clip.IsReady)
+        {
+            clip.BeginRendering();
+            return null;
+        }
         if (clip.Samples.Length == 0 || clip.SampleRate <= 0) return null;
         Sound sound;
         fixed (float* samples = clip.Samples)
@@ -170,6 +178,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             // The sound takes its own converted copy of the samples.
             sound = Raylib.LoadSoundFromWave(wave);
         }
+        clip.ReleaseSamples();
         sounds = new ClipSounds(sound);
         clips[clip] = sounds;
         return sounds;

@@ -17,20 +17,28 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby, which every room returns to.</summary>
+    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby's, which every room returns to and the loading scene shares.</summary>
     public const long DefaultBudgetBytes = 32L << 20;
 
-    private sealed class SceneAtlas(Texture2D[] pages, Dictionary<Sprite, SpriteRegions> regions)
+    private sealed class SceneAtlas(List<Texture2D> pages, Dictionary<Sprite, SpriteRegions> regions)
     {
-        public readonly Texture2D[] Pages = pages;
+        public readonly List<Texture2D> Pages = pages;
         public readonly Dictionary<Sprite, SpriteRegions> Regions = regions;
         public long LastUse;
         public long Bytes => Pages.Sum(p => 4L * p.Width * p.Height);
+
+        /// <summary>Takes in the pages of sprites that showed after these were built.</summary>
+        public void Add(SceneAtlas more)
+        {
+            Pages.AddRange(more.Pages);
+            foreach (var (sprite, regions) in more.Regions) Regions[sprite] = regions;
+        }
     }
 
     private readonly SpriteArt art;
     private readonly long budgetBytes;
     private readonly List<SceneAtlas> atlases = new();
+    private SceneAtlas? current;
     private readonly List<(Sprite sprite, SpriteRegions regions, Texture2D texture)> own = new();
     private long uses;
     private bool cacheWarned;
@@ -63,14 +71,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, else new
-    /// ones, which replace any pages whose sprites they all hold; pages that go are released before
-    /// the new ones are built.
+    /// Puts the scene's sprites on pages: those of an earlier visit that hold them all, or kept
+    /// pages that hold most of them with pages for the rest beside them, else new ones, which
+    /// replace any pages whose sprites they all hold; pages that go are released before the new
+    /// ones are built.
     /// </summary>
     public void PrepareScene(List<Sprite> sprites)
     {
         HasLateSprites = false;
-        var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey));
+        var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey)) ?? Extended(sprites);
         bool built = atlas == null;
         if (atlas == null)
         {
@@ -81,16 +90,59 @@ internal sealed unsafe class SpriteTextures : IDisposable
             {
                 Unload(covered);
                 atlases.Remove(covered);
+                if (covered == current) current = null;
             }
             Evict(null);
             atlas = Build(sprites);
             atlases.Add(atlas);
         }
         atlas.LastUse = ++uses;
+        current = atlas;
         ReleaseOwn();
         foreach (var (sprite, regions) in atlas.Regions) sprite.BackendHandle = regions;
         Evict(atlas);
         if (built) ReturnPixelMemory();
+    }
+
+    /// <summary>
+    /// Kept pages that already hold most of the scene's pictures (the loading scene shows the
+    /// lobby's), with pages for the rest added to them; null when none does.
+    /// </summary>
+    private SceneAtlas? Extended(List<Sprite> sprites)
+    {
+        SceneAtlas? best = null;
+        long bestHeld = 0, total = 0;
+        foreach (var s in sprites) total += Area(s);
+        foreach (var a in atlases)
+        {
+            long held = 0;
+            foreach (var s in sprites)
+                if (a.Regions.ContainsKey(s)) held += Area(s);
+            if (held > bestHeld) (best, bestHeld) = (a, held);
+        }
+        if (best == null || 2 * bestHeld < total) return null;
+        var more = Build(sprites.FindAll(s => !best.Regions.ContainsKey(s)));
+        best.Add(more);
+        return best;
+    }
+
+    private static long Area(Sprite s) => (long)s.Width * s.Height;
+
+    /// <summary>
+    /// Puts sprites that showed after the scene's pages were built (a popup's art) on pages of their
+    /// own beside them, before the frame that shows them is drawn; the scene keeps them all.
+    /// </summary>
+    public void AddToScene(List<Sprite> sprites)
+    {
+        if (current == null)
+        {
+            PrepareScene(sprites);
+            return;
+        }
+        var more = Build(sprites);
+        current.Add(more);
+        foreach (var (sprite, regions) in more.Regions) sprite.BackendHandle = regions;
+        Evict(current);
     }
 
     private SceneAtlas Build(List<Sprite> sprites)
@@ -130,7 +182,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             cacheWarned = true;
             Log.Warning("Rasterised art could not be cached; the next start draws it again.");
         }
-        return new SceneAtlas(textures, regions);
+        return new SceneAtlas(textures.ToList(), regions);
     }
 
     /// <summary>
@@ -192,6 +244,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
             kept -= oldest.Bytes;
             Unload(oldest);
             atlases.Remove(oldest);
+            if (oldest == current) current = null;
         }
     }
 
@@ -252,5 +305,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
         ReleaseOwn();
         foreach (var atlas in atlases) Unload(atlas);
         atlases.Clear();
+        current = null;
     }
 }

@@ -16,9 +16,9 @@ public static class WindowBench
     {
         BenchResult? result = null;
         var options = new WindowOptions { TargetFps = 0, FixedStep = true };
-        WindowHost.InWindowWhileBooting(options, boot, runtime =>
+        WindowHost.InWindowWhileBooting(options, boot, (runtime, font) =>
         {
-            using var session = new WindowSession(runtime, options);
+            using var session = new WindowSession(runtime, options, font);
             result = Measure(session, runtime.Scenes.ActiveSceneName, frames, processStartUtc);
             return 0;
         });

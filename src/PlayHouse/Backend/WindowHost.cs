@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Game.Boot;
 using Raylib_cs;
 
 namespace PlayHouse.Backend;
@@ -19,14 +20,14 @@ public static class WindowHost
     /// <summary>Raylib's own lines below this level stay off the console.</summary>
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
-    public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () => RunSession(runtime, options));
+    public static int Run(Runtime runtime, WindowOptions options) => InWindow(options, () => RunSession(runtime, options, null));
 
     /// <summary>As <see cref="Run(Runtime, WindowOptions)"/>, the runtime built by <paramref name="boot"/> while the window opens.</summary>
-    public static int Run(Func<Runtime> boot, WindowOptions options) => InWindowWhileBooting(options, boot, runtime => RunSession(runtime, options));
+    public static int Run(Func<Runtime> boot, WindowOptions options) => InWindowWhileBooting(options, boot, (runtime, font) => RunSession(runtime, options, font));
 
-    private static int RunSession(Runtime runtime, WindowOptions options)
+    private static int RunSession(Runtime runtime, WindowOptions options, WindowFont? font)
     {
-        using var session = new WindowSession(runtime, options);
+        using var session = new WindowSession(runtime, options, font);
         var clock = Stopwatch.StartNew();
         int code = session.Run();
         LastRunFramesPerSecond = session.FramesRun / Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
@@ -35,21 +36,29 @@ public static class WindowHost
     }
 
     /// <summary>
-    /// Boots on another thread while this one opens the window: the two are most of a start and share
-    /// nothing. The boot's ambient state (current runtime, settings) lives in its execution context,
-    /// so <paramref name="body"/> runs in that context. A boot error wins over a missing window, as
-    /// when the boot came first.
+    /// Boots on another thread while this one opens the window and loads the font: the two are most
+    /// of a start and share nothing. The boot's ambient state (current runtime, settings) lives in its
+    /// execution context, so <paramref name="body"/> runs in that context, and owns the font from then
+    /// on. A boot error wins over a missing window, as when the boot came first.
     /// </summary>
-    internal static int InWindowWhileBooting(WindowOptions options, Func<Runtime> boot, Func<Runtime, int> body)
+    internal static int InWindowWhileBooting(WindowOptions options, Func<Runtime> boot, Func<Runtime, WindowFont, int> body)
     {
+        var glyphs = Task.Run(() => WindowFont.Rasterise(ContentLocator.Find()));
         var booting = Task.Run(() => (Runtime: boot(), Context: ExecutionContext.Capture()!));
         bool opened = false;
         int code = InWindow(options, () =>
         {
             opened = true;
-            var (runtime, context) = booting.GetAwaiter().GetResult();
+            var font = glyphs.GetAwaiter().GetResult().Upload();
+            (Runtime runtime, ExecutionContext context) booted;
+            try { booted = booting.GetAwaiter().GetResult(); }
+            catch
+            {
+                font.Dispose();
+                throw;
+            }
             int result = 0;
-            ExecutionContext.Run(context, _ => result = body(runtime), null);
+            ExecutionContext.Run(booted.context, _ => result = body(booted.runtime, font), null);
             return result;
         });
         if (!opened) booting.GetAwaiter().GetResult();

@@ -14,8 +14,6 @@ namespace PlayHouse.Backend;
 internal sealed unsafe class WindowSession : IDisposable
 {
     private const float FixedStep = Runtime.FrameStep;
-    private const string FontFile = "DejaVuSans.ttf";
-    private const int FontRasterSize = 64;
     private readonly Runtime runtime;
     private readonly WindowOptions options;
     private readonly SpriteTextures textures;
@@ -25,17 +23,18 @@ internal sealed unsafe class WindowSession : IDisposable
     private readonly bool audioStarted;
     private RenderTexture2D? target;
     private readonly SceneSprites sceneSprites;
-    private readonly Font? font;
+    private readonly WindowFont font;
 
-    public WindowSession(Runtime runtime, WindowOptions options)
+    /// <summary>A session in the open window; <paramref name="font"/>, loaded while the game booted, is the session's from then on.</summary>
+    public WindowSession(Runtime runtime, WindowOptions options, WindowFont? font = null)
     {
         this.runtime = runtime;
         this.options = options;
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
-        font = LoadFont(runtime.Assets.ContentRoot);
-        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, font);
+        this.font = font?.For(runtime.Assets.ContentRoot) ?? WindowFont.Load(runtime.Assets.ContentRoot);
+        sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, this.font.Font);
         sceneSprites = new SceneSprites(runtime);
 
         audioStarted = QuietAudioStart.InitAudioDevice(WindowHost.RaylibLogLevel);
@@ -69,6 +68,7 @@ internal sealed unsafe class WindowSession : IDisposable
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.Screen.Width, runtime.Screen.Height);
         input.Poll(runtime, box);
+        FollowFullScreen();
         options.BeforeFrame?.Invoke(FramesRun);
         bool fixedStep = options.FixedStep || options.ScreenshotPath != null;
         runtime.Step(fixedStep ? FixedStep : Raylib.GetFrameTime());
@@ -76,6 +76,18 @@ internal sealed unsafe class WindowSession : IDisposable
         if (options.ScreenshotPath != null) DrawThroughTarget(box);
         else DrawToWindow();
         FramesRun++;
+        // Sounds are made once the first picture is up, so the start never waits on them; without a
+        // sound device nothing plays them.
+        if (FramesRun == 1 && audio != null) runtime.Assets.RenderClipsInBackground();
+    }
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole display: no change of the display's mode, and
+    /// switching back gives the window its size again.
+    /// </summary>
+    private void FollowFullScreen()
+    {
+        if (runtime.Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Shows recorded quads from one texture, in the same viewport and blending as a frame.</summary>
@@ -90,28 +102,17 @@ internal sealed unsafe class WindowSession : IDisposable
 
     /// <summary>
     /// Builds the pages at a scene's first picture, once its first frame has loaded what it shows,
-    /// and again when the last frame drew art that was not on them.
+    /// and again when the last frame drew art that was not on them; art that shows for the first
+    /// time (a popup opening) joins them before the frame that shows it is drawn.
     /// </summary>
     private void PreparePages()
     {
         if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
+        else if (sceneSprites.ShownOffPages(OnPages) is { Count: > 0 } shown) textures.AddToScene(shown);
     }
 
-    /// <summary>The text font of content/fonts, rasterised large and mipmapped so that small text stays smooth.</summary>
-    private static Font? LoadFont(string? contentRoot)
-    {
-        var path = Path.Combine(contentRoot ?? ".", "fonts", FontFile);
-        if (!File.Exists(path))
-        {
-            Log.Warning($"No font at {path}: text is drawn with the built-in one.");
-            return null;
-        }
-        var f = Raylib.LoadFontEx(path, FontRasterSize, null, 0);
-        if (f.Texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref f.Texture);
-        Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-        return f;
-    }
+    // A sprite with a handle is on the pages, or drawn from a texture of its own that HasLateSprites reports.
+    private static readonly Func<Sprite, bool> OnPages = s => s.BackendHandle != null;
 
     private RenderTexture2D LoadTarget()
     {
@@ -250,6 +251,6 @@ internal sealed unsafe class WindowSession : IDisposable
         if (audioStarted) Raylib.CloseAudioDevice();
         textures.Dispose();
         if (target is { } rt) Raylib.UnloadRenderTexture(rt);
-        if (font is { } f) Raylib.UnloadFont(f);
+        font.Dispose();
     }
 }

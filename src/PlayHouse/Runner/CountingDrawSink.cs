@@ -38,6 +38,28 @@ public sealed class CountingDrawSink : IDrawSink
         while (pageKeys.Count < pages.Pages.Count) pageKeys.Add(new object());
     }
 
+    /// <summary>Pages for sprites that showed after the first ones were laid out, added after them, as the window adds them.</summary>
+    public void AddPages(AtlasLayout<Sprite> more)
+    {
+        if (layout == null)
+        {
+            UsePages(more, circle);
+            return;
+        }
+        int first = layout.Pages.Count;
+        layout.Pages.AddRange(more.Pages);
+        foreach (var (sprite, pieces) in more.Pieces)
+            layout.Pieces[sprite] = pieces.Select(p => p with { Page = p.Page + first }).ToArray();
+        while (pageKeys.Count < layout.Pages.Count) pageKeys.Add(new object());
+    }
+
+    /// <summary>Whether the sprite draws from the pages (or already from a texture of its own).</summary>
+    public bool IsOnPages(Sprite sprite) => (layout != null && layout.Pieces.ContainsKey(sprite)) || strays.Contains(sprite);
+
+    /// <summary><see cref="IsOnPages"/> made once, so asking every frame allocates nothing.</summary>
+    public Func<Sprite, bool> IsOnPagesCheck => isOnPages ??= IsOnPages;
+    private Func<Sprite, bool>? isOnPages;
+
     public void BeginFrame()
     {
         DrawCalls = 0;

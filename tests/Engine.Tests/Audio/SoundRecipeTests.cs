@@ -21,6 +21,30 @@ public class SoundRecipeTests
 
     [Theory]
     [MemberData(nameof(ShippedIds))]
+    public void A_clip_knows_its_length_before_its_samples_are_made_makes_them_once_in_the_background_or_on_first_read_and_again_after_letting_go(string id)
+    {
+        var json = File.ReadAllText(Path.Combine(ContentRoot, "sounds", id + ".json"));
+        var direct = SoundRecipes.FromJson(id, json)!;
+        var background = SoundRecipes.FromJson(id, json)!;
+        Assert.False(direct.IsReady);
+
+        background.BeginRendering();
+        background.BeginRendering();
+        var samples = direct.Samples;
+
+        Assert.True(direct.IsReady);
+        Assert.Equal(direct.SampleCount, samples.Length);
+        Assert.Equal(samples.Length / 44100f, direct.Length);
+        Assert.Equal(samples, background.Samples);
+        Assert.Same(samples, direct.Samples);
+        // Let go once a device holds its copy, they come back the same.
+        direct.ReleaseSamples();
+        Assert.False(direct.IsReady);
+        Assert.Equal(samples, direct.Samples);
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedIds))]
     public void Every_shipped_recipe_builds_soft_and_loops_start_and_end_near_zero(string id)
     {
         var w = new TestWorld();

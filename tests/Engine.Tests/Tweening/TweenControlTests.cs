@@ -51,6 +51,40 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_restarted_from_its_completion_runs_each_leg_like_a_new_one_and_stays_one_tween()
+    {
+        var w = new TestWorld();
+        var germ = w.Object("Germ").Transform;
+        var ends = new[] { new Vector3(1, 0, 0), new Vector3(1, 2, 0), new Vector3(0, 0, 0) };
+        int legs = 0;
+        Tween? leg = null;
+        void Next()
+        {
+            if (++legs < ends.Length) leg!.Restart(ends[legs], 2f);
+        }
+        leg = germ.TweenLocalMove(ends[0], 2f).SetSpeedBased().SetEase(Ease.Linear).OnComplete(Next);
+
+        w.Frames(30);
+        Assert.Equal(ends[0], germ.LocalPosition);
+        Assert.Equal(1, w.Runtime.Tweens.ActiveCount);
+        // The restarted leg reads its start on the next frame and keeps its speed: 1 unit in half a second.
+        w.Frames(30);
+        Assert.Equal(1f, germ.LocalPosition.Y, 4);
+        w.Frames(100);
+        Assert.Equal(ends[2], germ.LocalPosition);
+        Assert.Equal(3, legs);
+        Assert.True(leg.IsComplete);
+        Assert.Equal(0, w.Runtime.Tweens.ActiveCount);
+
+        // Killed, it can run again too.
+        leg.Restart(new Vector3(0, 1, 0), 2f);
+        leg.Kill();
+        leg.Restart(new Vector3(0, 1, 0), 2f);
+        w.Frames(32);
+        Assert.Equal(new Vector3(0, 1, 0), germ.LocalPosition);
+    }
+
+    [Fact]
     public void Kill_stops_tweens_where_they_are_without_running_completions()
     {
         var w = new TestWorld();

@@ -71,5 +71,15 @@ public sealed class AmbientStartTests : IDisposable
         Assert.Equal(new Vector3(1, 2, 0), birds[3].Transform.Position);
         Assert.Equal(340f, birds[3].Transform.EulerAnglesWorld.Z, 3);
         Assert.True(sound.IsPlaying);
+
+        // Arrived copies hide; the next flock sends them again from the tree instead of making new ones.
+        world.Seconds(15f);
+        Assert.Empty(SceneObject.FindObjectsOfType<BirdsFlying>());
+        birds[3].Transform.Position = new Vector3(9, 9, 0);
+        flock.BirdsGen();
+        var again = SceneObject.FindObjectsOfType<BirdsFlying>();
+        Assert.Equal([birds[2], birds[3]], again);
+        Assert.Equal(340f, birds[3].Transform.EulerAnglesWorld.Z, 3);
+        Assert.Equal(templates[1].Transform.Position, birds[3].Transform.Position);
     }
 }

@@ -135,7 +135,7 @@ public sealed class AmbientTweenTests : IDisposable
     }
 
     [Fact]
-    public void A_bird_flies_at_its_speed_and_is_gone_on_arrival()
+    public void A_bird_flies_at_its_speed_hides_on_arrival_and_flies_again_when_shown()
     {
         var bird = new SceneObject("Bird");
         bird.Transform.Position = Vector3.Zero;
@@ -143,10 +143,17 @@ public sealed class AmbientTweenTests : IDisposable
 
         StartThenRun(1f);
         Near(new Vector3(1.5f, 2f, 0), bird.Transform.Position);
-        Assert.False(bird.IsDestroyed);
+        Assert.True(bird.ActiveSelf);
 
         world.Seconds(1.05f);
-        Assert.True(bird.IsDestroyed);
+        Assert.False(bird.ActiveSelf);
+
+        bird.Transform.Position = new Vector3(3, -1, 0);
+        bird.SetActive(true);
+        world.Seconds(1f);
+        Near(new Vector3(3f, 1.5f, 0), bird.Transform.Position);
+        world.Seconds(1.05f);
+        Assert.False(bird.ActiveSelf);
     }
 
     [Fact]

@@ -26,16 +26,33 @@ public class BenchTests : IDisposable
         Assert.Equal(0, result.AllocatedBytesPerFrame);
     }
 
-    [Fact]
-    public void The_main_menu_allocates_nothing_while_its_icon_slots_wait()
+    /// <summary>
+    /// Every scene of the real content, long enough for its slowest repeats to come round in the
+    /// measured frames (the start's and the loading scene's hand-overs, the main menu's icon slots, the germs' legs, the clouds' crossings, the
+    /// props room's flock every 8 s).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SceneDrawCallTests.Scenes), MemberType = typeof(SceneDrawCallTests))]
+    public void Every_scene_allocates_nothing_in_its_steady_frames(string scene)
     {
         using var fresh = new FlowRun("[]");
-        var runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Bench, Scene = "MainMenu", DataDirectory = Path.Combine(run.Folder, "data") }, PlayHouse.Wiring.Create());
+        var runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Bench, Scene = scene, DataDirectory = Path.Combine(run.Folder, "data") }, PlayHouse.Wiring.Create());
 
-        var result = BenchRunner.Measure(runtime, 400, DateTime.UtcNow);
+        var result = BenchRunner.Measure(runtime, 4000, DateTime.UtcNow);
 
-        Assert.Equal("MainMenu", runtime.Scenes.ActiveSceneName);
         Assert.Equal(0, result.AllocatedBytesPerFrame);
+    }
+
+    [Fact]
+    public void A_steady_bench_warms_up_until_the_jit_settles_then_measures_the_frames_asked_for()
+    {
+        var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
+
+        var result = BenchRunner.MeasureSteady(runtime, 50, DateTime.UtcNow);
+
+        Assert.Equal(50, result.MeasuredFrames);
+        Assert.Equal(result.Frames, runtime.Clock.FrameCount);
+        Assert.InRange(result.Frames - result.MeasuredFrames, BenchRunner.QuietFrames + 1, BenchRunner.MostWarmUpFrames);
     }
 
     [Theory]

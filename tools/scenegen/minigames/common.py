@@ -35,13 +35,13 @@ def pic(sprite, order, **kw):
 
 
 def backdrop(name, picture, picture_at=(0, 0), children=(), close=None):
-    """The popup's first object: a warm veil over the whole view that blocks presses, with the close-up on it.
+    """The popup's first object: a warm veil over the whole view that captures the pointer, with the close-up on it.
     `close` is (room path, popup paths): the popup's close button, which puts the game away half-way."""
     w, h = VIEW
     closer = [close_button(*close)] if close else []
     return {"name": name, "position": [0, 0, POPUP_Z],
             "components": [pic("builtin/square", VEIL_ORDER, color=[0.353, 0.231, 0.18, 0.55], size=[w + 2, h + 2]),
-                           {"type": "BoxCollider2D", "size": [w + 2, h + 2]}],
+                           {"type": "BoxCollider2D", "size": [w + 2, h + 2]}, {"type": "PointerCapture"}],
             "children": [{"name": f"{name}Picture", "position": list(picture_at), "components": [pic(picture, PICTURE_ORDER)]},
                          *children, *closer]}
 

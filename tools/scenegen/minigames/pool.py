@@ -111,7 +111,7 @@ def popup():
                 startColor="#FFFFFF", sortingOrder=TOOL_ORDER + 1)]}]},
         buttons("ShipButtons", CLOSE_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
                                                  ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
-        buttons("PoolButtons", CLOSE_ORDER, [("Close", "ui/close", *CLOSE_AT, "ExitBtn"), ("Home", "ui/home", -7.6, 3.75, "HomeBtn")]),
+        buttons("PoolButtons", CLOSE_ORDER, [("Close", "ui/close", *CLOSE_AT, "ExitBtn"), ("Home", "ui/menu", -7.6, 3.75, "HomeBtn")]),
         guide_arrow(),
         # The pool's steps go on while the game is closed: its celebration hides with it, not over the yard.
         {**celebration(), "position": [0, 0, 0]}]), "active": False}

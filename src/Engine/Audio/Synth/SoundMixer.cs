@@ -10,13 +10,21 @@ internal static class SoundMixer
     public const float Peak = 0.8f;
     private const float EdgeFade = 0.004f;
 
-    public static float[] Render(Recipe recipe)
+    /// <summary>The samples the recipe renders to; throws when its voices run too long.</summary>
+    public static int SampleCount(Recipe recipe) => SampleCount(recipe, out _);
+
+    private static int SampleCount(Recipe recipe, out float end)
     {
-        float end = 0;
+        end = 0;
         foreach (var v in recipe.Voices) end = Math.Max(end, v.End);
         if (end > Recipe.MaxLength + 10) throw new RecipeException($"runs for {end:0.#} s, longer than {Recipe.MaxLength} s");
         float length = recipe.Length ?? end + 0.01f;
-        int n = Math.Max(1, (int)MathF.Round(length * SampleRate));
+        return Math.Max(1, (int)MathF.Round(length * SampleRate));
+    }
+
+    public static float[] Render(Recipe recipe)
+    {
+        int n = SampleCount(recipe, out float end);
         var mix = new float[Math.Max(n, (int)MathF.Ceiling(end * SampleRate) + 1)];
         var random = new Random(recipe.Seed);
         foreach (var v in recipe.Voices) v.Render(mix, SampleRate, random);

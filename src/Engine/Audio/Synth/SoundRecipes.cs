@@ -32,13 +32,16 @@ public static class SoundRecipes
             yield return Path.GetRelativePath(folder, f)[..^5].Replace('\\', '/');
     }
 
-    /// <summary>Synthesises a clip from recipe text; logs the error and returns null when the recipe is bad.</summary>
+    /// <summary>
+    /// A clip from recipe text, its samples synthesised when first wanted (see <see cref="AudioClip"/>);
+    /// logs the error and returns null when the recipe is bad.
+    /// </summary>
     public static AudioClip? FromJson(string id, string json)
     {
         try
         {
             var recipe = RecipeReader.Read(json, StableSeed(id));
-            return new AudioClip(id, SoundMixer.Render(recipe), SampleRate);
+            return new AudioClip(id, SoundMixer.SampleCount(recipe), () => SoundMixer.Render(recipe), SampleRate);
         }
         catch (RecipeException e)
         {

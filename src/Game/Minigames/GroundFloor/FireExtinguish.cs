@@ -1,16 +1,18 @@
 using Engine;
 using Game.Minigames.Shared;
+using Game.Playhouse;
 
 namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The extinguisher sprays while the finger is held on it: its foam and sound run exactly while the
 /// pointer is held inside its picture, however the press began, and stop on any release and as soon as
-/// the finger slides off. Spraying fades the fireplace's fire over <see cref="SecondsToPutOut"/> of
+/// the finger slides off. Carried by the item mover, it sprays from the pick, its foam drawn just behind
+/// it, until it is let go. Spraying fades the fireplace's fire over <see cref="SecondsToPutOut"/> of
 /// spraying; when it is out the foam stops and the room celebrates. The fire is not saved, so it burns
 /// again on the next visit.
 /// </summary>
-public sealed class FireExtinguish : Behaviour
+public sealed class FireExtinguish : Behaviour, IHeldReaction
 {
     public const float SecondsToPutOut = 3f;
 
@@ -29,6 +31,22 @@ public sealed class FireExtinguish : Behaviour
         else Stop();
     }
 
+    protected override void OnPointerUp() => Stop();
+
+    void IHeldReaction.OnPicked()
+    {
+        PutSprayBehind();
+        Run();
+    }
+
+    void IHeldReaction.OnHeldDrag() => Run();
+
+    void IHeldReaction.OnLetGo()
+    {
+        PutSprayBehind();
+        Stop();
+    }
+
     private bool IsPressedOn()
     {
         var camera = Camera.Main;
@@ -39,8 +57,19 @@ public sealed class FireExtinguish : Behaviour
 
     private bool FireBurns => Fire == null || Fire.ActiveSelf;
 
+    /// <summary>The foam is drawn one order behind the extinguisher, on its layer.</summary>
+    private void PutSprayBehind()
+    {
+        var spray = FireP?.GetComponent<Renderer>();
+        var body = GetComponent<SpriteRenderer>();
+        if (spray == null || body == null) return;
+        spray.SortingLayerName = body.SortingLayerName;
+        spray.SortingOrder = body.SortingOrder - 1;
+    }
+
     private void Run()
     {
+        if (!FireBurns) return;
         FireP?.GetComponent<ParticleSystem>().PlayIfIdle();
         FireSound?.GetComponent<AudioSource>().PlayIfIdle();
         var flames = Fire?.GetComponent<SpriteRenderer>();

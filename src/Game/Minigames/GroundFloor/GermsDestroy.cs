@@ -6,9 +6,10 @@ namespace Game.Minigames.GroundFloor;
 /// <summary>
 /// Tap-to-kill germs: on the frame the finger goes down on a germ of <see cref="Germs"/> (tagged "Germs")
 /// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks;
-/// the last one is celebrated.
+/// the last one is celebrated. A listener on the pointer route, so a press on an open popup in front of
+/// the wall pops nothing.
 /// </summary>
-public sealed class GermsDestroy : Behaviour
+public sealed class GermsDestroy : Behaviour, IPointerHandler
 {
     public const string GermTag = "Germs";
     public const string Sound = "Insect";
@@ -18,12 +19,20 @@ public sealed class GermsDestroy : Behaviour
     public List<Color> ParticlesColor = new();
     public ParticleSystem? Particles;
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() { }
+
+    void IPointerHandler.OnPress(System.Numerics.Vector3 screen)
     {
-        if (!Input.PointerDown || Germs.Count == 0) return;
+        if (Germs.Count == 0) return;
         var camera = Camera.Main;
         if (camera == null) return;
-        var p = camera.ScreenToWorldPoint(Input.PointerPosition);
+        var p = camera.ScreenToWorldPoint(screen);
         var germ = GermAt(new System.Numerics.Vector2(p.X, p.Y));
         if (germ == null) return;
         int i = Germs.IndexOf(germ);

@@ -14,6 +14,7 @@ public sealed class RandomPositions : Behaviour
     public float PosX, PosY;
 
     private Action? nextLeg;
+    private Tween? leg;
 
     protected override void OnStart() => GermsMove();
 
@@ -23,7 +24,8 @@ public sealed class RandomPositions : Behaviour
         PosX = Rng.Range(MinX, MaxX);
         PosY = Rng.Range(MinY, MaxY);
         nextLeg ??= GermsMove;
-        var z = Transform.LocalPosition.Z;
-        Transform.TweenLocalMove(new Vector3(PosX, PosY, z), speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(nextLeg);
+        var to = new Vector3(PosX, PosY, Transform.LocalPosition.Z);
+        // One tween for every leg: a germ wanders for as long as the room is open.
+        leg = leg?.Restart(to, speed) ?? Transform.TweenLocalMove(to, speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(nextLeg);
     }
 }

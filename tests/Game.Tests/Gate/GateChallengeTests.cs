@@ -1,6 +1,6 @@
-using Game.Shell;
+using Game.Gate;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Gate;
 
 public class GateChallengeTests
 {

@@ -1,7 +1,8 @@
 using Engine;
 using Game.Shell;
+using Game.Sound;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Sound;
 
 public class PersistentMusicTests
 {

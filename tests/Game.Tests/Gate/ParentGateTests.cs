@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Scenes;
+using Game.Gate;
 using Game.Shell;
+using Game.Tests.Scenes;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Gate;
 
 /// <summary>The parent gate of the main menu as the scene holds it, pressed through the screen.</summary>
 public sealed class ParentGateTests : IDisposable
@@ -31,6 +32,7 @@ public sealed class ParentGateTests : IDisposable
         Assert.True(Gate.IsOpen);
         Assert.Empty(run.Runtime.App.OpenedUrls);
         Assert.Contains(Gate.question!.Value, $"Tap the numbers {ParentGate.Challenge.Spoken}.");
+        Assert.Equal("To open the store page", Gate.purpose!.Value);
 
         Answer(ParentGate.Challenge.Digits.Take(GateChallenge.Length - 1));
         Assert.Empty(run.Runtime.App.OpenedUrls);
@@ -44,11 +46,11 @@ public sealed class ParentGateTests : IDisposable
     public void Closing_the_gate_or_a_wrong_number_runs_nothing()
     {
         int ran = 0;
-        Gate.Open(() => ran++);
+        Gate.Open("To test", () => ran++);
         run.TapUi("/ParentGate/Gate/Panel/Close");
         Assert.False(Gate.IsOpen);
 
-        Gate.Open(() => ran++);
+        Gate.Open("To test", () => ran++);
         var digits = ParentGate.Challenge.Digits.ToArray();
         Answer([digits[0], Wrong(digits[1])]);
         // Locked: the pad is hidden and the note asks to wait.
@@ -71,7 +73,7 @@ public sealed class ParentGateTests : IDisposable
         SceneObject.Destroy(Gate.SceneObject);
         run.Frames();
         int ran = 0;
-        ParentGate.Guard(() => ran++);
+        ParentGate.Guard("To test", () => ran++);
         Assert.Equal(0, ran);
         Assert.True(run.Runtime.Log.Contains("No parent gate in this scene: the way out stays closed."));
     }
@@ -82,7 +84,7 @@ public sealed class ParentGateTests : IDisposable
     {
         var rng = new Random(15);
         int ran = 0;
-        Gate.Open(() => ran++);
+        Gate.Open("To test", () => ran++);
         for (int i = 0; i < 20_000; i++)
         {
             var at = new Vector2(rng.Next(0, 1920), rng.Next(0, 1080));
@@ -90,7 +92,7 @@ public sealed class ParentGateTests : IDisposable
             run.Frames(rng.Next(1, 4));
             run.Runtime.Input.PushPointerUp(at);
             run.Frames(rng.Next(1, 4));
-            if (!Gate.IsOpen) Gate.Open(() => ran++);
+            if (!Gate.IsOpen) Gate.Open("To test", () => ran++);
         }
         Assert.Equal(0, ran);
         Assert.Empty(run.Runtime.App.OpenedUrls);

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Sound;
 
 /// <summary>
 /// The app-wide sound player: the first one created persists for the whole run with its six
@@ -26,6 +26,13 @@ public sealed class SoundManagers : Behaviour
         instance = this;
         SceneObject.DontDestroyOnLoad(SceneObject);
         isInstantiated = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        isInstantiated = false;
     }
 
     public void PlayEffect(AudioClip? x) => effectSource?.PlayOneShot(x);

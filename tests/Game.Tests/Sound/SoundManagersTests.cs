@@ -1,6 +1,6 @@
-using Game.Shell;
+using Game.Sound;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Sound;
 
 public class SoundManagersTests
 {

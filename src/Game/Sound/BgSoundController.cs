@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Sound;
 
 /// <summary>Keeps the first music object alive across scene changes; later copies remove themselves.</summary>
 public sealed class BgSoundController : Behaviour
@@ -18,5 +18,10 @@ public sealed class BgSoundController : Behaviour
         }
         InstanceSlot.Value = this;
         SceneObject.DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) InstanceSlot.Value = null;
     }
 }

@@ -1,4 +1,4 @@
-namespace Game.Shell;
+namespace Game.Gate;
 
 /// <summary>What one press on the parent gate's keys did.</summary>
 public enum GateStep { Ignored, Next, Passed, Failed }
@@ -17,12 +17,13 @@ public sealed class GateChallenge
 
     private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
     private readonly int[] digits = new int[Length];
-    private int failures;
 
     public IReadOnlyList<int> Digits => digits;
     /// <summary>How many of the numbers have been tapped right in this attempt.</summary>
     public int Entered { get; private set; }
     public double LockedUntil { get; private set; }
+    /// <summary>Wrong answers in a row since the gate was last passed.</summary>
+    public int Failures { get; private set; }
 
     public bool IsLocked(double now) => now < LockedUntil;
 
@@ -36,19 +37,29 @@ public sealed class GateChallenge
         Entered = 0;
     }
 
+    /// <summary>
+    /// Takes back a lock kept by an earlier run. A lock that ends further off than the longest one
+    /// (a clock set back) is cut to the longest from now.
+    /// </summary>
+    public void Restore(int failures, double lockedUntil, double now)
+    {
+        Failures = Math.Max(0, failures);
+        LockedUntil = double.IsFinite(lockedUntil) ? Math.Min(lockedUntil, now + LongestLock) : 0;
+    }
+
     public GateStep Press(int digit, double now)
     {
         if (IsLocked(now)) return GateStep.Ignored;
         if (digit != digits[Entered])
         {
             Entered = 0;
-            LockedUntil = now + Math.Min(LongestLock, FirstLock * Math.Pow(2, failures));
-            failures++;
+            LockedUntil = now + Math.Min(LongestLock, FirstLock * Math.Pow(2, Failures));
+            Failures++;
             return GateStep.Failed;
         }
         if (++Entered < Length) return GateStep.Next;
         Entered = 0;
-        failures = 0;
+        Failures = 0;
         return GateStep.Passed;
     }
 }

@@ -1,16 +1,16 @@
 using Engine;
 using Game.Controls;
-using Game.Playhouse;
 
-namespace Game.Minigames.Shared;
+namespace Game.Playhouse;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D
 /// colliders and the character bar are disabled (an open bar slides shut) and its button hidden, the
-/// room's corner controls are hidden, and the collected items stop being draggable. It records what it changed and <see cref="Release"/> restores exactly that, so an
+/// room's corner controls are hidden, and the collected items stop being draggable. It records what it
+/// changed and <see cref="Release"/> restores exactly that, so an
 /// item locked in a cupboard stays locked and a bar that closed meanwhile comes back. While it is held
-/// the item mover, the bar, lockers and the exit door ignore touches (<see cref="IsHeld"/>), and a room
-/// saved meanwhile is saved as it was before the lock.
+/// it captures the pointer route, as the game's popup veil does, so no listener of the room (item mover,
+/// bar, lockers, doors, camera) hears a press; a room saved meanwhile is saved as it was before the lock.
 /// </summary>
 public sealed class PlayHouseLock
 {
@@ -59,6 +59,7 @@ public sealed class PlayHouseLock
             control.SetActive(false);
             l.hiddenControls.Add(control);
         }
+        Runtime.Current.PointerRoute.Capture(l);
         Held = l;
         return l;
     }
@@ -68,6 +69,7 @@ public sealed class PlayHouseLock
     {
         if (Held != this) return;
         Held = null;
+        Runtime.Current.PointerRoute.Release(this);
         if (camera is { IsDestroyed: false }) camera.stopCam = cameraWasStopped;
         foreach (var c in colliders)
             if (!c.IsDestroyed) c.Enabled = true;
@@ -112,6 +114,7 @@ public sealed class PlayHouseLock
     /// <summary>A room that goes away drops its lock without restoring anything.</summary>
     public void Abandon()
     {
+        Runtime.CurrentOrNull?.PointerRoute.Release(this);
         if (Held == this) Held = null;
     }
 

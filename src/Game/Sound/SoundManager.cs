@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Sound;
 
 /// <summary>The room's sound player: one-shot effects and one loop.</summary>
 public sealed class SoundManager : Behaviour
@@ -14,6 +14,11 @@ public sealed class SoundManager : Behaviour
     public AudioClip? buttonClick;
 
     protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     public void PlayEffect(AudioClip? x) => effectSource?.PlayOneShot(x);
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Props;
 
 /// <summary>
 /// The room's opening and closing transition. A room that is about to be put back as it was left

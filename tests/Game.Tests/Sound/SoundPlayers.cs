@@ -1,7 +1,7 @@
 using Engine;
-using Game.Shell;
+using Game.Sound;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Sound;
 
 /// <summary>The app-wide player as the first scene holds it: six channel children, music on "loopsound".</summary>
 internal static class SoundPlayers

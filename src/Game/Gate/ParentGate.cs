@@ -1,12 +1,13 @@
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Gate;
 
 /// <summary>
 /// The gate for grown-ups before every way out of the app (store pages, promoted apps, granting
-/// advert consent). <see cref="Guard"/> opens the scene's gate with what to do once a grown-up
-/// has passed it; closing the gate, or a scene without a gate, runs nothing. The puzzle and its
-/// lock after wrong answers are <see cref="GateChallenge"/>; the lock holds across scenes.
+/// advert consent). <see cref="Guard"/> opens the scene's gate with a line saying what passing it
+/// does and what to do once a grown-up has passed it; closing the gate, or a scene without a gate,
+/// runs nothing. The puzzle and its lock after wrong answers are <see cref="GateChallenge"/>; the
+/// lock holds across scenes and, kept in the data folder, across launches.
 /// </summary>
 public sealed class ParentGate : Behaviour
 {
@@ -19,10 +20,12 @@ public sealed class ParentGate : Behaviour
     /// <summary>One dot per number, filled as the numbers are tapped.</summary>
     public SceneObject? progress;
     public Text? waitNote;
+    /// <summary>The caller's line under the puzzle: what passing the gate does.</summary>
+    public Text? purpose;
 
     private static readonly Color DotEntered = new(0.373f, 0.631f, 0.306f, 1f);
     private static readonly Color DotWaiting = new(0.722f, 0.69f, 0.659f, 1f);
-    private static readonly PerRuntime<GateChallenge> ChallengeSlot = new(static () => new GateChallenge());
+    private static readonly PerRuntime<GateChallenge> ChallengeSlot = new(static () => GateLockFile.Load(GateSources.Current.Now()));
     private Action? onPassed;
     private bool showingLock;
 
@@ -31,10 +34,13 @@ public sealed class ParentGate : Behaviour
 
     public bool IsOpen => gate != null && gate.ActiveSelf;
 
-    /// <summary>Opens the scene's gate; <paramref name="passed"/> runs only once a grown-up passes it.</summary>
-    public static void Guard(Action passed)
+    /// <summary>
+    /// Opens the scene's gate under the line <paramref name="what"/> ("To open the store page");
+    /// <paramref name="passed"/> runs only once a grown-up passes it.
+    /// </summary>
+    public static void Guard(string what, Action passed)
     {
-        if (instance is { IsDestroyed: false } g) g.Open(passed);
+        if (instance is { IsDestroyed: false } g) g.Open(what, passed);
         else Log.Warning("No parent gate in this scene: the way out stays closed.");
     }
 
@@ -51,10 +57,11 @@ public sealed class ParentGate : Behaviour
     }
 
     /// <summary>Shows the gate with new numbers; a later call replaces what was waiting.</summary>
-    public void Open(Action passed)
+    public void Open(string what, Action passed)
     {
         onPassed = passed;
-        Challenge.Renew(Rng.Range);
+        if (purpose != null) purpose.Value = what;
+        Challenge.Renew(GateSources.Current.Numbers);
         gate?.SetActive(true);
         Refresh();
     }
@@ -63,7 +70,9 @@ public sealed class ParentGate : Behaviour
     public void Press(int digit)
     {
         if (!IsOpen) return;
-        switch (Challenge.Press(digit, Time.RealtimeSinceStart))
+        var step = Challenge.Press(digit, Now);
+        if (step is GateStep.Passed or GateStep.Failed) GateLockFile.Save(Challenge);
+        switch (step)
         {
             case GateStep.Passed:
                 var passed = onPassed;
@@ -71,7 +80,7 @@ public sealed class ParentGate : Behaviour
                 passed?.Invoke();
                 return;
             case GateStep.Failed:
-                Challenge.Renew(Rng.Range);
+                Challenge.Renew(GateSources.Current.Numbers);
                 break;
         }
         Refresh();
@@ -86,13 +95,15 @@ public sealed class ParentGate : Behaviour
     protected override void OnUpdate()
     {
         // Real time: the gate also opens over a paused room.
-        if (IsOpen && showingLock != Challenge.IsLocked(Time.RealtimeSinceStart)) Refresh();
+        if (IsOpen && showingLock != Challenge.IsLocked(Now)) Refresh();
     }
+
+    private static double Now => GateSources.Current.Now();
 
     private void Refresh()
     {
         var c = Challenge;
-        showingLock = c.IsLocked(Time.RealtimeSinceStart);
+        showingLock = c.IsLocked(Now);
         keys?.SetActive(!showingLock);
         waitNote?.SceneObject.SetActive(showingLock);
         question?.SceneObject.SetActive(!showingLock);

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Engine;
 
-namespace Game.Shell;
+namespace Game.Ads;
 
 /// <summary>
 /// App settings kept outside the code (content/app-settings.json): the store's host and the
