@@ -5,9 +5,9 @@ namespace Game.Playhouse;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D
-/// colliders and the character bar are disabled (an open bar slides shut) and its button hidden, the
-/// room's corner controls are hidden, and the collected items stop being draggable. It records what it
-/// changed and <see cref="Release"/> restores exactly that, so an
+/// colliders and the character bar are disabled (an open bar slides shut) and its button hidden, and the
+/// collected items stop being draggable. It records what it changed and <see cref="Release"/> restores
+/// exactly that, so an
 /// item locked in a cupboard stays locked and a bar that closed meanwhile comes back. While it is held
 /// it captures the pointer route, as the game's popup veil does, so no listener of the room (item mover,
 /// bar, lockers, doors, camera) hears a press; a room saved meanwhile is saved as it was before the lock.
@@ -22,7 +22,6 @@ public sealed class PlayHouseLock
     private SceneObject? barButton;
     private bool barButtonWasShown;
     private bool barWasOpen;
-    private readonly List<SceneObject> hiddenControls = new();
 
     /// <summary>The lock held in the running game's room, if any; one at a time.</summary>
     public static PlayHouseLock? Held { get => HeldSlot.Value; private set => HeldSlot.Value = value; }
@@ -33,8 +32,7 @@ public sealed class PlayHouseLock
     private PlayHouseLock() { }
 
     /// <summary>Takes the lock; null while another lock is held.</summary>
-    public static PlayHouseLock? Take(IReadOnlyList<SceneObject?> characterHolders, IReadOnlyList<Interactable?> interactables, SceneObject? barObject,
-        IReadOnlyList<SceneObject?>? cornerControls = null)
+    public static PlayHouseLock? Take(IReadOnlyList<SceneObject?> characterHolders, IReadOnlyList<Interactable?> interactables, SceneObject? barObject)
     {
         if (Held != null) return null;
         var l = new PlayHouseLock();
@@ -53,12 +51,6 @@ public sealed class PlayHouseLock
             item.isAllowToDrag = false;
         }
         if (barObject != null) l.FreezeBar(barObject);
-        foreach (var control in cornerControls ?? [])
-        {
-            if (control is not { ActiveSelf: true, IsDestroyed: false }) continue;
-            control.SetActive(false);
-            l.hiddenControls.Add(control);
-        }
         Runtime.Current.PointerRoute.Capture(l);
         Held = l;
         return l;
@@ -81,9 +73,6 @@ public sealed class PlayHouseLock
             if (barWasOpen) bar.OpenPanel();
         }
         if (barButton is { IsDestroyed: false }) barButton.SetActive(barButtonWasShown);
-        foreach (var control in hiddenControls)
-            if (!control.IsDestroyed) control.SetActive(true);
-        hiddenControls.Clear();
         colliders.Clear();
         items.Clear();
     }

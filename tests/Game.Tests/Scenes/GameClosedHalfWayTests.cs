@@ -33,8 +33,13 @@ public sealed class GameClosedHalfWayTests
         var ready = ReadyTools();
         Assert.NotEmpty(ready);
 
-        run.Tap(run.ScreenOf(Vec.XY(close.Transform.Position)));
+        // A double tap on the close button: the second tap lands where the gear comes back, and opens nothing.
+        var closeOnScreen = run.ScreenOf(Vec.XY(close.Transform.Position));
+        run.Tap(closeOnScreen);
+        run.Frames(5);
+        run.Tap(closeOnScreen);
         run.Frames(60);
+        Assert.False(gear.Transform.Find("MaskingImage")!.SceneObject.ActiveSelf, "the settings panel stayed shut");
 
         Assert.False(PlayHouseLock.IsHeld);
         Assert.False(CameraController.instance!.stopCam);

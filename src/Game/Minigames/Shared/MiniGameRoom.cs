@@ -19,6 +19,13 @@ public abstract class MiniGameRoom : Behaviour
     public SceneObject? bar;
     /// <summary>The room's own corner controls (the settings gear): out of the way while a popup is open.</summary>
     public SceneObject?[] cornerControls = [];
+    /// <summary>
+    /// The corner controls come back this long after a game closes, so the second tap of a double tap on
+    /// the popup's close button, which stands where the gear does, reaches nothing.
+    /// </summary>
+    public const float CornerControlsBackAfter = 0.6f;
+
+    private readonly List<SceneObject> hiddenControls = [];
 
     private PlayHouseLock? held;
     /// <summary>Games closed half-way by their close button: their popup, and whether the guide arrow showed.</summary>
@@ -48,9 +55,10 @@ public abstract class MiniGameRoom : Behaviour
     public bool TryOpen(string key)
     {
         if (OpenGame != null || PlayHouseLock.IsHeld || CompletionKey.IsDone(key)) return false;
-        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar, cornerControls);
+        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar);
         if (held == null) return false;
         OpenGame = key;
+        HideCornerControls();
         if (!waiting.Remove(key, out var left)) return true;
         Popup.Show(left.popup);
         Popup.Thaw(left.popup);
@@ -123,6 +131,26 @@ public abstract class MiniGameRoom : Behaviour
         held?.Release();
         held = null;
         OpenGame = null;
+        Invoke(nameof(ShowCornerControls), CornerControlsBackAfter);
+    }
+
+    private void HideCornerControls()
+    {
+        CancelInvoke(nameof(ShowCornerControls));
+        foreach (var control in cornerControls)
+        {
+            if (control is not { ActiveSelf: true, IsDestroyed: false }) continue;
+            control.SetActive(false);
+            hiddenControls.Add(control);
+        }
+    }
+
+    /// <summary>The corner controls hidden for the game are back (a delayed call after its close).</summary>
+    public void ShowCornerControls()
+    {
+        foreach (var control in hiddenControls)
+            if (!control.IsDestroyed) control.SetActive(true);
+        hiddenControls.Clear();
     }
 
     protected override void OnDestroy()
