@@ -11,14 +11,16 @@ import argparse
 
 import characters as figures
 import shell
-from common import OPTIONS, height_order, sr, write
+from common import OPTIONS, height_order, r, size, sr, write
 from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
 from minigames import kidsroom as kidsroom_games
 from minigames.pool import pool_game
 from minigames.washroom import washroom_games
+import surprises
 from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
+from surprise_art import write_art as write_surprise_art
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -96,6 +98,8 @@ def groundfloor():
     R.furniture("Stove", "kitchen/stove", -15.8, areas=[("StoveTop", 2.03, 0.8, 2, "points")])
     R.furniture("Sink", "kitchen/sink", -13.2, areas=[("SinkTop", 1.72, 0.9, 3, "points")])
     R.switcher("Tap", "kitchen/tap_off", "kitchen/tap_on", -13.2, -0.35, order=height_order(STAND_Y) + 2, sound="tap_water")
+    R.furniture("Bin", "shared/bin", -11.5, areas=[("BinInside", 0.9, 0.8, 0, "none")])
+    R.refills = ["Tap", "Jug", "Milk", "Teapot"]
     R.furniture("KitchenTableFurniture", "kitchen/table", -7.5, bottom=-3.2, areas=[("KitchenTable", 1.32, 0.9, 5, "points")])
     R.furniture("KitchenChair1", "kitchen/chair", -10.0, bottom=-3.1, areas=[("Chair1Seat", 0.95, 0.8, 1, "seat")])
     R.furniture("KitchenChair2", "kitchen/chair", -5.0, bottom=-3.1, areas=[("Chair2Seat", 0.95, 0.8, 1, "seat")], flip=True)
@@ -127,6 +131,7 @@ def groundfloor():
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8, opened="livingroom/door open")
+    surprises.add(R)
     groundfloor_games.add(R)
     return R.build()
 
@@ -157,6 +162,8 @@ def lobby():
         doors.append({"name": f"{room}Door{i + 1}", "position": [x, y],
                       "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]}, {"type": "Button", "onClick": clicks}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
+    objs.append(lobby_stickers())
+    objs.append(surprises.book())
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
     objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
@@ -169,6 +176,36 @@ LOBBY_DOORS = [("Bedroom", -282, 107, 253, 232), ("KidsRoom", 0, 107, 253, 232),
 LOBBY_VIEWS = {("GroundFloor", -224): KITCHEN_VIEW, ("GroundFloor", 223): LIVING_VIEW}
 SCENES.append(lobby)
 
+# Each lobby opening's games, with the picture on its sticker: the names are the games' lasting keys
+# ("Sticker" + name) in the preferences, written by the game when it is first finished.
+LOBBY_STICKERS = {
+    ("Bedroom", -282): [("Dust", "shared/vacuum cleaner"), ("TeddyBearRepair", "shared/teddy"), ("PhotoFrame", "bedroom/photo frame")],
+    ("KidsRoom", 0): [("Lamp", "kidsroom/lamp on"), ("SofaRepair", "shared/needle"), ("Cleaning", "shared/water spray bottle")],
+    ("Washroom", 282): [("MirrorCleaning", "washroom/mirror"), ("ToiletCleaning", "washroom/toilet")],
+    ("GroundFloor", -224): [("KitchenCleaning", "kitchen/cleaning offer"), ("Germs", "shared/germ_green")],
+    ("GroundFloor", 223): [("LivingRoomDust", "shared/dust remover")],
+    ("Basement", 0): [("Laundry", "bedroom/sock")],
+    ("OutDoor", -745): [("Pool", "outdoor/boat"), ("Garden", "outdoor/FlowerYellow")],
+}
+STICKER = 64        # a sticker's width in UI units
+STICKER_ICON = 42   # the largest side of its picture
+
+
+def lobby_stickers():
+    """Stickers in a row along the top of each room's opening, each hidden until its game has been
+    finished once. They take no presses, so a tap on a sticker opens the room behind it."""
+    kids = []
+    for room, x, y, w, h in LOBBY_DOORS:
+        for i, (game, icon) in enumerate(LOBBY_STICKERS.get((room, x), [])):
+            iw, ih = size(icon)
+            k = STICKER_ICON / max(iw, ih)
+            kids.append({"name": f"Sticker{game}", "position": [r(x - w / 2 + 14 + STICKER / 2 + i * (STICKER + 6)), r(y + h / 2 - 14 - STICKER / 2)],
+                         "components": [{"type": "Image", "sprite": "lobby/sticker", "size": [STICKER, STICKER], "raycastTarget": False},
+                                        {"type": "LobbySticker", "game": game}],
+                         "children": [{"name": "Picture", "components": [
+                             {"type": "Image", "sprite": icon, "size": [r(iw * k), r(ih * k)], "raycastTarget": False}]}]})
+    return {"name": "StickerCanvas", "components": [{"type": "Canvas"}], "children": kids}
+
 
 
 def items(R, specs, accepts, **kw):
@@ -179,7 +216,7 @@ def items(R, specs, accepts, **kw):
 def bedroom():
     R = Room("Bedroom", "bedroom/background")
     R.furniture("Nightstand", "bedroom/nightstand", -8.6, areas=[("NightstandTop", 1.52, 0.8, 3, "points")])
-    R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3)
+    R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3, lights_room=True)
     R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.85, 1, "lie"), ("BedTop", 0.95, 0.36, 2, "points", -0.95)])
     R.deco("PhotoFrame", "bedroom/photo frame", -4.6, 1.3, order=5)
     R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
@@ -203,6 +240,7 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="bedroom/door open")
+    surprises.add(R)
     return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
@@ -233,11 +271,13 @@ def kidsroom():
     R.seats = ["LowerBunkSeat", "SofaSeatLeft", "SofaSeatRight", "HorseSaddle"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="kidsroom/door open")
+    surprises.add(R)
     return kidsroom_games.build(R, "/DeskLamp", "/Sofa", "/Curtain", "/Window", ["SofaSeatLeft", "SofaSeatRight"])
 
 
 def washroom():
-    R = Room("Washroom", "washroom/background")
+    # The first view shows the whole tub, and the toilet beside the sink.
+    R = Room("Washroom", "washroom/background", first_view_x=-1.5)
     curtain = R.state_changer("ShowerCurtain", ["washroom/curtainOpen", "washroom/curtainClose"], -8.2, 0.6, order=3, sound="whoosh")
     # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
     # open to characters only while the curtain is.
@@ -245,11 +285,14 @@ def washroom():
     box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
     curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
                               {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
-    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 2, "points")], covers=True)
+    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 3, "points")], covers=True)
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
-    R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")])
+    R.refills = ["Sink"]
+    # The seat's rim is drawn over a sitter's hips, so the child sits on the toilet rather than stands before it.
+    R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")],
+                covers=("washroom/toilet seat front", (0, 0.03)))
     R.deco("Towel", "washroom/towel", 6.2, 0.2, order=4)
     R.furniture("Shelf", "playroom/shelf", 9.0, bottom=0.6, areas=[("ShelfTop", 0.72, 0.9, 5, "points")])
     R.furniture("Cabinet", "kitchen/cabinet", 9.0, areas=[("CabinetTop", 1.56, 0.9, 4, "points")])
@@ -264,6 +307,7 @@ def washroom():
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="washroom/door open")
+    surprises.add(R)
     washroom_games(R)
     return R.build()
 
@@ -276,7 +320,7 @@ def basement():
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
     R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close", opened="basement/basement door open")
-    R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
+    R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2, lights_room=True)
     laundry.build(R)
     places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
     # Only clothes go into the drum.
@@ -290,12 +334,14 @@ def basement():
         if sprite == "basement/washing powder": laundry.powder_bottle(R, where, places)
         else: R.item(sprite, where, places + ["MachineDrum"] if sprite in washable else places)
     laundry.vacuum(R, 6.6, places)
+    laundry.guide(R, ["/DirtySock", "/DirtySock2"])
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
     R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["MachineDrum", "Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 1.0)
     R.cloth("pent", 1, 2.2)
     R.cloth("female", 0, -11.6)
     R.characters("MaleChar1", "FemaleChar1", "MaleChar6", "FemaleChar2", "MaleChar2", "FemaleChar6", "MaleChar3", "FemaleChar3")
+    surprises.add(R)
     return R.build()
 
 
@@ -306,7 +352,7 @@ def outdoor():
     R.furniture("Swing", "outdoor/swing", -8.8, areas=[("SwingSeat", 1.1, 0.5, 1, "seat")])
     R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.6, 2, "seat", -0.4), ("BenchTop", 0.62, 0.3, 2, "points", 0.95)])
     R.furniture("SandPit", "outdoor/sand pit", -5.2, bottom=-4.7, areas=[("SandPitInside", 0.8, 0.8, 0, "none")])
-    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none"), ("PoolSwim", 1.0, 0.5, 3, "swim", -1.0)], sounds=["splash"])
+    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none"), ("PoolSwim", 1.0, 0.32, 3, "swim", 0.6)], sounds=["splash"])
     R.deco("Boat", "outdoor/boat", 5.4, -3.3, order=height_order(-4.6) + 2)
     R.furniture("GardenBed", "outdoor/garden bed", 10.6, bottom=-3.0, areas=[("GardenBedSoil", 0.9, 0.9, 5, "points")])
     R.deco("Fence", "outdoor/fence", 10.6, -1.9, order=height_order(STAND_Y) - 30)
@@ -328,6 +374,9 @@ def outdoor():
     R.seats = ["SwingSeat", "BenchSeat", "PoolSwim"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33, opened="outdoor/door open")
+    R.furniture("Bin", "shared/bin", -1.0, areas=[("BinInside", 0.9, 0.8, 0, "none")])
+    R.refills = ["Hose"]
+    surprises.add(R)
     pool_game(R)
     return R.build(extra_objects=clouds + birds)
 
@@ -342,6 +391,8 @@ def main():
     parser.add_argument("scenes", nargs="*", metavar="SCENE", help="write only these scenes")
     args = parser.parse_args()
     OPTIONS.out, OPTIONS.cam_x, OPTIONS.verbose = args.out, args.cam_x, args.verbose
+    # First: the rooms are laid out by the sizes of these pictures.
+    write_surprise_art()
     for n in figures.SCALES:
         write(f"templates/characters/{n}.json", figures.character(n))
     figures.animations()

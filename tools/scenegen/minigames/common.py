@@ -56,6 +56,11 @@ def close_button(room, popup):
                                                            {"type": "Button", "onClick": [{"target": "..", "method": "Close"}]}]}]}
 
 
+def pulse(game_key=""):
+    """Makes an offer breathe until its game (by its completion key) is done in this visit."""
+    return {"type": "OfferPulse", **({"gameKey": game_key} if game_key else {})}
+
+
 def guide_arrow(at=(100, 0)):
     """"Arrow": hidden (alpha 0) until a game places it with downArrow."""
     return {"name": "Arrow", "position": list(at), "components": [pic("shared/arrow", ARROW_ORDER, color=[1, 1, 1, 0])]}

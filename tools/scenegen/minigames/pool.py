@@ -4,7 +4,8 @@ toy ship left and right; its popup lies over the view. The pool's rings slide to
     pool_game(R)        (in the outdoor scene function, before R.build())
 """
 from common import r, sr
-from minigames.common import CLOSE_AT, CLOSE_ORDER, CORNER_CONTROLS, ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders, guide_arrow, pic
+from minigames.common import (CLOSE_AT, CLOSE_ORDER, CORNER_CONTROLS, ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop,
+                              celebration, character_holders, guide_arrow, pic, pulse)
 
 POPUP = "/Main Camera/PoolPopup"
 # The water sprite fills the yard's pool; in the close-up it is stretched to the basin by its holder.
@@ -24,7 +25,7 @@ def pool_game(R):
     R.objects.append({"name": "PoolButton", "position": [r(pool["position"][0] - 2.6), -1.7, -0.1], "components": [
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"]}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
-                                        {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
+                                        {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}, pulse()]}]})
     # The garden may have put the room's behaviour in already: the pool's wiring completes it.
     behaviour = room_behaviour(R)
     existing = next((o for o in R.objects if o.get("name") == "OutDoor"), None)

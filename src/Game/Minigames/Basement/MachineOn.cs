@@ -63,6 +63,7 @@ public sealed class MachineOn : Behaviour, IPointerHandler
         if (MachineRotateObject != null && MachineRotateObject.GetComponent<RotationEffect>() == null)
             MachineRotateObject.AddComponent<RotationEffect>();
         SetWaterAlpha(1);
+        GameStickers.Earn(GameStickers.Laundry);
     }
 
     /// <summary>Stops the drum upright, silences the hum and hides the water.</summary>

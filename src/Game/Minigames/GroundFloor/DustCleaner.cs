@@ -27,5 +27,14 @@ public sealed class DustCleaner : Behaviour
         SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
         // Each spot is a small job done: the child sees and hears it at once, wherever the other spots are.
         Celebration.Play();
+        if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
+    }
+
+    /// <summary>No dust spot but this one still has its box, that is, is still to be wiped.</summary>
+    private static bool NoneLeftBut(SceneObject spot)
+    {
+        foreach (var d in SceneObject.FindAllWithTag(DustTag))
+            if (d != spot && d.GetComponent<BoxCollider2D>() != null) return false;
+        return true;
     }
 }

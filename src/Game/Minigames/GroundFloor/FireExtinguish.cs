@@ -7,12 +7,13 @@ namespace Game.Minigames.GroundFloor;
 /// <summary>
 /// The extinguisher sprays while the finger is held on it: its foam and sound run exactly while the
 /// pointer is held inside its picture, however the press began, and stop on any release and as soon as
-/// the finger slides off. Carried by the item mover, it sprays from the pick, its foam drawn just behind
-/// it, until it is let go. Spraying fades the fireplace's fire over <see cref="SecondsToPutOut"/> of
+/// the finger slides off. It hears presses on the pointer route, so a press on a popup in front of it
+/// sprays nothing. Carried by the item mover, it sprays from the pick, its foam drawn just behind it,
+/// until it is let go. Spraying fades the fireplace's fire over <see cref="SecondsToPutOut"/> of
 /// spraying; when it is out the foam stops and the room celebrates. The fire is not saved, so it burns
 /// again on the next visit.
 /// </summary>
-public sealed class FireExtinguish : Behaviour, IHeldReaction
+public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
 {
     public const float SecondsToPutOut = 3f;
 
@@ -22,19 +23,49 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction
     public SceneObject? Fire;
 
     private SpriteRenderer? picture;
+    /// <summary>A press that reached the room (not one on a popup or the UI) is held.</summary>
+    private bool pressed;
+    /// <summary>Carried by the item mover: its held reactions run the foam.</summary>
+    private bool carried;
 
     protected override void OnStart() => picture = GetComponent<SpriteRenderer>();
 
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable()
+    {
+        Runtime.Current.PointerRoute.StopListening(this);
+        pressed = false;
+        Stop();
+    }
+
+    void IPointerHandler.OnPress(System.Numerics.Vector3 screen) => pressed = true;
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() => pressed = false;
+
+    void IPointerHandler.OnCancel() => pressed = false;
+
+    // Every frame, so a finger held still on it keeps spraying and one that slides off stops it at once.
     protected override void OnUpdate()
     {
-        if (IsPressedOn() && FireBurns) Run();
+        if (carried) return;
+        if (pressed && Input.PointerHeld && !Input.PointerUp && Over(Input.PointerPosition) && FireBurns) Run();
         else Stop();
+    }
+
+    private bool Over(System.Numerics.Vector3 screen)
+    {
+        var camera = Camera.Main;
+        return picture != null && camera != null && picture.Bounds.Contains(camera.ScreenToWorldPoint(screen) with { Z = 0 });
     }
 
     protected override void OnPointerUp() => Stop();
 
     void IHeldReaction.OnPicked()
     {
+        carried = true;
         PutSprayBehind();
         Run();
     }
@@ -43,16 +74,9 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction
 
     void IHeldReaction.OnLetGo()
     {
+        carried = false;
         PutSprayBehind();
         Stop();
-    }
-
-    private bool IsPressedOn()
-    {
-        var camera = Camera.Main;
-        if (picture == null || camera == null || !Input.PointerHeld || Input.PointerUp) return false;
-        var p = camera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
-        return picture.Bounds.Contains(p);
     }
 
     private bool FireBurns => Fire == null || Fire.ActiveSelf;

@@ -47,11 +47,17 @@ public sealed class GermsDestroy : Behaviour, IPointerHandler
         }
         if (germ.GetComponent<KillEffect>() == null) germ.AddComponent<KillEffect>();
         SceneObject.Find(Sound)?.GetComponent<AudioSource>()?.Play();
-        if (Germs.TrueForAll(Popped)) Celebration.Play();
+        if (!AllPopping()) return;
+        GameStickers.Earn(GameStickers.Germs);
+        Celebration.Play();
     }
 
-    /// <summary>Gone, or on its way out: a germ that was tapped keeps its death effect until it is destroyed.</summary>
-    private static bool Popped(SceneObject? germ) => germ == null || germ.IsDestroyed || germ.GetComponent<KillEffect>() != null;
+    private bool AllPopping()
+    {
+        foreach (var g in Germs)
+            if (g != null && !g.IsDestroyed && g.GetComponent<KillEffect>() == null) return false;
+        return true;
+    }
 
     /// <summary>The first germ under the point, past the floor and the placing areas that may lie over it.</summary>
     private static SceneObject? GermAt(System.Numerics.Vector2 p)
