@@ -21,8 +21,8 @@ public sealed class AppSettings
 
     public static AppSettings Load(string path)
     {
-        if (!File.Exists(path)) return new AppSettings();
-        try { return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path)) ?? new AppSettings(); }
+        if (!ContentFiles.FileExists(path)) return new AppSettings();
+        try { return JsonSerializer.Deserialize<AppSettings>(ContentFiles.ReadText(path)) ?? new AppSettings(); }
         catch (JsonException e)
         {
             Log.Error($"{path}: {e.Message}; using the default settings.");
