@@ -30,6 +30,8 @@ public sealed class GrownUpSettingsTests
         // A file the data folder cannot keep: the box says so, and again once it can.
         var data = run.Runtime.Data;
         var file = data.File("probe.dat");
+        // The music's preference is still on its way to the folder in the background: it lands first.
+        data.WaitForWriter();
         Directory.Delete(data.Path, recursive: true);
         Assert.False(data.WriteNow(file, [1]));
         run.Frames();
