@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Ambient;
 using Game.Minigames.Shared;
 using Game.Playhouse;
 
@@ -34,6 +35,7 @@ public static class DropFinder
         if (item is CharacterManager && CharacterBarController.instance is { isCharacterPanelOpen: true, myBarRenderer: { } bar })
             Add(results, view, Vec.XY(bar.Bounds.Center), bar.Bounds.Size.Y, bar.SceneObject);
         AddFloor(results, view);
+        AddStepArrows(results);
         results.Sort(LeftToRightThenDown);
     }
 
@@ -68,6 +70,14 @@ public static class DropFinder
         if (!Shows(arrow)) return;
         var b = arrow.GetComponent<SpriteRenderer>()!.Bounds;
         results.Add(new ScanTarget(ScanAction.Work, new Vector2(b.Center.X, b.Min.Y), false, PointRing * 2, arrow));
+    }
+
+    /// <summary>A free-play game's arrow that shows where the held thing is to be held (the garden's bed, the drum).</summary>
+    private static void AddStepArrows(List<ScanTarget> results)
+    {
+        foreach (var bob in SceneObject.FindObjectsOfType<DownArrowEffect>())
+            if (bob.IsActiveAndEnabled && bob.Transform.Position.X < GuideArrow.ParkX - 1 && bob.SceneObject.Name != GuideArrow.Name)
+                AddSpot(results, bob.SceneObject);
     }
 
     private static int LeftToRightThenDown(ScanTarget a, ScanTarget b) =>

@@ -27,7 +27,11 @@ public sealed class Scanner : Behaviour
     private const int StrokeFrames = 6;
     /// <summary>A spot that does not finish in this time is let go, so a child is never stuck holding.</summary>
     private const float MaxWorkSeconds = 30f;
+    /// <summary>How long a carried thing is held over the spot its arrow shows before the child chooses again.</summary>
+    private const float CarriedWorkSeconds = 5f;
     private const float PanUnitsPerSecond = 14f;
+    /// <summary>An arrow that moves further than this sideways (or past its bob up and down) has gone on to the next spot.</summary>
+    private const float SpotMovedSideways = 0.1f, SpotMovedUpOrDown = 0.8f;
 
     public static Scanner? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private static readonly PerRuntime<Scanner?> InstanceSlot = new();
@@ -49,6 +53,9 @@ public sealed class Scanner : Behaviour
     private Vector2 liftedFrom;
     private Vector2 workCentre;
     private SceneObject? spot;
+    private Vector2 spotAt;
+    /// <summary>Whether the spot being worked is worked with a carried item rather than a tool.</summary>
+    private bool carrying;
     private int stroke;
     private float workUntil;
 
@@ -224,10 +231,12 @@ public sealed class Scanner : Behaviour
                 LetGo();
                 break;
             case ScanAction.Work:
+                carrying = mode == Mode.Carry;
                 spot = target.Owner;
+                spotAt = spot == null ? default : Vec.XY(spot.Transform.Position);
                 workCentre = FingerScreen(target.Point);
                 finger.MoveTo(workCentre, GlideFrames);
-                workUntil = Time.RealtimeSinceStart + MaxWorkSeconds;
+                workUntil = Time.RealtimeSinceStart + (carrying ? CarriedWorkSeconds : MaxWorkSeconds);
                 stroke = 0;
                 mode = Mode.Work;
                 break;
@@ -247,28 +256,38 @@ public sealed class Scanner : Behaviour
     /// <summary>Small strokes round the spot, as a child's hand rubs, until the tool is done with it.</summary>
     private void Work(float now, ScanCommand command)
     {
-        bool toolDone = held == null || held.GetComponent<ToolDrag>() is not { IsActiveAndEnabled: true } || PointerTargets.Pressed?.SceneObject != held;
+        bool toolDone = held == null || (carrying
+            ? ItemMover.selectedItem != held
+            : held.GetComponent<ToolDrag>() is not { IsActiveAndEnabled: true } || PointerTargets.Pressed?.SceneObject != held);
         if (command == ScanCommand.Back && !toolDone)
         {
             Runtime.Current.Input.Consume(Key.Escape);
             PutBack();
             return;
         }
-        if (toolDone || now > workUntil)
+        if (toolDone || now > workUntil && !carrying)
         {
             LetGo();
             return;
         }
-        // This spot is done and the tool has more: it stays in hand and the highlight shows the others.
-        if (!DropFinder.Shows(spot))
+        // A carried thing's spot says nothing when it is done: after a while the child chooses again, still holding it.
+        if (now > workUntil)
         {
-            mode = Mode.Tool;
+            mode = Mode.Carry;
+            return;
+        }
+        // This spot is done (its arrow went or moved on) and the tool has more: it stays in hand and the highlight shows the others.
+        if (!DropFinder.Shows(spot) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
+        {
+            mode = carrying ? Mode.Carry : Mode.Tool;
             return;
         }
         float angle = stroke++ * MathF.PI / 2f;
         finger!.MoveTo(workCentre + StrokePixels * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), StrokeFrames);
         highlight?.Show(workCentre, StrokePixels * 4);
     }
+
+    private static bool MovedOn(Vector2 by) => MathF.Abs(by.X) > SpotMovedSideways || MathF.Abs(by.Y) > SpotMovedUpOrDown;
 
     /// <summary>The back key while holding: the finger goes back to where it pressed and lifts there.</summary>
     private void PutBack()

@@ -32,6 +32,18 @@ public sealed class ScanPlayTests
         Assert.Equal("Drop MaleChar1, Drop CharacterBar, Drop Floor, Drop P1, Drop P1, Drop P2", listed);
     }
 
+    [Fact]
+    public void A_carried_sock_is_offered_the_spot_the_laundry_arrow_shows()
+    {
+        var presses = new List<(int, string)> { (5, "Space") };
+        for (int i = 0; i < 15; i++) presses.Add((160 + 3 * i, "Right"));
+        presses.Add((208, "Space"));
+        using var run = new ScanRun("Basement", 240, [.. presses]);
+        var listed = run.Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty("Listed").GetString()!;
+        Assert.StartsWith("Drop DirtySock, ", listed);
+        Assert.Contains("Work LaundryArrow", listed);
+    }
+
     [Theory]
     // a step key at frame 200, then the frame looked at: auto-scan waits while keys were pressed lately, then goes on
     [InlineData("Tab", 480, true)]
