@@ -29,6 +29,7 @@ public sealed class GrownUpSettingsTests
 
         // A file the data folder cannot keep: the box says so, and again once it can.
         var data = run.Runtime.Data;
+        Assert.True(data.WaitForWriter()); // the music choice is written before the folder goes
         var file = data.File("probe.dat");
         Directory.Delete(data.Path, recursive: true);
         Assert.False(data.WriteNow(file, [1]));
