@@ -9,7 +9,7 @@ public sealed record LaunchOptions
     public const string Usage =
         """
         usage: PlayHouse [--scene NAME | --scene-file PATH] [--data-dir DIR] [--screen WxH] [--seed N]
-                         [--input SCRIPT.json] [--screenshot FILE.png --frames N]
+                         [--input SCRIPT.json] [--screenshot FILE.png --frames N] [--fullscreen] [--ads stand-in]
                PlayHouse --headless [scene options] [--frames N] [--input SCRIPT.json] [--dump STATE.json]
                PlayHouse --bench [--window] [scene options] [--frames N] [--bench-json FILE]
         """;
@@ -28,20 +28,31 @@ public sealed record LaunchOptions
     public string? Dump { get; init; }
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
-    public int Seed { get; init; } = 1;
+    /// <summary>Null: the window draws a new seed from the system at each launch; headless runs and the bench take 1.</summary>
+    public int? Seed { get; init; }
     public string? Screenshot { get; init; }
     public string? BenchJson { get; init; }
     /// <summary>The bench in a real window instead of headless.</summary>
     public bool BenchWindow { get; init; }
+    /// <summary>The window starts full screen.</summary>
+    public bool FullScreen { get; init; }
+    /// <summary>The local stand-in advert networks show their marked boxes; by default they have nothing to show.</summary>
+    public bool StandInAds { get; init; }
 
     public int FramesOrDefault => Frames ?? (Mode == LaunchMode.Bench ? DefaultBenchFrames : DefaultHeadlessFrames);
+
+    /// <summary>The seed of this run: the one given, else a new one from the system in the window, else 1 (runs repeat).</summary>
+    public int RunSeed() => Seed ?? (Mode == LaunchMode.Window ? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
 
     public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null) => new()
     {
         Scene = Scene,
         SceneFile = SceneFile,
         DataDirectory = DataDirectory,
-        Seed = Seed,
+        Seed = RunSeed(),
+        // Only the window is played by a real child; scripted runs keep the gate on the seed.
+        Gate = Mode == LaunchMode.Window ? SystemGate.Sources : null,
+        FullScreen = FullScreen,
         ScreenWidth = ScreenWidth,
         ScreenHeight = ScreenHeight,
         EchoLog = echoLog,
@@ -78,12 +89,17 @@ public sealed record LaunchOptions
                 "--screenshot" => o with { Screenshot = Value() },
                 "--bench-json" => o with { BenchJson = Value() },
                 "--window" => o with { BenchWindow = true },
+                "--fullscreen" => o with { FullScreen = true },
+                "--ads" => o with { StandInAds = AdsChoice(Value()) },
                 _ => throw new UsageException($"unknown option \"{name}\""),
             };
         }
         Check(o);
         return o;
     }
+
+    private static bool AdsChoice(string text) =>
+        text == "stand-in" ? true : throw new UsageException($"--ads takes \"stand-in\", got \"{text}\"");
 
     private static LaunchMode SetMode(LaunchOptions o, LaunchMode mode) =>
         o.Mode == LaunchMode.Window ? mode : throw new UsageException("--headless and --bench do not go together");
@@ -99,6 +115,7 @@ public sealed record LaunchOptions
         if (o.Screenshot != null && o.Frames == null) throw new UsageException("--screenshot needs --frames");
         if (o.Mode != LaunchMode.Bench && o.BenchJson != null) throw new UsageException("--bench-json needs --bench");
         if (o.Mode != LaunchMode.Bench && o.BenchWindow) throw new UsageException("--window needs --bench");
+        if (o.Mode != LaunchMode.Window && o.FullScreen) throw new UsageException("--fullscreen is for the window");
     }
 
     private static int Number(string name, string text, int min) =>

@@ -1,3 +1,5 @@
+using Game.Ads.Local;
+using Game.Ads.Networks;
 using PlayHouse.Runner;
 using Game.Boot;
 
@@ -18,6 +20,8 @@ public static class Program
                 output.WriteLine(LaunchOptions.Usage);
                 return ExitCodes.Ok;
             }
+            // No advert network exists on the desktop: unless asked for, the stand-ins have nothing to show.
+            AdNetworks.UseLocalStandIns(options.StandInAds ? new LocalAdSettings() : LocalAdSettings.NoFill());
             return options.Mode switch
             {
                 LaunchMode.Headless => HeadlessRunner.Run(options, wiring, output, errors),

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Controls;
 using Game.Playhouse;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Tests;
 

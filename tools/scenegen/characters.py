@@ -9,7 +9,7 @@ START = {"MaleChar1": (0, 0, 0), "MaleChar2": (1, 1, 1), "MaleChar3": (2, 2, 2),
          "FemaleChar1": (0, 5, 1), "FemaleChar2": (1, 4, 2), "FemaleChar3": (2, 3, 3), "FemaleChar4": (3, 2, 4), "FemaleChar5": (4, 1, 5), "FemaleChar6": (5, 0, 0)}
 
 # Draw order inside a character, back to front.
-ORDER = {"legs": 0, "body": 1, "pent": 2, "shoes": 3, "arm": 4, "shirt": 6, "head": 7}
+ORDER = {"legs": 0, "body": 1, "pent": 2, "shoes": 3, "arm": 4, "shirt": 6, "ripple": 6, "head": 7}
 
 def anchor(sprite):
     w, h = size(sprite)
@@ -81,6 +81,8 @@ def character(name):
             part("Legs", f"characters/{name}_legs", ORDER["legs"]),
             body, pents, shoe_set, arms, shirts,
             part("Head", head, ORDER["head"]),
+            # The water round a swimmer's shoulders, shown only while swimming (the body is hidden then).
+            {"name": "Ripple", "active": False, "scale": [1.2, 1.2, 1], "components": [sr("characters/swim ripple", ORDER["ripple"])]},
             music]}
 
 def clip(name, length, loop, curves, events=()):
@@ -94,8 +96,9 @@ def sprite_curve(path, sprite):
 
 ARM_HALF = 0.63          # half an arm's length: its centre lies this far below the shoulder
 SIT_DROP = -1.05         # seated, the upper body comes down so that the bottom rests on the character's origin
+SWIM_SHOULDERS = 0.08    # swimming, the shoulders' height over the water line
 SIT_LEGS_TOP = 0.3       # seated, the top of the bent legs, under the shirt
-BATH_DROP = -1.2         # in the bath or the pool, the waist is at the origin (the water line)
+BATH_DROP = -1.2         # in the bath, the waist is at the origin (the water line)
 
 class Pose:
     """Where each part of one figure goes in a pose. Every pose sets every part it can move, so that
@@ -112,12 +115,15 @@ class Pose:
         self.sit_shift = self.sit_legs_y - anchor(f"characters/{name}_legs_sit")[1]
         # The bent legs' feet are higher in their picture than the standing ones'.
         self.sit_feet = self.sit_shift + (size(f"characters/{name}_legs")[1] - size(f"characters/{name}_legs_sit")[1])
+        # Swimming, the shoulders are a little above the origin (the water line), in the ripple.
+        self.swim_drop = SWIM_SHOULDERS - (self.arm_y + ARM_HALF)
 
-    def parts(self, t, upper=0.0, legs="stand", tilt=0.0, turn=0.0, left=0.0, right=None, lift=None):
+    def parts(self, t, upper=0.0, legs="stand", tilt=0.0, turn=0.0, left=0.0, right=None, lift=None, swim=False):
         """Curves reaching the pose at time t from the standing one: the upper body moved by `upper`, the
         legs standing, bent ('sit') or hidden ('none'), the whole figure turned by `turn` degrees, the arms
         swung about their shoulders (`left` and `right` degrees; positive brings a hand towards the body).
-        `lift` moves the legs, trousers and shoes with the upper body (lying)."""
+        `lift` moves the legs, trousers and shoes with the upper body (lying). `swim` hides the body under the
+        water round the shoulders."""
         right = left if right is None else right
         k = lambda a, b: ((0, r(a)), (t, r(b))) if t > 0 and a != b else ((0, r(b)),)
         low = upper if lift else 0.0
@@ -128,7 +134,9 @@ class Pose:
                curve("MusicPlace", "positionY", *k(1.7, 1.7 + upper)), curve("SpriteMeshes", "positionY", *k(0, upper))]
         out += self.arm("Left", -self.arm_x, left, t) + self.arm("Right", self.arm_x, -right, t)
         shown = 0 if legs == "none" else 1
-        out += [curve("Legs", "active", (0, shown)), curve("Pents", "active", (0, shown)), curve("Shoes", "active", (0, shown)),
+        out += [curve("Body", "active", (0, 0 if swim else 1)), curve("Shirts", "active", (0, 0 if swim else 1)),
+                curve("Ripple", "active", (0, 1 if swim else 0)),
+                curve("Legs", "active", (0, shown)), curve("Pents", "active", (0, shown)), curve("Shoes", "active", (0, shown)),
                 sprite_curve("Legs", f"characters/{self.name}_legs_sit" if bent else f"characters/{self.name}_legs"),
                 curve("Legs", "positionY", (0, r(self.sit_legs_y if bent else self.legs_y + low))),
                 curve("Pents", "positionY", (0, r(low))),
@@ -165,8 +173,9 @@ def animations_of(name):
         "CharacterLying": clip("CharacterLying", 0.4, False, p.lying(0.4), hand_reset),
         # Up to the chest in the water behind the rim, arms a little out, head tilted at rest.
         "CharacterBathing": clip("CharacterBathing", 0.4, False, p.parts(0.4, BATH_DROP, "none", tilt=6, left=-18), hand_reset),
+        # Head and shoulders out of the water, arms stroking in turn over it.
         "CharacterSwimming": clip("CharacterSwimming", 1.2, True,
-                                  [c for c in p.parts(0, BATH_DROP, "none", left=-70) if "Arm_2" not in c["path"]] +
+                                  [c for c in p.parts(0, p.swim_drop, "none", tilt=4, swim=True) if "Arm_2" not in c["path"]] +
                                   swimming_arms(p), hand_reset),
         "CharacterMusicAnim": clip("CharacterMusicAnim", 0.8, True, [c for c in p.parts(0) if "Arm_2" not in c["path"] and c["path"] != "Head"] + [
             curve("SpriteMeshes/RightArm_2", "rotationZ", (0, 10), (0.4, 35), (0.8, 10)),
@@ -181,10 +190,10 @@ def animations_of(name):
     }
 
 def swimming_arms(p):
-    """Arms paddling in turn, out of the water and back."""
+    """Arms stroking in turn over the water: one high over the head while the other reaches out low."""
     out = []
     for side, x, sign, phase in (("Left", -p.arm_x, -1, 0.0), ("Right", p.arm_x, 1, 0.6)):
-        frames = [(j * 0.3, p.arm(side, x, sign * (70 + 25 * math.sin(2 * math.pi * (j * 0.3 + phase) / 1.2)), 0)) for j in range(5)]
+        frames = [(j * 0.3, p.arm(side, x, sign * (105 + 45 * math.sin(2 * math.pi * (j * 0.3 + phase) / 1.2)), 0)) for j in range(5)]
         for n, prop in enumerate(("rotationZ", "positionX", "positionY")):
             out.append(curve(f"SpriteMeshes/{side}Arm_2", prop, *[(t, cs[n]["keys"][0]["value"]) for t, cs in frames]))
     return out

@@ -48,7 +48,7 @@ def item_template(sprite, name=None):
 
 
 class Room:
-    def __init__(self, name, background, width=30):
+    def __init__(self, name, background, width=30, first_view_x=0.0):
         self.name, self.background, self.width = name, background, width
         self.objects, self.areas, self.hands, self.music_places = [], [], [], []
         self.items = []
@@ -57,7 +57,9 @@ class Room:
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
         self.camera_children = []   # popups and celebrations open where the child is looking
-        self.cam_x = OPTIONS.cam_x
+        # The first view's centre, which the edge arrows are placed for.
+        self.view_x = first_view_x
+        self.cam_x = first_view_x if OPTIONS.cam_x is None else OPTIONS.cam_x
 
     # ----- furniture -----
     def furniture(self, name, sprite, x, bottom=STAND_Y, order=None, areas=(), children=(), flip=False, scale=1.0,
@@ -66,7 +68,8 @@ class Room:
         sprite's bottom, width fraction, point count, kind[, x offset]) where kind is 'points', 'none', 'reset'
         or a place for characters: 'seat', 'lie', 'bath' or 'swim'. With `locker` (the open picture) it is a locker whose `inside` areas are shut away while closed;
         `door` is the span of the open picture's width (fractions, left to right) that a tap closes it on.
-        With `covers` the picture is drawn again over whoever is in it (a bath hides a bather below its rim)."""
+        With `covers` the picture is drawn again over whoever is in it (a bath hides a bather below its rim); `covers`
+        may instead name another picture and where it goes, a part of the furniture drawn over its sitter."""
         w, h = size(sprite)
         w, h = w * scale, h * scale
         y = bottom + h / 2
@@ -125,8 +128,10 @@ class Room:
                                "y": bottom + surface, "x": x + ax})
         obj["children"].extend(kids_after)
         if covers:
+            front, at = (sprite, (0, 0)) if covers is True else covers
             # Named layer, so that it sorts with the characters placed in it (they are moved to "Default" by name).
-            obj["children"].append({"name": "Front", "components": [sr(sprite, order + COVER_ABOVE, "Default")]})
+            obj["children"].append({"name": "Front", **({"position": list(at)} if at != (0, 0) else {}),
+                                    "components": [sr(front, order + COVER_ABOVE, "Default")]})
         obj["children"].extend(children)
         if not obj["children"]: del obj["children"]
         self.objects.append(obj)
@@ -137,12 +142,9 @@ class Room:
         on the background gets an invisible closed picture of its size."""
         order = height_order(STAND_Y) - 40
         half = VIEW_WIDTH / 2
-        if abs(x) + w / 2 > half:
-            # Out of the first view (the camera at 0), an arrow at its edge, at the door's upper part, nudges towards it.
-            right = x > 0
-            self.objects.append({"name": "ExitArrow", "position": [r(half - 2.9 if right else 0.9 - half), r(y + h / 2 - 0.5)],
-                                 "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
-                                                {"type": "LeftArrowEffect"}]})
+        if abs(x - self.view_x) + w / 2 > half:
+            # Out of the first view, an arrow at its edge, at the door's upper part, nudges towards it.
+            self.edge_arrow("ExitArrow", x, y + h / 2 - 0.5)
         shut = sr(closed or "builtin/square", order, **({} if closed else {"color": [1, 1, 1, 0], "size": [w, h]}))
         self.objects.append({"name": "ExitDoor", "position": [r(x), r(y)],
             "components": [{"type": "DoorScripts", "openDoor": "Open", "closeDoor": "Closed", "nextButton": "GoCanvas/Go",
@@ -153,6 +155,14 @@ class Room:
                                                               "sortingOrder": order + 5}],
                           "children": [{"name": "Go", "components": [{"type": "Image", "sprite": "ui/play", "size": [1.1, 1.1]},
                                                                      {"type": "Button"}]}]}]})
+
+    def edge_arrow(self, name, towards_x, y):
+        """An arrow at the first view's edge that points the way to something out of view."""
+        right = towards_x > self.view_x
+        half = VIEW_WIDTH / 2
+        self.objects.append({"name": name, "position": [r(self.view_x + (half - 2.9 if right else 0.9 - half)), r(y)],
+                             "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
+                                            {"type": "LeftArrowEffect"}]})
 
     def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
         """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
@@ -463,14 +473,35 @@ FRESH_ROOM = {"name": "FreshRoom", "components": [{"type": "FreshRoom", "button"
                                            {"type": "Button", "onClick": [{"target": "/SettingsCanvas/FreshRoom", "method": "AskForFreshRoom"}]}]}]}
 
 
+def _text(name, value, size, pos, font):
+    return {"name": name, "position": pos, "components": [{"type": "Text", "value": value, "size": size, "fontSize": font}]}
+
+
+# Left of the open settings panel, for grown-ups: the settings at a glance and the full-screen switch (behind the gate).
+GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box": "Box", "maskingImage": "/SettingsCanvas/MaskingImage",
+                                                 "summary": "Box/Summary", "fullScreenLabel": "Box/FullScreen/Label"}],
+             "children": [{"name": "Box", "active": False, "position": [-640, -300],
+                           "components": [{"type": "Image", "sprite": "ui/panel", "size": [560, 330], "anchor": [1, 1]}],
+                           "children": [_text("Title", "For grown-ups", [520, 50], [0, 130], 32),
+                                        _text("Summary", "", [520, 170], [0, 20], 26),
+                                        {"name": "FullScreen", "position": [-180, -110],
+                                         "components": [{"type": "Image", "sprite": "ui/fullscreen", "size": [90, 90]},
+                                                        {"type": "Button", "onClick": [{"target": "/SettingsCanvas/GrownUps", "method": "ToggleFullScreen"}]}],
+                                         "children": [_text("Label", "", [290, 50], [195, 0], 26)]}]}]}
+
+# One picture, one place, in every panel: the house is the lobby, the menu screen the main menu, the star the
+# store page, the shield the privacy panel. No panel leads to the scene it is in.
+HOUSE = ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene")
+MENU = ("MenuButton", "ui/menu", None, "HomeBtn", "MainMenu")
+
+
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
-    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene"), ("MenuButton", "ui/back", None, "HomeBtn", "MainMenu")], [FRESH_ROOM]))
+    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
-        ("HomeButton", "ui/home", None, "HomeBtn", "MainMenu"), ("ReplayButton", "ui/back", None, "ReplayBtn", "0MainScene")]))
+        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
-        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)]))
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS]))
 
 
 def write_item_templates():

@@ -11,7 +11,7 @@ import argparse
 
 import characters as figures
 import shell
-from common import OPTIONS, height_order, sr, write
+from common import OPTIONS, height_order, r, size, sr, write
 from minigames import bedroom as bedroom_games
 from minigames import garden, laundry
 from minigames import groundfloor as groundfloor_games
@@ -157,6 +157,7 @@ def lobby():
         doors.append({"name": f"{room}Door{i + 1}", "position": [x, y],
                       "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]}, {"type": "Button", "onClick": clicks}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
+    objs.append(lobby_stickers())
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
     objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
@@ -168,6 +169,36 @@ LOBBY_DOORS = [("Bedroom", -282, 107, 253, 232), ("KidsRoom", 0, 107, 253, 232),
 # The ground floor's two windows open it where they look in: the kitchen on the left, the living room on the right.
 LOBBY_VIEWS = {("GroundFloor", -224): KITCHEN_VIEW, ("GroundFloor", 223): LIVING_VIEW}
 SCENES.append(lobby)
+
+# Each lobby opening's games, with the picture on its sticker: the names are the games' lasting keys
+# ("Sticker" + name) in the preferences, written by the game when it is first finished.
+LOBBY_STICKERS = {
+    ("Bedroom", -282): [("Dust", "shared/vacuum cleaner"), ("TeddyBearRepair", "shared/teddy"), ("PhotoFrame", "bedroom/photo frame")],
+    ("KidsRoom", 0): [("Lamp", "kidsroom/lamp on"), ("SofaRepair", "shared/needle"), ("Cleaning", "shared/water spray bottle")],
+    ("Washroom", 282): [("MirrorCleaning", "washroom/mirror"), ("ToiletCleaning", "washroom/toilet")],
+    ("GroundFloor", -224): [("KitchenCleaning", "kitchen/cleaning offer"), ("Germs", "shared/germ_green")],
+    ("GroundFloor", 223): [("LivingRoomDust", "shared/dust remover")],
+    ("Basement", 0): [("Laundry", "bedroom/sock")],
+    ("OutDoor", -745): [("Pool", "outdoor/boat"), ("Garden", "outdoor/FlowerYellow")],
+}
+STICKER = 64        # a sticker's width in UI units
+STICKER_ICON = 42   # the largest side of its picture
+
+
+def lobby_stickers():
+    """Stickers in a row along the top of each room's opening, each hidden until its game has been
+    finished once. They take no presses, so a tap on a sticker opens the room behind it."""
+    kids = []
+    for room, x, y, w, h in LOBBY_DOORS:
+        for i, (game, icon) in enumerate(LOBBY_STICKERS.get((room, x), [])):
+            iw, ih = size(icon)
+            k = STICKER_ICON / max(iw, ih)
+            kids.append({"name": f"Sticker{game}", "position": [r(x - w / 2 + 14 + STICKER / 2 + i * (STICKER + 6)), r(y + h / 2 - 14 - STICKER / 2)],
+                         "components": [{"type": "Image", "sprite": "lobby/sticker", "size": [STICKER, STICKER], "raycastTarget": False},
+                                        {"type": "LobbySticker", "game": game}],
+                         "children": [{"name": "Picture", "components": [
+                             {"type": "Image", "sprite": icon, "size": [r(iw * k), r(ih * k)], "raycastTarget": False}]}]})
+    return {"name": "StickerCanvas", "components": [{"type": "Canvas"}], "children": kids}
 
 
 
@@ -237,7 +268,8 @@ def kidsroom():
 
 
 def washroom():
-    R = Room("Washroom", "washroom/background")
+    # The first view shows the whole tub, and the toilet beside the sink.
+    R = Room("Washroom", "washroom/background", first_view_x=-1.5)
     curtain = R.state_changer("ShowerCurtain", ["washroom/curtainOpen", "washroom/curtainClose"], -8.2, 0.6, order=3, sound="whoosh")
     # Open: only the gathered curtain on the left answers a tap; closed: the whole curtain. The tub is
     # open to characters only while the curtain is.
@@ -249,7 +281,9 @@ def washroom():
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
-    R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")])
+    # The seat's rim is drawn over a sitter's hips, so the child sits on the toilet rather than stands before it.
+    R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")],
+                covers=("washroom/toilet seat front", (0, 0.03)))
     R.deco("Towel", "washroom/towel", 6.2, 0.2, order=4)
     R.furniture("Shelf", "playroom/shelf", 9.0, bottom=0.6, areas=[("ShelfTop", 0.72, 0.9, 5, "points")])
     R.furniture("Cabinet", "kitchen/cabinet", 9.0, areas=[("CabinetTop", 1.56, 0.9, 4, "points")])
@@ -290,6 +324,7 @@ def basement():
         if sprite == "basement/washing powder": laundry.powder_bottle(R, where, places)
         else: R.item(sprite, where, places + ["MachineDrum"] if sprite in washable else places)
     laundry.vacuum(R, 6.6, places)
+    laundry.guide(R, ["/DirtySock", "/DirtySock2"])
     R.item("bedroom/hanger", "Rail", places + ["Rail"])
     R.generator("SockBox", "basement/box", 7.6, -2.96, height_order(-3.3), ["bedroom/sock"] * 3, places + ["MachineDrum", "Rail"], drop=(0, 0.4))
     R.cloth("shirt", 4, 1.0)
@@ -306,7 +341,7 @@ def outdoor():
     R.furniture("Swing", "outdoor/swing", -8.8, areas=[("SwingSeat", 1.1, 0.5, 1, "seat")])
     R.furniture("Bench", "outdoor/bench", -4.6, bottom=-3.2, areas=[("BenchSeat", 0.65, 0.6, 2, "seat", -0.4), ("BenchTop", 0.62, 0.3, 2, "points", 0.95)])
     R.furniture("SandPit", "outdoor/sand pit", -5.2, bottom=-4.7, areas=[("SandPitInside", 0.8, 0.8, 0, "none")])
-    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none"), ("PoolSwim", 1.0, 0.5, 3, "swim", -1.0)], sounds=["splash"])
+    R.furniture("Pool", "outdoor/swimming pool", 3.2, bottom=-4.6, areas=[("PoolWater", 1.3, 0.8, 0, "none"), ("PoolSwim", 1.0, 0.32, 3, "swim", 0.6)], sounds=["splash"])
     R.deco("Boat", "outdoor/boat", 5.4, -3.3, order=height_order(-4.6) + 2)
     R.furniture("GardenBed", "outdoor/garden bed", 10.6, bottom=-3.0, areas=[("GardenBedSoil", 0.9, 0.9, 5, "points")])
     R.deco("Fence", "outdoor/fence", 10.6, -1.9, order=height_order(STAND_Y) - 30)

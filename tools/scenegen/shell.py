@@ -32,6 +32,8 @@ def parent_gate():
         text("Question", "", [560, 320], [-300, 40], font=44),
         text("WaitNote", "Not quite. Please wait a moment, then try again.", [560, 320], [-300, 40], font=44, active=False),
         {"name": "Progress", "position": [-300, -200], "children": dots},
+        # What passing the gate does, set by whoever opened it.
+        text("Purpose", "", [600, 110], [-300, -295], font=38),
         {"name": "Keys", "position": [290, -60], "children": keys},
         button("Close", [560, 310], "ui/close", [110, 110], GATE, "Close"),
     ]}
@@ -40,7 +42,7 @@ def parent_gate():
     return {"name": "ParentGate", "components": [
         {"type": "Canvas", "sortingOrder": 31000},
         {"type": "ParentGate", "gate": "Gate", "keys": "Gate/Panel/Keys", "question": "Gate/Panel/Question",
-         "progress": "Gate/Panel/Progress", "waitNote": "Gate/Panel/WaitNote"}], "children": [gate]}
+         "progress": "Gate/Panel/Progress", "waitNote": "Gate/Panel/WaitNote", "purpose": "Gate/Panel/Purpose"}], "children": [gate]}
 
 
 def write_shell_templates():

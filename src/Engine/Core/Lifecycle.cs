@@ -94,6 +94,7 @@ internal sealed class Lifecycle
         if (objActive && !b.Created)
         {
             b.Created = true;
+            SceneReferences.Fill(b, this);
             Call(b, static x => x.OnCreate());
             if (b.IsDestroyed) return;
             objActive = b.SceneObject.ActiveInHierarchy;

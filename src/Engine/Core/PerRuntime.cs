@@ -16,12 +16,17 @@ public sealed class PerRuntime<T>
 
     public PerRuntime(Func<T> initial) => this.initial = initial;
 
-    /// <summary>The current runtime's value; with no runtime, the initial value. Setting needs a runtime.</summary>
+    /// <summary>
+    /// The current runtime's value. Reading or setting it with no runtime fails: a value read there
+    /// would be a default that no game ever set, and a value written there would be lost.
+    /// </summary>
     public T Value
     {
-        get => Runtime.CurrentOrNull is { } runtime ? Box(runtime).Value! : initial();
-        set => Box(Runtime.Current).Value = value;
+        get => Box().Value!;
+        set => Box().Value = value;
     }
 
-    private StrongBox<T> Box(Runtime runtime) => runtime.Owned(this, initial);
+    private StrongBox<T> Box() =>
+        (Runtime.CurrentOrNull ?? throw new InvalidOperationException($"a game static of type {typeof(T).Name} was used with no runtime running"))
+            .Owned(this, initial);
 }

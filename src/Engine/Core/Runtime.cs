@@ -33,6 +33,7 @@ public sealed class Runtime
     public PhysicsWorld Physics { get; }
     public TweenManager Tweens { get; }
     public UiSystem UI { get; }
+    public PointerRoute PointerRoute { get; }
     public AudioSystem Audio { get; }
     public AnimationSystem Animation { get; }
     public ParticleWorld Particles { get; }
@@ -61,6 +62,7 @@ public sealed class Runtime
         Physics = new PhysicsWorld(this);
         Tweens = new TweenManager(this);
         UI = new UiSystem(this);
+        PointerRoute = new PointerRoute(this);
         Audio = new AudioSystem(this);
         Animation = new AnimationSystem(this);
         Particles = new ParticleWorld(this);
@@ -96,6 +98,7 @@ public sealed class Runtime
         RunFixedSteps();
         UI.ProcessPointer();
         Physics.ProcessPointer();
+        PointerRoute.Process();
         Lifecycle.RunUpdates();
         Routines.Update();
         DelayedCalls.Update();

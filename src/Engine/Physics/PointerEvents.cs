@@ -8,7 +8,9 @@ namespace Engine;
 /// layer and order; then the nearer z; then the later one). Every live behaviour of that object
 /// hears down, then drag every later frame while held (moved or not), then up; a tap follows
 /// the up when the pointer is still over the same collider. Removing the pressed collider ends
-/// the press with no up. A press that starts over the UI goes to no collider.
+/// the press with no up. A press that starts over the UI goes to no collider; behind an open
+/// <see cref="PointerCapture"/>, only to colliders drawn in front of it. Then the
+/// <see cref="PointerRoute"/>'s listeners hear it.
 /// </summary>
 internal sealed class PointerEvents
 {
@@ -66,19 +68,27 @@ internal sealed class PointerEvents
         (int layer, int order, float z, int seq) bestKey = default;
         var cs = world.Colliders;
         for (int i = 0; i < cs.Count; i++)
-            if (cs[i].OverlapPoint(p)) Consider(cs[i], cs[i].PhysicsSequence, ref best, ref bestKey);
+            if (cs[i].OverlapPoint(p) && runtime.PointerRoute.MayTake(cs[i].SceneObject)) Consider(cs[i], cs[i].PhysicsSequence, ref best, ref bestKey);
         var bs = world.Boxes;
         for (int i = 0; i < bs.Count; i++)
-            if (bs[i].ContainsXY(p)) Consider(bs[i], bs[i].PhysicsSequence, ref best, ref bestKey);
+            if (bs[i].ContainsXY(p) && runtime.PointerRoute.MayTake(bs[i].SceneObject)) Consider(bs[i], bs[i].PhysicsSequence, ref best, ref bestKey);
         return best;
     }
 
     private static void Consider(LiveComponent c, int seq, ref LiveComponent? best, ref (int layer, int order, float z, int seq) bestKey)
     {
-        var r = c.SceneObject.GetComponent<Renderer>() ?? c.SceneObject.GetComponentInChildren<Renderer>();
-        var key = (r?.SortingLayerIndex ?? -1, r?.SortingOrder ?? int.MinValue, c.Transform.Position.Z, seq);
+        var key = DrawKey(c.SceneObject, seq);
         if (best == null || IsInFront(key, bestKey)) { best = c; bestKey = key; }
     }
+
+    private static (int layer, int order, float z, int seq) DrawKey(SceneObject o, int seq)
+    {
+        var r = o.GetComponent<Renderer>() ?? o.GetComponentInChildren<Renderer>();
+        return (r?.SortingLayerIndex ?? -1, r?.SortingOrder ?? int.MinValue, o.Transform.Position.Z, seq);
+    }
+
+    /// <summary>Whether <paramref name="a"/> is drawn behind <paramref name="b"/> (layer, order, then z; a tie is not behind).</summary>
+    internal static bool IsBehind(SceneObject a, SceneObject b) => IsInFront(DrawKey(b, 0), DrawKey(a, 0));
 
     private static bool IsInFront((int layer, int order, float z, int seq) a, (int layer, int order, float z, int seq) b)
     {

@@ -13,6 +13,13 @@ public static class Screen
         set => Runtime.Current.Screen.BottomInset = value;
     }
 
+    /// <summary>Whether the game fills the display (<see cref="ScreenInfo.FullScreen"/>).</summary>
+    public static bool FullScreen
+    {
+        get => Runtime.Current.Screen.FullScreen;
+        set => Runtime.Current.Screen.FullScreen = value;
+    }
+
     public static bool NeverSleep
     {
         get => Runtime.Current.Screen.NeverSleep;

@@ -35,6 +35,23 @@ public sealed class ScreenInfo
     /// <summary>A pixel of the game's frame on the screen.</summary>
     public System.Numerics.Vector2 FromView(System.Numerics.Vector2 view) => ViewOrigin + view * ViewScale;
 
+    private bool fullScreen;
+
+    /// <summary>Whether the game fills the whole display; the window follows it, headless runs only keep it.</summary>
+    public bool FullScreen
+    {
+        get => fullScreen;
+        set
+        {
+            if (fullScreen == value) return;
+            fullScreen = value;
+            FullScreenChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised when <see cref="FullScreen"/> changes, whoever changed it (a key in the window, a setting).</summary>
+    public event Action<bool>? FullScreenChanged;
+
     /// <summary>Whether the screen may sleep; desktops ignore it.</summary>
     public bool NeverSleep { get; set; }
 }

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Ads.Networks;
-using Game.Shell;
 
 namespace Game.Ads;
 
@@ -64,7 +63,7 @@ public sealed partial class MobAdsNetwork
             if (FirstShowable() != null || Secondary.IsInitialized) isAdLoad = true;
         }
         else isAdLoad = false;
-        if (LoadingScene.StopAdsFromMainScene == "MainMenu") return;
+        if (InterstitialHandOver.StopAdsFromMainScene == InterstitialHandOver.FromMainMenu) return;
         if (!isAdLoad)
         {
             AdPanal?.SetActive(false);

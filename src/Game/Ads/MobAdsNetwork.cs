@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Game.Ads.Networks;
-using Game.Shell;
 
 namespace Game.Ads;
 
@@ -57,6 +56,9 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     public bool isRewardedAdLoaded;
     public Action? successAction;
     public Action? failAction;
+
+    /// <summary>A full-screen advert is about to show (its cover is up) or on screen.</summary>
+    public bool IsFullScreenAdOnTheWay => AdPanal is { ActiveSelf: true } || isAdRunning;
 
     // Guards the launch: with consent already given, both launch steps would initialise the
     // networks and load the main menu twice.
@@ -135,7 +137,7 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     {
         if (mainMenuRequested) return;
         mainMenuRequested = true;
-        LoadingScene.StopAdsFromMainScene = "MainMenu";
+        InterstitialHandOver.StopAdsFromMainScene = InterstitialHandOver.FromMainMenu;
         Scenes.Load("MainMenu");
     }
 
@@ -163,5 +165,5 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     }
 
     /// <summary>The store page, behind the parent gate.</summary>
-    public void RateUs() => ParentGate.Guard(() => StoreLinks.OpenAppPage(PackageName));
+    public void RateUs() => StoreLinks.RateThisApp(PackageName);
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Text.Json;
 using Engine;
-using Game.Shell;
 
 namespace Game.Ads;
 

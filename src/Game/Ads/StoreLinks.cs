@@ -1,5 +1,5 @@
+using Game.Gate;
 using Engine;
-using Game.Shell;
 
 namespace Game.Ads;
 
@@ -13,6 +13,9 @@ public static class StoreLinks
         $"https://{AppSettings.Current.storeHost}/store/apps/details?id={Uri.EscapeDataString(bundleId ?? "")}";
 
     public static void OpenAppPage(string bundleId) => Application.OpenUrl(AppPage(bundleId));
+
+    /// <summary>The app's own store page (Rate), behind the parent gate.</summary>
+    public static void RateThisApp(string bundleId) => ParentGate.Guard("To open the store page", () => OpenAppPage(bundleId));
 
     /// <summary>Only http and https addresses may be requested for tracking.</summary>
     public static bool IsWebAddress(string? url) =>

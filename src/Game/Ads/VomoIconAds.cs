@@ -1,6 +1,6 @@
 using System.Collections;
 using Engine;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Ads;
 
@@ -73,7 +73,7 @@ public sealed class VomoIconAds : Behaviour
         if (!showingAd || server == null || tempIndex >= server.fetchedAds.Count) return;
         var ad = server.fetchedAds[tempIndex];
         // The store page and the tracking ping wait for a grown-up.
-        ParentGate.Guard(ad.CallIcon);
+        ParentGate.Guard("To open the store page of another game", ad.CallIcon);
     }
 
     private void SetVisible(bool visible)

@@ -1,3 +1,5 @@
+using Game.Gate;
+
 namespace Game.Boot;
 
 /// <summary>How to start the game; the window, the headless runner and tests fill it in.</summary>
@@ -12,6 +14,10 @@ public sealed record BootOptions
     /// <summary>The persistent data folder; null is the user's data folder.</summary>
     public string? DataDirectory { get; init; }
     public int Seed { get; init; } = 1;
+    /// <summary>The parent gate's numbers and clock; null keeps them on the seed and the engine's time.</summary>
+    public GateSources? Gate { get; init; }
+    /// <summary>Start full screen whatever the stored choice.</summary>
+    public bool FullScreen { get; init; }
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
     /// <summary>Copy log lines to standard error (the window does; headless runs keep them for the dump).</summary>

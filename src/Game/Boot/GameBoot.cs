@@ -1,7 +1,9 @@
+using Game.Shell;
+using Game.Gate;
 using System.Text.Json;
 using Engine;
+using Game.Ads;
 using Game.Props;
-using Game.Shell;
 
 namespace Game.Boot;
 
@@ -37,6 +39,9 @@ public static class GameBoot
             Web = options.Web,
         });
         runtime.Log.Echo = options.EchoLog;
+        Log.Info($"Seed {options.Seed}: --seed {options.Seed} plays this run again.");
+        if (options.Gate != null) GateSources.Current = options.Gate;
+        FullScreenChoice.Follow(runtime, options.FullScreen);
         RoomFile.RemoveStaleSaves(runtime.Data.Path);
 
         var source = wiring.SceneSource(contentRoot);

@@ -5,15 +5,18 @@ namespace Game.Controls;
 
 /// <summary>
 /// Pans the room camera sideways while the background is dragged, inside the background's
-/// width. Reads the primary pointer itself; <see cref="stop"/> and <see cref="stopCam"/> hold it still.
+/// width. It listens last on the pointer route, so a press that anything took (a hold on
+/// <see cref="CameraPan"/>) does not pan; <see cref="stopCam"/> holds it still while a game is open.
 /// </summary>
-public sealed class CameraController : Behaviour
+public sealed class CameraController : Behaviour, IPointerHandler
 {
+    /// <summary>After every other listener of the room.</summary>
+    private const int ListensLast = int.MaxValue;
+
     public static CameraController? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private static readonly PerRuntime<CameraController?> InstanceSlot = new();
-    /// <summary>Set while the finger holds an item, a character or a pressed prop.</summary>
-    public static bool stop { get => StopSlot.Value; set => StopSlot.Value = value; }
-    private static readonly PerRuntime<bool> StopSlot = new();
+    /// <summary>True while the finger holds an item, a character or a pressed prop (see <see cref="CameraPan"/>).</summary>
+    public static bool stop => CameraPan.IsHeld;
 
     /// <summary>Where the next room's view starts (world x), set by the way in; taken by that room.</summary>
     public static float? entryViewX { get => EntryViewSlot.Value; set => EntryViewSlot.Value = value; }
@@ -28,6 +31,9 @@ public sealed class CameraController : Behaviour
     public Vector3 CameraStartingPostion;
     public Vector3 currentTouchPosition;
 
+    /// <summary>The room: its background bounds the pan.</summary>
+    [FromScene] public MainScript? room;
+
     private float? entryView;
     private Transform? background;
     private Camera? mainCamera;
@@ -38,10 +44,20 @@ public sealed class CameraController : Behaviour
         isTouchEnabled = true;
     }
 
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this, ListensLast);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        CameraPan.DropAll();
+    }
+
     protected override void OnStart()
     {
         mainCamera = Camera.Main;
-        background = MainScript.instance?.bgTransform;
+        background = room?.bgTransform;
         var picture = background?.GetComponent<SpriteRenderer>();
         if (mainCamera == null || picture == null)
         {
@@ -66,17 +82,27 @@ public sealed class CameraController : Behaviour
         t.Position = new Vector3(ClampToRoom(x), t.Position.Y, t.Position.Z);
     }
 
-    protected override void OnUpdate()
+    void IPointerHandler.OnPress(Vector3 screen)
     {
-        if (stopCam || mainCamera == null || background == null) return;
-        if (Input.PointerDown) OnTouchBegin(Input.PointerPosition);
-        else if (Input.PointerUp) onTouchMove = false;
-        else if (onTouchMove) OnTouchMoved();
+        if (!stopCam) OnTouchBegin(screen);
     }
+
+    void IPointerHandler.OnDrag()
+    {
+        if (onTouchMove && !stopCam) OnTouchMoved();
+    }
+
+    void IPointerHandler.OnRelease()
+    {
+        OnTouchEnded();
+        CameraPan.EndPress();
+    }
+
+    void IPointerHandler.OnCancel() => OnTouchEnded();
 
     public void OnTouchBegin(Vector3 screenPosition)
     {
-        if (EventSystem.IsPointerOverUI || EventSystem.Selected != null || stop) return;
+        if (mainCamera == null || background == null || stop) return;
         TouchStartingPosition = screenPosition;
         CameraStartingPostion = mainCamera!.Transform.Position;
         onTouchMove = true;
@@ -84,7 +110,7 @@ public sealed class CameraController : Behaviour
 
     public void OnTouchMoved()
     {
-        if (stop) return;
+        if (stop || mainCamera == null) return;
         currentTouchPosition = Input.PointerPosition;
         float travel = mainCamera!.ScreenToWorldPoint(currentTouchPosition).X - mainCamera.ScreenToWorldPoint(TouchStartingPosition).X;
         var t = mainCamera.Transform;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Controls;
-using Game.Minigames.Shared;
 
 namespace Game.Playhouse;
 
@@ -9,9 +8,10 @@ namespace Game.Playhouse;
 /// The sliding panel of characters at the bottom of a room. Opening raises the bar by its height
 /// while the camera sinks by as much; characters are dragged out of it (by the item mover) or
 /// dropped onto it, make room for a character dragged along it, and the bar scrolls sideways.
-/// Its children are the standing points; a character stands as a point's first child.
+/// Its children are the standing points; a character stands as a point's first child. A listener
+/// on the pointer route.
 /// </summary>
-public sealed class CharacterBarController : Behaviour
+public sealed class CharacterBarController : Behaviour, IPointerHandler
 {
     internal const float DefaultScalingUpFactor = 0.7f;
     private const float MoveSeconds = 0.8f;
@@ -46,22 +46,25 @@ public sealed class CharacterBarController : Behaviour
     private float minimum_CameraX, maximum_CameraX;
     private Vector3 TouchStartingPosition, currentTouchPosition, PanelStartingPostion;
     private readonly List<SpriteRenderer> pictures = new();
+    /// <summary>Held while the bar slides (the camera sinks or rises with it) and while the finger scrolls the bar.</summary>
+    private PanHold? slidePan, pressPan;
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    protected override void OnDestroy()
     {
-        MainScript.TouchBegin += OnTouchBegin;
-        MainScript.TouchMoved += OnTouchMoved;
-        MainScript.TouchEnded += OnTouchEnded;
+        if (instance == this) instance = null;
     }
 
-    protected override void OnDisable()
-    {
-        MainScript.TouchBegin -= OnTouchBegin;
-        MainScript.TouchMoved -= OnTouchMoved;
-        MainScript.TouchEnded -= OnTouchEnded;
-    }
+    void IPointerHandler.OnPress(Vector3 screen) => OnTouchBegin(screen);
+
+    void IPointerHandler.OnDrag() => OnTouchMoved();
+
+    void IPointerHandler.OnRelease() => OnTouchEnded();
 
     protected override void OnStart()
     {
@@ -132,7 +135,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null) return;
         SetButtonInteractable(false);
-        CameraController.stop = true;
+        slidePan ??= CameraPan.Take();
         SceneObject.SetActive(true);
         ScaleUpCharacter();
         characterPanelTransform?.TweenLocalMoveY(ButtonYPositionWithShowingPanel, MoveSeconds);
@@ -143,7 +146,7 @@ public sealed class CharacterBarController : Behaviour
 
     private void Opened()
     {
-        CameraController.stop = false;
+        GiveBack(ref slidePan);
         stop = false;
         SetButtonInteractable(true);
         isCharacterPanelOpen = true;
@@ -154,7 +157,7 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null) return;
         SetButtonInteractable(false);
-        CameraController.stop = true;
+        slidePan ??= CameraPan.Take();
         stop = true;
         foreach (var character in StandingCharacters()) character.isAllowToDrag = false;
         foreach (var thread in GetComponentsInChildren<AttacherObjects>()) thread.ResetAttacherObject();
@@ -166,7 +169,7 @@ public sealed class CharacterBarController : Behaviour
 
     private void Closed()
     {
-        CameraController.stop = false;
+        GiveBack(ref slidePan);
         SceneObject.SetActive(false);
         SetButtonInteractable(true);
         isCharacterPanelOpen = false;
@@ -194,9 +197,9 @@ public sealed class CharacterBarController : Behaviour
     {
         if (myCamera == null || myBarRenderer == null) return;
         location = myCamera.ScreenToWorldPoint(screenPosition) with { Z = 0 };
-        if (stop || PlayHouseLock.IsHeld) return;
+        if (stop) return;
         if (!myBarRenderer.Bounds.Contains(location)) return;
-        CameraController.stop = true;
+        pressPan ??= CameraPan.TakeForPress();
         TouchStartingPosition = Input.PointerPosition;
         PanelStartingPostion = Transform.LocalPosition;
         onTouchMove = true;
@@ -243,7 +246,7 @@ public sealed class CharacterBarController : Behaviour
     public void OnTouchEnded()
     {
         onTouchMove = false;
-        CameraController.stop = false;
+        GiveBack(ref pressPan);
         var held = ItemMover.selectedItem;
         if (held == null || !IsCharacterOverBar(held)) return;
         ItemMover.selectedItem = null;
@@ -323,6 +326,12 @@ public sealed class CharacterBarController : Behaviour
         pictures.Clear();
         root.GetComponentsInChildren(pictures);
         foreach (var r in pictures) r.SortingLayerName = layer;
+    }
+
+    private static void GiveBack(ref PanHold? hold)
+    {
+        hold?.GiveBack();
+        hold = null;
     }
 
     private void SetButtonInteractable(bool value)

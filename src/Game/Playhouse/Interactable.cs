@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Playhouse;
 

@@ -2,17 +2,16 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Game.Controls;
-using Game.Minigames.Shared;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Playhouse;
 
 /// <summary>
 /// Lets the child pick the topmost draggable item under the finger, drag it within the room's
 /// limits (scaled with its height) and let go; 0.05 s after the finger lifts the item decides
-/// where it lands. While an item is held the camera does not pan.
+/// where it lands. While an item is held the camera does not pan. A listener on the pointer route.
 /// </summary>
-public sealed class ItemMover : Behaviour
+public sealed class ItemMover : Behaviour, IPointerHandler
 {
     private const float PickRadius = 0.1f;
     private const float ReleaseDelay = 0.05f;
@@ -38,28 +37,37 @@ public sealed class ItemMover : Behaviour
     public Vector3 offset;
     public Vector3 curPosition;
     public float screenMaxHeight;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
 
     private Camera? mainCamera;
     private readonly List<Collider2D> hits = new();
     private readonly List<SpriteRenderer> pictures = new();
     private readonly List<PlacingObjectData> areas = new();
-    private readonly ToolHooks tools = new();
+    /// <summary>The held item's own reactions to being held.</summary>
+    private readonly List<IHeldReaction> reactions = new();
+    private PanHold? pan;
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    /// <summary>The room goes: nothing of it stays in the hand.</summary>
+    protected override void OnDestroy()
     {
-        MainScript.TouchBegin += OnTouchBegin;
-        MainScript.TouchMoved += OnTouchMoved;
-        MainScript.TouchEnded += OnTouchEnded;
+        if (instance == this) instance = null;
+        selectedItem = null;
+        pan?.GiveBack();
+        pan = null;
     }
 
-    protected override void OnDisable()
-    {
-        MainScript.TouchBegin -= OnTouchBegin;
-        MainScript.TouchMoved -= OnTouchMoved;
-        MainScript.TouchEnded -= OnTouchEnded;
-    }
+    void IPointerHandler.OnPress(Vector3 screen) => OnTouchBegin(screen);
+
+    void IPointerHandler.OnDrag() => OnTouchMoved();
+
+    void IPointerHandler.OnRelease() => OnTouchEnded();
 
     protected override void OnStart()
     {
@@ -73,17 +81,24 @@ public sealed class ItemMover : Behaviour
         mainCamera ??= Camera.Main;
         if (mainCamera == null) return;
         var w = mainCamera.ScreenToWorldPoint(screenPosition with { Z = 0 });
-        // Nothing under a mini-game popup can be taken, not even by the press that takes a tool.
-        if (stop || PlayHouseLock.IsHeld) return;
+        if (stop) return;
         var item = TopmostDraggable(new Vector2(w.X, w.Y));
         if (item != null) Lift(item);
+    }
+
+    /// <summary>Puts the item in the hand at once, as a stock does with what it hands out; not while something is held.</summary>
+    public void Hold(Interactable item)
+    {
+        mainCamera ??= Camera.Main;
+        if (mainCamera == null || stop || item.IsDestroyed) return;
+        Lift(item);
     }
 
     /// <summary>Takes the item out of its place and draws it above everything while it is held.</summary>
     private void Lift(Interactable item)
     {
-        if (item.tappingSound != null) SoundManager.instance?.PlayEffect(item.tappingSound);
-        CameraController.stop = true;
+        if (item.tappingSound != null) sounds?.PlayEffect(item.tappingSound);
+        pan ??= CameraPan.Take();
         stop = true;
         var t = item.Transform;
         selectedItem = item.SceneObject;
@@ -97,7 +112,9 @@ public sealed class ItemMover : Behaviour
         item.SceneObject.GetComponentsInChildren(pictures);
         foreach (var r in pictures) r.SortingLayerName = DragLayer;
         offset = t.Position - mainCamera!.ScreenToWorldPoint(Input.PointerPosition with { Z = 0 });
-        tools.OnPick(item.SceneObject);
+        reactions.Clear();
+        item.SceneObject.GetComponents(reactions);
+        foreach (var r in reactions) r.OnPicked();
         SetOwnAreaColliders(item.SceneObject, false);
         if (item.isAllowToChangeAnimation) PlayRestPose(item.GetComponent<Animator>());
         item.StopLoopSound();
@@ -153,7 +170,8 @@ public sealed class ItemMover : Behaviour
         curPosition.X = Limits.Clamp(curPosition.X, lowX, highX);
         var t = selectedItem.Transform;
         t.Position = curPosition;
-        tools.OnDrag();
+        foreach (var r in reactions)
+            if (r is not Behaviour { IsDestroyed: true }) r.OnHeldDrag();
         if (isScalingEffectUse) ChangeMyScaleAccordingToWorld(t);
     }
 
@@ -181,7 +199,9 @@ public sealed class ItemMover : Behaviour
         if (held != null)
         {
             var item = held.GetComponent<Interactable>();
-            tools.OnRelease();
+            foreach (var r in reactions)
+                if (r is not Behaviour { IsDestroyed: true }) r.OnLetGo();
+            reactions.Clear();
             selectedItem = null;
             // An item destroyed while held is only let go of.
             if (item != null && !held.IsDestroyed)
@@ -191,7 +211,8 @@ public sealed class ItemMover : Behaviour
                 SetOwnAreaColliders(held, true);
             }
         }
-        CameraController.stop = false;
+        pan?.GiveBack();
+        pan = null;
         stop = false;
     }
 

@@ -15,13 +15,14 @@ public sealed class HingeMachinesObjects : Behaviour
     public Transform? IK_CCD;
     public Transform? focusPoint;
 
+    private PanHold? pan;
     private Vector3 offset = Vector3.Zero;
     private Vector3 curScreenPoint;
     private Vector3 curPosition;
 
     protected override void OnPointerDown()
     {
-        CameraController.stop = true;
+        pan ??= CameraPan.TakeForPress();
         if (IK_CCD != null) offset = Transform.Position - IK_CCD.Position;
     }
 
@@ -42,5 +43,9 @@ public sealed class HingeMachinesObjects : Behaviour
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, EulerAngles.FromZ(angle), Math.Min(1f, Time.DeltaTime * TurnRate));
     }
 
-    protected override void OnPointerUp() => CameraController.stop = false;
+    protected override void OnPointerUp()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Controls;
-using Game.Minigames.Basement;
-using Game.Minigames.Shared;
 using Game.Playhouse;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Props;
 
@@ -12,17 +10,13 @@ namespace Game.Props;
 /// A cupboard or door that opens and closes when tapped and locks the items inside while closed:
 /// their drag permission is taken away and the areas inside stop catching items. It shows its
 /// state by turning about its y axis (a hinged door) or by swapping an open and a closed picture.
-/// Every locker starts closed.
+/// Every locker starts closed. One that works on its own listens on the pointer route.
 /// </summary>
-public sealed class LockerObject : Behaviour
+public sealed class LockerObject : Behaviour, IPointerHandler
 {
     private const float TurnSeconds = 0.5f;
     private const float PictureUnlockDelay = 0.1f;
     private const string CharacterMark = "Char";
-    /// <summary>A washing-machine door: opening it stops the machine.</summary>
-    private const string MachineDoorMark = "Cloth";
-    /// <summary>A turning washing-machine door: the end of its closing turn makes the machine ready.</summary>
-    private const string ReadyingDoorMark = "Cloth_";
 
     public lockerState currentState = lockerState.mid;
     public Collider2D[] arrayOfAreaUnderConsidration = [];
@@ -33,13 +27,19 @@ public sealed class LockerObject : Behaviour
     public SceneObject? OpenStateImage, CloseStateImage;
     public bool isColliderBased;
     public AudioClip? openingSound, closingSound;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
 
     private float defaultRotationY;
     private bool stop;
     private Bounds openStateBound, closeStateBound;
-    private Action<Vector3>? touchBegin;
-    private Action? touchEnded;
+    private PanHold? pan;
     private Action? opened, closed;
+
+    /// <summary>The locker begins to open (what stands behind its door may react: a machine stops).</summary>
+    public event Action<LockerObject>? Opening;
+    /// <summary>A turning locker's closing turn ended.</summary>
+    public event Action<LockerObject>? TurnedShut;
 
     public lockerState CurrentState
     {
@@ -62,18 +62,16 @@ public sealed class LockerObject : Behaviour
 
     protected override void OnEnable()
     {
-        if (!isWorkingIndependently) return;
-        touchBegin ??= OnTouchBegin;
-        touchEnded ??= OnTouchEnded;
-        MainScript.TouchBegin += touchBegin;
-        MainScript.TouchEnded += touchEnded;
+        if (isWorkingIndependently) Runtime.Current.PointerRoute.Listen(this);
     }
 
-    protected override void OnDisable()
-    {
-        if (touchBegin != null) MainScript.TouchBegin -= touchBegin;
-        if (touchEnded != null) MainScript.TouchEnded -= touchEnded;
-    }
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    void IPointerHandler.OnPress(Vector3 screen) => OnTouchBegin(screen);
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() => OnTouchEnded();
 
     protected override void OnStart()
     {
@@ -97,7 +95,7 @@ public sealed class LockerObject : Behaviour
     public void OnTouchBegin(Vector3 screenPosition)
     {
         var camera = Camera.Main;
-        if (camera == null || PlayHouseLock.IsHeld) return;
+        if (camera == null) return;
         var world = camera.ScreenToWorldPoint(screenPosition);
         var p = new Vector3(world.X, world.Y, 0);
         foreach (var c in Physics2D.OverlapPointAll(Vec.XY(p)))
@@ -110,7 +108,7 @@ public sealed class LockerObject : Behaviour
     private void TapTurning(Vector3 p)
     {
         if (!OverOwnBox(Vec.XY(p))) return;
-        CameraController.stop = true;
+        pan ??= CameraPan.TakeForPress();
         if (stop) return;
         stop = true;
         CurrentState = currentState == lockerState.close ? lockerState.open : lockerState.close;
@@ -120,7 +118,7 @@ public sealed class LockerObject : Behaviour
     {
         var bound = currentState == lockerState.close ? closeStateBound : openStateBound;
         if (!bound.Contains2D(Vec.XY(p))) return;
-        CameraController.stop = true;
+        pan ??= CameraPan.TakeForPress();
         CurrentState = currentState == lockerState.close ? lockerState.open : lockerState.close;
     }
 
@@ -133,12 +131,16 @@ public sealed class LockerObject : Behaviour
         return box != null && box.ContainsXY(p);
     }
 
-    public void OnTouchEnded() => CameraController.stop = false;
+    public void OnTouchEnded()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 
     public void OpenTheLocker()
     {
-        if (Input.PointerDown) SoundManager.instance?.PlayEffect(openingSound);
-        if (Name.Contains(MachineDoorMark)) SetMachineDoorClosed(false);
+        if (Input.PointerDown) sounds?.PlayEffect(openingSound);
+        Opening?.Invoke(this);
         if (isAngleBased)
         {
             opened ??= () => { UnlockObjects(); stop = false; };
@@ -154,7 +156,7 @@ public sealed class LockerObject : Behaviour
 
     public void CloseTheLocker()
     {
-        if (Input.PointerDown) SoundManager.instance?.PlayEffect(closingSound);
+        if (Input.PointerDown) sounds?.PlayEffect(closingSound);
         // A picture locker closed again within the unlock delay must not unlock afterwards.
         CancelInvoke(nameof(UnlockObjects));
         LockObjects();
@@ -167,15 +169,9 @@ public sealed class LockerObject : Behaviour
         closed ??= () =>
         {
             stop = false;
-            if (Name.Contains(ReadyingDoorMark)) SetMachineDoorClosed(true);
+            TurnedShut?.Invoke(this);
         };
         TurnTo(defaultRotationY).OnComplete(closed);
-    }
-
-    private static void SetMachineDoorClosed(bool closed)
-    {
-        var machine = SceneObject.FindObjectOfType<MachineWorking>();
-        if (machine != null) machine.StartWorking = closed;
     }
 
     private Tween TurnTo(float y)

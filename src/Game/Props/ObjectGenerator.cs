@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Controls;
 using Game.Playhouse;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Props;
 
@@ -21,6 +21,10 @@ public sealed class ObjectGenerator : Behaviour
     /// <summary>The item is put under the finger and picked up at once.</summary>
     public bool isObjectPickWhenClick;
     public AudioClip? tappingSound;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
+
+    private PanHold? pan;
 
     protected override void OnStart()
     {
@@ -33,13 +37,17 @@ public sealed class ObjectGenerator : Behaviour
         }
     }
 
-    protected override void OnPointerUp() => CameraController.stop = false;
+    protected override void OnPointerUp()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 
     protected override void OnPointerDown()
     {
-        CameraController.stop = true;
+        pan ??= CameraPan.TakeForPress();
         if (ItemMover.selectedItem != null) return;
-        if (tappingSound != null) SoundManager.instance?.effectSource?.PlayOneShot(tappingSound);
+        if (tappingSound != null) sounds?.effectSource?.PlayOneShot(tappingSound);
 
         if (currentIndexToActive >= arrayOfObjectsHolding.Length)
         {
@@ -60,7 +68,7 @@ public sealed class ObjectGenerator : Behaviour
         var interactable = item.GetComponent<Interactable>();
         if (interactable != null) interactable.isAllowToDrag = true;
 
-        if (isObjectPickWhenClick) PickUnderFinger(item);
+        if (isObjectPickWhenClick) PickUnderFinger(item, interactable);
         else Settle(item, interactable);
     }
 
@@ -77,16 +85,15 @@ public sealed class ObjectGenerator : Behaviour
         Settle(item, interactable);
     }
 
-    private void PickUnderFinger(SceneObject item)
+    private static void PickUnderFinger(SceneObject item, Interactable? interactable)
     {
         var camera = Camera.Main;
-        var screen = Input.PointerPosition;
         if (camera != null)
         {
-            var world = camera.ScreenToWorldPoint(screen);
+            var world = camera.ScreenToWorldPoint(Input.PointerPosition);
             item.Transform.Position = new Vector3(world.X, world.Y, 0);
         }
-        ItemMover.instance?.OnTouchBegin(new Vector3(screen.X, screen.Y, 0));
+        if (interactable != null) ItemMover.instance?.Hold(interactable);
     }
 
     private void Settle(SceneObject item, Interactable? interactable)

@@ -1,6 +1,6 @@
 using Engine;
 using Game.Controls;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Props;
 
@@ -18,8 +18,12 @@ public sealed class StateChangerObject : Behaviour
     public AnimationClip[] arrayOfAnimatioinClips = [];
     public Animator? myAnimator;
     public AudioClip? tappingSound;
+    /// <summary>The room's sound player.</summary>
+    [FromScene] public SoundManager? sounds;
     /// <summary>Steps taken since the last wrap; the next step shows entry <c>touchCount</c>.</summary>
     public int touchCount;
+
+    private PanHold? pan;
 
     /// <summary>The number of entries in the row.</summary>
     public int StateCount => isSpriteBased ? arrayOfSpritesToChangeWith.Length : arrayOfAnimatioinClips.Length;
@@ -30,9 +34,17 @@ public sealed class StateChangerObject : Behaviour
         myAnimator = GetComponent<Animator>();
     }
 
-    protected override void OnPointerDown() => Step(fromPointer: true);
+    protected override void OnPointerDown()
+    {
+        pan ??= CameraPan.TakeForPress();
+        Step(fromPointer: true);
+    }
 
-    protected override void OnPointerUp() => CameraController.stop = false;
+    protected override void OnPointerUp()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 
     /// <summary>
     /// The tap action as the room restore replays it. A replay is not a touch, so a character under
@@ -42,8 +54,7 @@ public sealed class StateChangerObject : Behaviour
 
     private void Step(bool fromPointer)
     {
-        CameraController.stop = true;
-        if (tappingSound != null) SoundManager.instance?.PlayEffect(tappingSound);
+        if (tappingSound != null) sounds?.PlayEffect(tappingSound);
         if (fromPointer && CharacterUnderPointer()) return;
         if (StateCount == 0) return;
         if (touchCount >= StateCount) touchCount = 0;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Engine;
 using Game.Controls;
-using Game.Minigames.Shared;
 using Game.Playhouse;
-using Game.Shell;
 
 namespace Game.Props;
 
@@ -42,6 +40,11 @@ public sealed class StateSaverAndLoader : Behaviour
     private readonly List<SpriteRenderer> renderers = new();
 
     protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnStart()
     {
@@ -312,7 +315,6 @@ public sealed class StateSaverAndLoader : Behaviour
             if (s == null) continue;
             for (int k = 0; k < d.arrayOfStateChangerObjectsUsed[i]; k++) s.Tap();
         }
-        CameraController.stop = false;
 
         for (int i = 0; i < arrayOfObjectStateToSave.Length; i++)
         {

@@ -21,6 +21,8 @@ public sealed class SwitcherObject : Behaviour
     /// <summary>True: off, the next tap turns it on.</summary>
     public bool touchCount = true;
 
+    private PanHold? pan;
+
     protected override void OnStart()
     {
         if (isAlreadyOn) touchCount = false;
@@ -36,14 +38,21 @@ public sealed class SwitcherObject : Behaviour
         }
     }
 
-    protected override void OnPointerDown() => Tap();
+    protected override void OnPointerDown()
+    {
+        pan ??= CameraPan.TakeForPress();
+        Tap();
+    }
 
-    protected override void OnPointerUp() => CameraController.stop = false;
+    protected override void OnPointerUp()
+    {
+        pan?.GiveBack();
+        pan = null;
+    }
 
     /// <summary>The tap action; the room restore replays it to bring the switcher back to its saved state.</summary>
     public void Tap()
     {
-        CameraController.stop = true;
         if (!isParticleSystemBased) SwitchObjects();
         else if (touchCount) StartEffects();
         else StopEffects();

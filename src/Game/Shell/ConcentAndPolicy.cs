@@ -1,6 +1,7 @@
 using Engine;
 using Game.Ads;
 using Game.Ads.Networks;
+using Game.Gate;
 
 namespace Game.Shell;
 
@@ -16,7 +17,10 @@ public sealed class ConcentAndPolicy : Behaviour
     /// <summary>Shows the current answer on the privacy panel.</summary>
     public Text? choiceNote;
 
-    public void Accept() => ParentGate.Guard(() => Answer(true));
+    /// <summary>The parent gate's line before personalised adverts are allowed.</summary>
+    public const string AllowPurpose = "To allow personalised adverts";
+
+    public void Accept() => ParentGate.Guard(AllowPurpose, () => Answer(true));
 
     public void Decline() => Answer(false);
 

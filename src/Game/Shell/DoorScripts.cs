@@ -1,14 +1,16 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Game.Controls;
-using Game.Minigames.Shared;
 using Game.Props;
+using Game.Sound;
 
 namespace Game.Shell;
 
-/// <summary>A room's exit door: opens and closes on a tap; its button saves the room and leaves after the closing transition.</summary>
-public sealed class DoorScripts : Behaviour
+/// <summary>
+/// A room's exit door: opens and closes on a press (a listener on the pointer route); its button saves
+/// the room and leaves after the closing transition.
+/// </summary>
+public sealed class DoorScripts : Behaviour, IPointerHandler
 {
     public SceneObject? openDoor;
     public SceneObject? closeDoor;
@@ -16,10 +18,15 @@ public sealed class DoorScripts : Behaviour
     public string nextSceneName = "";
     public AudioClip? openingSound;
     public AudioClip? closingSound;
+    [FromScene] public SoundManager? sounds;
+    /// <summary>The room's saver, which the way out saves first.</summary>
+    [FromScene] public StateSaverAndLoader? saver;
+    /// <summary>The room's cover, closed on the way out.</summary>
+    [FromScene] public SplashController? cover;
     private bool stop;
 
-    protected override void OnEnable() => MainScript.TouchBegin += OnTouchBegin;
-    protected override void OnDisable() => MainScript.TouchBegin -= OnTouchBegin;
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
 
     protected override void OnStart()
     {
@@ -29,7 +36,7 @@ public sealed class DoorScripts : Behaviour
 
     private void CloseTheDoor()
     {
-        SoundManager.instance?.PlayEffect(closingSound);
+        sounds?.PlayEffect(closingSound);
         closeDoor?.SetActive(true);
         openDoor?.SetActive(false);
         nextButton?.SceneObject.SetActive(false);
@@ -37,16 +44,20 @@ public sealed class DoorScripts : Behaviour
 
     private void OpenTheDoor()
     {
-        SoundManager.instance?.PlayEffect(openingSound);
+        sounds?.PlayEffect(openingSound);
         closeDoor?.SetActive(false);
         openDoor?.SetActive(true);
         nextButton?.SceneObject.SetActive(true);
     }
 
-    private void OnTouchBegin(Vector3 screen)
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() { }
+
+    void IPointerHandler.OnPress(Vector3 screen)
     {
         var cam = Camera.Main;
-        if (cam == null || closeDoor == null || PlayHouseLock.IsHeld) return;
+        if (cam == null || closeDoor == null) return;
         var p = cam.ScreenToWorldPoint(screen) with { Z = 0 };
         if (closeDoor.ActiveSelf)
         {
@@ -61,10 +72,9 @@ public sealed class DoorScripts : Behaviour
     {
         if (stop) return;
         stop = true;
-        SoundManager.instance?.PlayEffect(SoundManager.instance.buttonClick);
-        // The saver's static outlives its room; a room without one must not save the room before.
-        if (StateSaverAndLoader.instance is { IsDestroyed: false } saver) saver.SaveTheState();
-        SplashController.instance?.CloseSplash();
+        sounds?.PlayEffect(sounds.buttonClick);
+        if (saver is { IsDestroyed: false }) saver.SaveTheState();
+        cover?.CloseSplash();
         StartRoutine(LeaveAfterTransition());
     }
 

@@ -1,3 +1,4 @@
+using Game.Gate;
 using Engine;
 
 namespace Game.Shell;
@@ -25,6 +26,8 @@ public sealed class ExitPopUp : Behaviour
         if (!MainMenu.ExitIsOk || !Input.GetKey(Key.Escape)) return;
         if (ExitPopBg == null || ExitPopBg.ActiveSelf) return;
         if (maskingImage != null && maskingImage.ActiveInHierarchy) return;
+        // Nothing opens over the grown-ups' gate.
+        if (ParentGate.instance is { IsOpen: true }) return;
         Log.Info("Exit Button Pressed");
         ExitPopBg.SetActive(true);
         blackTexture?.SetActive(true);

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Gate;
 using Game.Props;
 
 namespace Game.Shell;
@@ -20,7 +21,7 @@ public sealed class FreshRoom : Behaviour
         if (button.ActiveSelf != panelOpen) button.SetActive(panelOpen);
     }
 
-    public void AskForFreshRoom() => ParentGate.Guard(StartFresh);
+    public void AskForFreshRoom() => ParentGate.Guard("To reset this room", StartFresh);
 
     /// <summary>Removes the room's file and loads the room again, so it starts as it was built.</summary>
     public void StartFresh()

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Ads;
 using Game.Controls;
 
 namespace Game.Shell;
@@ -10,6 +11,9 @@ namespace Game.Shell;
 public sealed class Lobby : Behaviour
 {
     private const string MainMenuScene = "MainMenu";
+
+    /// <summary>The settings panel's star: the app's store page, behind the parent gate.</summary>
+    public void RateBtn() => StoreLinks.RateThisApp(AppSettings.Current.appId);
 
     public void NextScene(string NextSceneName)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Ads;
+using Game.Sound;
 
 namespace Game.Shell;
 
@@ -29,7 +30,7 @@ public sealed class MainMenu : Behaviour
     }
 
     /// <summary>The store page, behind the parent gate.</summary>
-    public void RateBtn() => ParentGate.Guard(() => StoreLinks.OpenAppPage(AppSettings.Current.appId));
+    public void RateBtn() => StoreLinks.RateThisApp(AppSettings.Current.appId);
 
     public void PrivacyBtn() => Log.Info("Privacy Button Press");
 }

@@ -27,9 +27,13 @@ internal sealed class WindowInput
         var input = runtime.Input;
         PollMouse(input, box);
         PollTouches(input, box);
+        // F11 and Alt+Enter switch full screen, as in other desktop games; the Enter of Alt+Enter is not the game's.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            runtime.Screen.FullScreen = !runtime.Screen.FullScreen;
         foreach (var (key, raylib) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib)) input.PushKey(key, true);
+            if (Raylib.IsKeyPressed(raylib) && !(alt && key == Key.Enter)) input.PushKey(key, true);
             if (Raylib.IsKeyReleased(raylib)) input.PushKey(key, false);
         }
         bool nowFocused = Raylib.IsWindowFocused();

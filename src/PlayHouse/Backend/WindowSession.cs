@@ -68,6 +68,7 @@ internal sealed unsafe class WindowSession : IDisposable
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.Screen.Width, runtime.Screen.Height);
         input.Poll(runtime, box);
+        FollowFullScreen();
         options.BeforeFrame?.Invoke(FramesRun);
         bool fixedStep = options.FixedStep || options.ScreenshotPath != null;
         runtime.Step(fixedStep ? FixedStep : Raylib.GetFrameTime());
@@ -78,6 +79,15 @@ internal sealed unsafe class WindowSession : IDisposable
         // Sounds are made once the first picture is up, so the start never waits on them; without a
         // sound device nothing plays them.
         if (FramesRun == 1 && audio != null) runtime.Assets.RenderClipsInBackground();
+    }
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole display: no change of the display's mode, and
+    /// switching back gives the window its size again.
+    /// </summary>
+    private void FollowFullScreen()
+    {
+        if (runtime.Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Shows recorded quads from one texture, in the same viewport and blending as a frame.</summary>

@@ -40,4 +40,22 @@ public class PerRuntimeTests
         Assert.Same(here, Runtime.Current);
         Assert.Equal("here", Flag.Value);
     }
+
+    [Fact]
+    public void Reading_or_setting_with_no_runtime_fails_loudly()
+    {
+        Exception? read = null, write = null;
+        _ = new Runtime();
+        var thread = new Thread(() =>
+        {
+            read = Record.Exception(() => Flag.Value);
+            write = Record.Exception(() => Flag.Value = "lost");
+        });
+        // Without the flow of this test's context the thread has no current runtime.
+        using (ExecutionContext.SuppressFlow()) thread.Start();
+        thread.Join();
+
+        Assert.IsType<InvalidOperationException>(read);
+        Assert.IsType<InvalidOperationException>(write);
+    }
 }

@@ -64,3 +64,19 @@ public sealed class ScenesProbe : Behaviour
     public void Say(string message) => lastMessage = message;
     public void Count(int n) => count = n;
 }
+
+/// <summary>A room-wide behaviour that others are handed.</summary>
+public sealed class ProbeSaver : Behaviour { }
+
+/// <summary>Holds what the build hands it.</summary>
+public sealed class ProbeDoor : Behaviour
+{
+    [FromScene] public ProbeSaver? saver;
+    [FromScene] public ProbeSaver? named;
+    public ProbeSaver? notMarked;
+
+    /// <summary>What the door held when its create hook ran.</summary>
+    public ProbeSaver? SaverAtCreate;
+
+    protected internal override void OnCreate() => SaverAtCreate = saver;
+}

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Ads;
-using Game.Shell;
 
 namespace Game.Tests.Ads;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Game.Ads;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Tests.Ads;
 

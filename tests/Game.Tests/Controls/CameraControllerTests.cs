@@ -73,7 +73,7 @@ public class CameraControllerTests
     {
         using var w = new GameWorld(withMover: false);
         var controller = AddController(w);
-        if (blocker == "stop") CameraController.stop = true;
+        if (blocker == "stop") CameraPan.Take();
         if (blocker == "button") GameWorld.UiButton();
         if (blocker == "mini-game popup") controller.stopCam = true;
 
@@ -96,11 +96,11 @@ public class CameraControllerTests
         Assert.Equal(1f, w.Camera.Transform.Position.X, 3);
 
         controller.stopCam = false;
-        CameraController.stop = true;
+        var hold = CameraPan.Take();
         FingerAt(w, -3);
         Assert.Equal(1f, w.Camera.Transform.Position.X, 3);
 
-        CameraController.stop = false;
+        hold.GiveBack();
         FingerAt(w, -4);
         Assert.Equal(4f, w.Camera.Transform.Position.X, 3);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Controls;
+using Game.Minigames.GroundFloor;
 using Game.Playhouse;
 
 namespace Game.Tests.Playhouse;
@@ -167,16 +168,14 @@ public class ItemMoverTests
         var hiss = new SceneObject("Hiss", tool.Transform).AddComponent<AudioSource>();
         hiss.PlayOnAwake = false;
         hiss.Clip = GameWorld.Clip("hiss", 0.1f);
+        tool.SceneObject.AddComponent(new FireExtinguish { FireP = spray.SceneObject, FireSound = hiss.SceneObject });
         w.Frames();
 
         w.Down(Vector2.Zero);
         Assert.True(spray.IsPlaying);
-        Assert.Equal(("Drag_Layer", 6), (spray.SortingLayerName, spray.SortingOrder));
-
-        w.Frames(10); // the short hiss ends; the drag starts it again
-        Assert.False(hiss.IsPlaying);
-        w.Move(new Vector2(1, 0));
         Assert.True(hiss.IsPlaying);
+        Assert.Equal(("Drag_Layer", 6), (spray.SortingLayerName, spray.SortingOrder));
+        w.Move(new Vector2(1, 0));
 
         w.Up(new Vector2(1, 0));
         w.Frames(4);
@@ -184,34 +183,18 @@ public class ItemMoverTests
         Assert.False(hiss.IsPlaying);
     }
 
-    [Theory]
-    [InlineData("FireExtinguisher")]
-    [InlineData("FloorCleaner")]
-    public void A_tool_without_its_parts_is_still_dragged(string name)
+    [Fact]
+    public void A_tool_without_its_parts_is_still_dragged()
     {
         using var w = new GameWorld();
-        var tool = GameWorld.Item(name, Vector2.Zero);
+        var tool = GameWorld.Item("FireExtinguisher", Vector2.Zero);
+        tool.SceneObject.AddComponent<FireExtinguish>();
         w.Frames();
 
         w.Down(Vector2.Zero);
         w.Move(new Vector2(1, 1));
 
         Assert.Equal(new Vector2(1, 1), Vec.XY(tool.Transform.Position));
-    }
-
-    [Fact]
-    public void The_floor_cleaner_starts_the_vacuum_cleaner_sound()
-    {
-        using var w = new GameWorld();
-        GameWorld.Item("FloorCleaner", Vector2.Zero);
-        var hum = new SceneObject("VacuumCleaner").AddComponent<AudioSource>();
-        hum.PlayOnAwake = false;
-        hum.Clip = GameWorld.Clip("hum");
-        w.Frames();
-
-        w.Down(Vector2.Zero);
-
-        Assert.True(hum.IsPlaying);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Engine;
 using Game.Controls;
 using Game.Playhouse;
 using Game.Props;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Tests.Props;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using Engine;
 using Game.Controls;
-using Game.Minigames.Shared;
 using Game.Playhouse;
 
 namespace Game.Tests.Scenes;

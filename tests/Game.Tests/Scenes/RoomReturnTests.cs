@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Gate;
 using Game.Playhouse;
 using Game.Props;
 using Game.Shell;

@@ -60,23 +60,61 @@ public sealed class SeatTests
         Assert.True(!run.Errors.Any(), string.Join("\n", run.Errors));
     }
 
-    [Fact]
-    public void A_bather_is_drawn_behind_the_front_of_the_bath()
+    [Theory]
+    // The bath's wall hides a bather below its rim; the toilet's seat rim lies over a sitter's hips.
+    [InlineData("Bathtub", "BathSeat", "CharacterBathing")]
+    [InlineData("Toilet", "ToiletSeat", "CharacterSitting")]
+    public void A_child_in_the_bath_or_on_the_toilet_is_drawn_behind_its_front(string furniture, string place, string clip)
     {
         using var run = new SceneRun("Washroom");
         run.Frames(60);
-        var seat = SceneRun.Find("/Bathtub/BathSeat").GetComponent<PlacingObjectData>()!;
+        var seat = SceneRun.Find($"/{furniture}/{place}").GetComponent<PlacingObjectData>()!;
         run.OpenTheBarAt(seat.Transform.Position.X);
         var bather = run.CharactersInReach().First();
         var point = Flat(seat.arrayOfPoints[0].Position);
         var grip = Flat(bather.Transform.Position) + new Vector2(0, 0.3f);
         run.Drag(grip, grip + point - Flat(bather.Transform.Position));
-        Assert.Equal("CharacterBathing", bather.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal(clip, bather.GetComponent<Animator>()!.CurrentState);
 
         var drawn = run.Runtime.Rendering.Sorted();
-        int front = drawn.FindIndex(r => r.SceneObject.Name == "Front" && r.Transform.Parent?.SceneObject.Name == "Bathtub");
+        int front = drawn.FindIndex(r => r.SceneObject.Name == "Front" && r.Transform.Parent?.SceneObject.Name == furniture);
         int last = drawn.FindLastIndex(r => r.Transform.IsChildOf(bather.Transform));
-        Assert.True(front > last, "the bather is drawn over the bath's front");
+        Assert.True(front > last, $"the child is drawn over the front of the {furniture}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_swimmer_on_any_place_of_the_pool_shows_head_and_arms_in_the_water_and_never_covers_the_pool_offer(int place)
+    {
+        using var run = new SceneRun("OutDoor");
+        run.Frames(60);
+        var swim = SceneRun.Find("/Pool/PoolSwim").GetComponent<PlacingObjectData>()!;
+        run.OpenTheBarAt(swim.Transform.Position.X);
+        var swimmer = run.CharactersInReach().OrderBy(c => c.originalScale.Y).Last();
+        // The others are taken first, so the swimmer's nearest free place is this one.
+        foreach (var other in swim.arrayOfPoints.Where((_, i) => i != place)) new SceneObject("Taken").Transform.SetParent(other, false);
+        var grip = Flat(swimmer.Transform.Position) + new Vector2(0, 0.3f);
+        run.Drag(grip, grip + Flat(swim.arrayOfPoints[place].Position) - Flat(swimmer.Transform.Position));
+        Assert.Same(swim.arrayOfPoints[place], swimmer.Transform.Parent);
+
+        var offer = Flat(SceneRun.Find("/PoolButton").Transform.Position);
+        const float half = 0.65f;   // the offer's button is 1.3 wide and high
+        for (int frame = 0; frame < 90; frame++)   // more than one whole stroke
+        {
+            run.Frames();
+            foreach (var r in swimmer.GetComponentsInChildren<Renderer>().Where(r => r.SceneObject.ActiveInHierarchy))
+            {
+                var b = r.Bounds;
+                bool covers = b.Min.X < offer.X + half && b.Max.X > offer.X - half && b.Min.Y < offer.Y + half && b.Max.Y > offer.Y - half;
+                Assert.False(covers, $"{r.SceneObject.Name} covers the pool's offer");
+            }
+        }
+        Assert.Equal("CharacterSwimming", swimmer.GetComponent<Animator>()!.CurrentState);
+        Assert.False(swimmer.Transform.Find("Body")!.SceneObject.ActiveSelf);
+        Assert.False(swimmer.Transform.Find("Shirts")!.SceneObject.ActiveSelf);
+        Assert.True(swimmer.Transform.Find("Ripple")!.SceneObject.ActiveSelf);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

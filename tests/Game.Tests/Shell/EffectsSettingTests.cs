@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Sound;
 
 namespace Game.Tests.Shell;
 

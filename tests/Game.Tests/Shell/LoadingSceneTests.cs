@@ -77,4 +77,42 @@ public class LoadingSceneTests : IDisposable
         world.Seconds(0.5f);
         Assert.Equal("Target", world.Runtime.Scenes.ActiveSceneName);
     }
+
+    /// <summary>
+    /// A full-screen advert belongs between rooms: its cover goes up at 2.5 s, the advert shows over
+    /// the loading scene at 4.5 s, and the target loads only once the advert is closed, however late.
+    /// </summary>
+    [Fact]
+    public void The_target_waits_for_the_full_screen_advert_to_be_closed()
+    {
+        LoadingScene.SceneName = "Target";
+        LoadingScene.StopAdsFromMainScene = "OtherScenes";
+        world.Ads.ShowPlaceholders = true;
+
+        world.Enter("LoadingScene");
+        world.Seconds(4.6f);
+        Assert.Contains("interstitial.show", world.Ads.Calls);
+        var advert = SceneObject.FindObjectsOfType<Button>().Single(b => b.SceneObject.Name == "Close" && b.SceneObject.Transform.Parent?.Parent?.Name.StartsWith("PlaceholderAd", StringComparison.Ordinal) == true);
+
+        world.Seconds(10f);
+        Assert.Equal(["LoadingScene"], world.Loaded);
+        Assert.True(world.Manager.AdPanal!.ActiveSelf);
+
+        advert.OnClick.Invoke();
+        world.Frames(3);
+        Assert.Equal(["LoadingScene", "Target"], world.Loaded);
+        Assert.False(world.Manager.AdPanal.ActiveSelf);
+    }
+
+    [Fact]
+    public void Started_with_no_target_it_goes_on_to_the_lobby()
+    {
+        LoadingScene.SceneName = "";
+
+        world.Enter("LoadingScene");
+        world.Seconds(5.2f);
+
+        Assert.Equal(["LoadingScene", "0MainScene"], world.Loaded);
+        Assert.DoesNotContain(world.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }

@@ -1,3 +1,4 @@
+using Game.Ads;
 using Game.Ads.Networks;
 using Game.Shell;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Gate;
 using Game.Shell;
 
 namespace Game.Tests.Shell;

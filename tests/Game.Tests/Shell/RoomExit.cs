@@ -1,6 +1,5 @@
 using Engine;
 using Game.Props;
-using Game.Shell;
 
 namespace Game.Tests.Shell;
 

@@ -2,7 +2,8 @@ using Engine;
 using Game.Ads;
 using Game.Ads.Local;
 using Game.Ads.Networks;
-using Game.Shell;
+using Game.Sound;
+using Game.Tests.Sound;
 
 namespace Game.Tests.Shell;
 

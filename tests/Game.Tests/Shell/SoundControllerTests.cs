@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Shell;
+using Game.Sound;
+using Game.Tests.Sound;
 
 namespace Game.Tests.Shell;
 

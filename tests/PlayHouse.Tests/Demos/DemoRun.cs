@@ -18,21 +18,45 @@ public sealed class DemoRun : IDisposable
     public IReadOnlyDictionary<string, int> Prefs { get; }
     public string Scene { get; }
 
-    /// <summary>Plays the demo; <paramref name="stopAtFrame"/> ends the run at that frame instead, to look at the game on its way.</summary>
-    public DemoRun(string demo, int tailFrames = TailFrames, int? stopAtFrame = null)
+    /// <summary>
+    /// Plays the demo; <paramref name="stopAtFrame"/> ends the run at that frame instead, to look at the game on its way.
+    /// <paramref name="thenLeave"/> presses the back key at the end, which saves the room and goes to the lobby.
+    /// </summary>
+    public DemoRun(string demo, int tailFrames = TailFrames, int? stopAtFrame = null, bool thenLeave = false)
     {
         var script = ScriptPath(demo);
         Scene = demo.Split('-')[0];
         int frames = stopAtFrame ?? LastFrame(script) + tailFrames;
-        var dump = Path.Combine(folder, "state.json");
-        var data = Path.Combine(folder, "data");
-        var errors = new StringWriter();
-        int code = Program.Run(["--headless", "--scene", Scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input", script,
-            "--dump", dump, "--data-dir", data], PlayHouse.Wiring.Create(), new StringWriter(), errors);
-        Assert.True(code == 0, $"{demo}: exit {code}: {errors}");
-        Dump = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
-        var prefs = Path.Combine(data, "prefs.json");
+        if (thenLeave) script = WithBackKeyAt(script, frames);
+        Dump = Play(demo, ["--input", script], thenLeave ? frames + 10 : frames);
+        var prefs = Path.Combine(Data, "prefs.json");
         Prefs = File.Exists(prefs) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(prefs))! : new Dictionary<string, int>();
+    }
+
+    private string Data => Path.Combine(folder, "data");
+
+    /// <summary>Enters the room again in a new run on the same data folder, as a child coming back later does.</summary>
+    public JsonElement ComeBack(int frames = 150) => Play("coming back", [], frames);
+
+    private string WithBackKeyAt(string script, int frame)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(script), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+        var events = doc.RootElement.EnumerateArray().Select(e => e.GetRawText())
+            .Append($$"""{"frame": {{frame}}, "key": "Escape", "state": "down"}""")
+            .Append($$"""{"frame": {{frame + 2}}, "key": "Escape", "state": "up"}""");
+        var path = Path.Combine(folder, "then-leave.json");
+        File.WriteAllText(path, "[" + string.Join(",\n", events) + "]");
+        return path;
+    }
+
+    private JsonElement Play(string what, string[] extra, int frames)
+    {
+        var dump = Path.Combine(folder, "state.json");
+        var errors = new StringWriter();
+        int code = Program.Run(["--headless", "--scene", Scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. extra,
+            "--dump", dump, "--data-dir", Data], PlayHouse.Wiring.Create(), new StringWriter(), errors);
+        Assert.True(code == 0, $"{what}: exit {code}: {errors}");
+        return JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
     }
 
     public static string ScriptPath(string demo)
@@ -44,9 +68,12 @@ public sealed class DemoRun : IDisposable
     public int Pref(string key) => Prefs.TryGetValue(key, out var v) ? v : 0;
 
     /// <summary>The dumped object at this path, or null when the scene no longer has it.</summary>
-    public JsonElement? Object(string path)
+    public JsonElement? Object(string path) => ObjectIn(Dump, path);
+
+    /// <summary>The object at this path in a dump, or null when the scene no longer has it.</summary>
+    public static JsonElement? ObjectIn(JsonElement dump, string path)
     {
-        foreach (var o in Dump.GetProperty("objects").EnumerateArray())
+        foreach (var o in dump.GetProperty("objects").EnumerateArray())
             if (o.GetProperty("path").GetString() == path) return o;
         return null;
     }

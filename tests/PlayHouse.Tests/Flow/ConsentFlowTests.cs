@@ -1,8 +1,8 @@
 using Engine;
-using PlayHouse.Runner;
 using Game.Ads;
 using Game.Ads.Networks;
-using Game.Shell;
+using Game.Gate;
+using PlayHouse.Runner;
 
 namespace PlayHouse.Tests.Flow;
 

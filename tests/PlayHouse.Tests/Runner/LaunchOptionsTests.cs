@@ -11,7 +11,7 @@ public class LaunchOptionsTests
         var headless = LaunchOptions.Parse(["--headless"]);
         var bench = LaunchOptions.Parse(["--bench"]);
 
-        Assert.Equal((LaunchMode.Window, 1920, 1080, 1, null), (window.Mode, window.ScreenWidth, window.ScreenHeight, window.Seed, window.Frames));
+        Assert.Equal((LaunchMode.Window, 1920, 1080, null, null), (window.Mode, window.ScreenWidth, window.ScreenHeight, window.Seed, window.Frames));
         Assert.Equal((LaunchMode.Headless, 60), (headless.Mode, headless.FramesOrDefault));
         Assert.Equal((LaunchMode.Bench, 600), (bench.Mode, bench.FramesOrDefault));
     }
@@ -20,13 +20,29 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var o = LaunchOptions.Parse(["--headless", "--scene-file", "a.json", "--data-dir", "d", "--frames", "7",
-            "--input", "in.json", "--dump", "out.json", "--screen", "1280x720", "--seed", "-4"]);
+            "--input", "in.json", "--dump", "out.json", "--screen", "1280x720", "--seed", "-4", "--ads", "stand-in"]);
 
         Assert.Equal(new LaunchOptions
         {
             Mode = LaunchMode.Headless, SceneFile = "a.json", DataDirectory = "d", Frames = 7, InputScript = "in.json",
-            Dump = "out.json", ScreenWidth = 1280, ScreenHeight = 720, Seed = -4,
+            Dump = "out.json", ScreenWidth = 1280, ScreenHeight = 720, Seed = -4, StandInAds = true,
         }, o);
+        Assert.True(LaunchOptions.Parse(["--fullscreen"]).FullScreen);
+    }
+
+    /// <summary>A child's launches differ (new ambient life, new germ paths); --seed repeats one; scripted runs always repeat.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true, "--seed", "5")]
+    [InlineData(true, "--headless")]
+    [InlineData(true, "--bench")]
+    [InlineData(true, "--headless", "--seed", "5")]
+    public void Runs_repeat_unless_a_window_is_started_without_a_seed(bool repeats, params string[] args)
+    {
+        var seeds = Enumerable.Range(0, 3).Select(_ => LaunchOptions.Parse(args).ToBoot(echoLog: false).Seed).ToArray();
+
+        Assert.Equal(repeats, seeds.Distinct().Count() == 1);
+        if (repeats) Assert.Equal(args.Contains("5") ? 5 : 1, seeds[0]);
     }
 
     [Theory]
@@ -47,6 +63,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
     [InlineData("--bench-json needs --bench", "--bench-json", "x.json")]
     [InlineData("--seed is given twice", "--seed", "1", "--seed", "2")]
+    [InlineData("--ads takes \"stand-in\"", "--ads", "real")]
+    [InlineData("--fullscreen is for the window", "--headless", "--fullscreen")]
     public void Bad_command_lines_are_refused(string expected, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));

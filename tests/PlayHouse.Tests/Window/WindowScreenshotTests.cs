@@ -12,13 +12,8 @@ public sealed class WindowScreenshotTests
     private const string ChildMarker = "PLAYHOUSE_WINDOW_TEST_CHILD";
 
     [WindowFact]
-    public void Screenshot_shows_the_sprites_where_the_camera_puts_them()
+    public void Screenshot_shows_the_sprites_where_the_camera_puts_them() => InWindow(() =>
     {
-        if (!WindowEnvironment.HasDisplay)
-        {
-            RunUnderXvfb();
-            return;
-        }
         using var scene = new WindowTestScene();
         using var picture = RunAndShoot(scene);
 
@@ -33,16 +28,11 @@ public sealed class WindowScreenshotTests
         AssertColour(picture, new Vector2(0f, -3.5f), 0f, 1f, 1f);            // run-time pixels
         // The scene's one page, the icon's own texture; then the presentation of the screenshot's target.
         Assert.Equal(3, WindowHost.LastFrameDrawCalls);
-    }
+    });
 
     [WindowFact]
-    public void A_scene_showing_mostly_pictures_on_kept_pages_adds_pages_for_the_rest_to_them_and_released_pages_are_reused()
+    public void A_scene_showing_mostly_pictures_on_kept_pages_adds_pages_for_the_rest_to_them_and_released_pages_are_reused() => InWindow(() =>
     {
-        if (!WindowEnvironment.HasDisplay)
-        {
-            RunUnderXvfb();
-            return;
-        }
         using var scene = new WindowTestScene();
         var assets = scene.Runtime.Assets;
         Engine.Sprite Get(string id) => assets.GetSprite(id)!;
@@ -75,16 +65,11 @@ public sealed class WindowScreenshotTests
             Assert.Equal(released, unkept.Resolve(Get("second/blue")).Pieces[0].TextureId);
             return 0;
         });
-    }
+    });
 
     [WindowFact]
-    public void A_scene_loaded_in_the_window_is_drawn_from_one_atlas_built_at_the_load()
+    public void A_scene_loaded_in_the_window_is_drawn_from_one_atlas_built_at_the_load() => InWindow(() =>
     {
-        if (!WindowEnvironment.HasDisplay)
-        {
-            RunUnderXvfb();
-            return;
-        }
         using var scene = new WindowTestScene();
         // Loads at the end of the window's first frame.
         scene.Runtime.Scenes.Load("Second");
@@ -97,16 +82,11 @@ public sealed class WindowScreenshotTests
         AssertColour(picture, new Vector2(-5f, 2.5f), 0.2f, 0.2f, 0.2f);      // the first scene is gone
         // The scene's one page: one call, then the presentation.
         Assert.Equal(2, WindowHost.LastFrameDrawCalls);
-    }
+    });
 
     [WindowFact]
-    public void A_boot_run_while_the_window_opens_hands_its_settings_to_the_frames()
+    public void A_boot_run_while_the_window_opens_hands_its_settings_to_the_frames() => InWindow(() =>
     {
-        if (!WindowEnvironment.HasDisplay)
-        {
-            RunUnderXvfb();
-            return;
-        }
         using var scene = new WindowTestScene();
         var settings = new Engine.ProjectSettings();
         Engine.ProjectSettings? seen = null;
@@ -124,16 +104,11 @@ public sealed class WindowScreenshotTests
 
         Assert.Equal(0, code);
         Assert.Same(settings, seen);
-    }
+    });
 
     [WindowFact]
-    public void Without_a_screenshot_the_frame_goes_straight_into_the_window_with_no_presentation_call()
+    public void Without_a_screenshot_the_frame_goes_straight_into_the_window_with_no_presentation_call() => InWindow(() =>
     {
-        if (!WindowEnvironment.HasDisplay)
-        {
-            RunUnderXvfb();
-            return;
-        }
         using var scene = new WindowTestScene();
 
         int code = WindowHost.Run(scene.Runtime, new WindowOptions { Frames = 3, ArtCacheDirectory = Path.Combine(scene.Root, "cache") });
@@ -141,7 +116,7 @@ public sealed class WindowScreenshotTests
         Assert.Equal(0, code);
         // The scene's one page and the icon's own texture; nothing is copied from a target.
         Assert.Equal(2, WindowHost.LastFrameDrawCalls);
-    }
+    });
 
     private static SKBitmap RunAndShoot(WindowTestScene scene)
     {
@@ -167,8 +142,15 @@ public sealed class WindowScreenshotTests
             $"pixel ({x}, {y}) for world {world} is {c}, expected ({r}, {g}, {b})");
     }
 
+    /// <summary>Runs the test's body where there is a display; elsewhere runs the test again under xvfb-run.</summary>
+    private static void InWindow(Action body, [CallerMemberName] string test = "")
+    {
+        if (WindowEnvironment.HasDisplay) body();
+        else RunUnderXvfb(test);
+    }
+
     /// <summary>Runs the calling test again in a child test run that has a virtual display.</summary>
-    private static void RunUnderXvfb([CallerMemberName] string test = "")
+    private static void RunUnderXvfb(string test)
     {
         Assert.Null(Environment.GetEnvironmentVariable(ChildMarker));
         var info = new ProcessStartInfo(WindowEnvironment.XvfbRun!)

@@ -7,7 +7,7 @@ the room."""
 import math, re
 from common import ART, r, sr, write_clip
 from minigames import bedroom_art as art
-from minigames.common import (find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, POPUP_Z,
+from minigames.common import (find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, pulse, POPUP_Z,
                               SPOT_ORDER, TOOL_ORDER, PICTURE_ORDER)
 
 GAMES = "/Main Camera"
@@ -122,7 +122,10 @@ def build(R, teddy_path):
     teddy = find(objs, teddy_path)
     teddy["components"] += [{"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["shared/teddy"], "tappingSound": "squeak"},
                             {"type": "TeddyBearButton", "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"]}]
-    teddy["children"] = [{"name": "Tear", "position": [0.06, -0.2], "scale": [1.5, 1.5, 1], "components": [sr("bedroom/teddy tear", 0)]}]
+    # Drawn just over the teddy, which keeps the offset wherever it is put. The tear, not the teddy,
+    # breathes: the teddy is dragged about and takes its scale from its height.
+    teddy["children"] = [{"name": "Tear", "position": [0.08, -0.17], "scale": [0.85, 0.85, 1],
+                          "components": [sr("bedroom/teddy tear", teddy["components"][0]["sortingOrder"] + 1), pulse("TeddyBearRepair")]}]
     frame = find(objs, "/PhotoFrame")
     frame["components"][0]["sprite"] = "bedroom/photo frame empty"
     frame["components"] += [
@@ -130,6 +133,7 @@ def build(R, teddy_path):
         {"type": "Animator", "enabled": False, "clips": ["props/PhotoFrameWhole", "props/PhotoFrameWiggle"]},
         {"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["bedroom/photo frame empty"],
          "arrayOfAnimatioinClips": ["props/PhotoFrameWiggle", "props/PhotoFrameWhole"], "tappingSound": "pop"},
+        pulse("PhotoFrame"),
         {"type": "FrameBtn", "pictureMiniGame": [f"{GAMES}/PuzzlePopupBack", f"{GAMES}/PuzzlePopup"],
          "myCards": [f"{GAMES}/PuzzlePopup/PuzzleBg/{c}" for c in cards()],
          "slots": [f"{GAMES}/PuzzlePopup/Slot{i + 1}" for i in range(len(SLOTS))]}]
@@ -137,7 +141,8 @@ def build(R, teddy_path):
             for i, (x, y, k) in enumerate([(-7.2, -3.75, 2), (2.6, -4.3, 5)])]
     offer = {"name": "CleanOffer", "position": [4.9, -2.75], "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [1.4, 1.8], "sortingOrder": 400}],
              "children": [{"name": "CleanButton", "components": [{"type": "Image", "sprite": "shared/vacuum cleaner", "size": [1.3, 1.73]},
-                                                                 {"type": "Button", "onClick": [{"target": "/Bedroom", "method": "CleaningPopup"}]}]}]}
+                                                                 {"type": "Button", "onClick": [{"target": "/Bedroom", "method": "CleaningPopup"}]},
+                                                                 pulse("Dust")]}]}
     room = {"name": "Bedroom", "components": [{"type": "Bedroom",
         "roomFrame": "/PhotoFrame", "CleaningPopupShow": [f"{GAMES}/DustPopupBack", f"{GAMES}/DustPopup"],
         "Dirt": ["/Dirt1", "/Dirt2"], "CleanButton": "/CleanOffer/CleanButton",

@@ -69,15 +69,16 @@ def star(cx, cy, r, fill, opacity=1.0, stroke=False):
     return f'<path d="M{" L".join(pts)} Z" fill="{fill}" opacity="{opacity}"{line}/>'
 
 def cleaner():
-    """A fluffy floor duster on a long handle; its pivot is the middle of the fluff, where it cleans."""
-    body = (f'<rect x="66" y="6" width="18" height="214" rx="9" fill="#C47F45" {STROKE} stroke-width="5"/>'
-            f'<rect x="56" y="6" width="38" height="34" rx="14" fill="#4DB6AC" {STROKE} stroke-width="5"/>'
-            f'<rect x="40" y="206" width="70" height="24" rx="10" fill="#4DB6AC" {STROKE} stroke-width="5"/>'
-            + "".join(f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="#F7A6B4" {STROKE} stroke-width="5"/>'
-                      for cx, cy, r in [(30, 262, 26), (120, 262, 26), (55, 270, 28), (95, 270, 28), (75, 258, 32)])
-            + '<ellipse cx="62" cy="248" rx="14" ry="8" fill="#FFFFFF" opacity="0.45"/>'
-            + '<circle cx="62" cy="262" r="4" fill="#5A3B2E"/><circle cx="88" cy="262" r="4" fill="#5A3B2E"/>'
-            + f'<path d="M66,276 Q75,284 84,276" fill="none" {STROKE} stroke-width="4"/>')
+    """The room's purple vacuum cleaner seen from close by (shared/vacuum cleaner, larger); its pivot is the
+    middle of its body, where it cleans."""
+    body = (f'<path d="M118,14 L66,226" fill="none" stroke="#B8B0A8" stroke-width="12" stroke-linecap="round"/>'
+            f'<rect x="101" y="3" width="46" height="22" rx="11" fill="#3E3A44" {STROKE} stroke-width="5"/>'
+            f'<path d="M4,252 Q4,206 58,206 L100,206 Q146,206 146,252 Q146,268 130,268 L20,268 Q4,268 4,252 Z" fill="#B79AD9" {STROKE} stroke-width="5"/>'
+            '<path d="M24,236 Q30,220 56,218" fill="none" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" opacity="0.45"/>'
+            f'<rect x="52" y="226" width="48" height="22" rx="10" fill="#FFD97A" {STROKE} stroke-width="4"/>'
+            f'<circle cx="36" cy="276" r="21" fill="#3E3A44" {STROKE} stroke-width="5"/>'
+            f'<circle cx="114" cy="276" r="21" fill="#3E3A44" {STROKE} stroke-width="5"/>'
+            '<circle cx="36" cy="276" r="6" fill="#B8B0A8"/><circle cx="114" cy="276" r="6" fill="#B8B0A8"/>')
     save("bedroom/cleaner", svg(150, 300, body), {"pivot": [0.5, 0.12]})
 
 def big_needle():
@@ -113,11 +114,13 @@ def sewing_basket():
     save("bedroom/sewing basket", svg(260, 184, body))
 
 def teddy_tear():
-    """The tear on the teddy's tummy, with a tuft of stuffing peeping out."""
-    body = (f'<path d="M6,8 L18,26 L10,32 L24,42" fill="none" {STROKE} stroke-width="4"/>'
-            f'<circle cx="20" cy="22" r="7" fill="#FFFFFF" {STROKE} stroke-width="3"/>'
-            f'<circle cx="28" cy="16" r="5" fill="#FFFFFF" {STROKE} stroke-width="3"/>')
-    save("bedroom/teddy tear", svg(36, 46, body))
+    """The tear on the teddy's tummy: a dark open rip with white stuffing bulging out, bold enough to see
+    from across the room."""
+    body = (f'<path d="M10,6 Q30,22 24,52 Q8,34 10,6 Z" fill="#5A3B2E" {STROKE} stroke-width="4"/>'
+            f'<circle cx="17" cy="24" r="9" fill="#FFFFFF" {STROKE} stroke-width="3"/>'
+            f'<circle cx="30" cy="17" r="8" fill="#FFFFFF" {STROKE} stroke-width="3"/>'
+            f'<circle cx="26" cy="34" r="7" fill="#FFFFFF" {STROKE} stroke-width="3"/>')
+    save("bedroom/teddy tear", svg(35, 52, f'<g transform="translate(-5.5,-3)">{body}</g>'))
 
 # The photo of the frame, drawn once and cut into cards: 3 columns and 2 rows of 200 x 200.
 PHOTO_W, PHOTO_H, CARD = 600, 400, 200

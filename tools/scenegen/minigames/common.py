@@ -29,13 +29,18 @@ def pic(sprite, order, **kw):
 
 
 def backdrop(name, picture, picture_at=(0, 0), children=()):
-    """The popup's first object: a warm veil over the whole view that blocks presses, with the close-up on it."""
+    """The popup's first object: a warm veil over the whole view that captures the pointer, with the close-up on it."""
     w, h = VIEW
     return {"name": name, "position": [0, 0, POPUP_Z],
             "components": [pic("builtin/square", VEIL_ORDER, color=[0.353, 0.231, 0.18, 0.55], size=[w + 2, h + 2]),
-                           {"type": "BoxCollider2D", "size": [w + 2, h + 2]}],
+                           {"type": "BoxCollider2D", "size": [w + 2, h + 2]}, {"type": "PointerCapture"}],
             "children": [{"name": f"{name}Picture", "position": list(picture_at), "components": [pic(picture, PICTURE_ORDER)]},
                          *children]}
+
+
+def pulse(game_key=""):
+    """Makes an offer breathe until its game (by its completion key) is done in this visit."""
+    return {"type": "OfferPulse", **({"gameKey": game_key} if game_key else {})}
 
 
 def guide_arrow(at=(100, 0)):

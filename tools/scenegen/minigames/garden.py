@@ -9,7 +9,6 @@ BED_LOWER_LEFT = (8.6, -1.4)
 BED_UPPER_RIGHT = (13.3, 1.2)
 # Within reach of the pot's shower: a held item goes no further right than x 11.17 in this room.
 FLOWER_XS = (8.95, 9.65, 10.35, 11.05)
-FLOWER_SPRITES = ("FlowerRed", "FlowerYellow", "FlowerPink", "FlowerBlue")
 SOIL_TOP = STAND_Y + 0.82          # where a stem goes into the soil
 PACKS = (("SeedPack", 9.85), ("SeedPack (1)", 10.5), ("SeedPack (2)", 11.15))
 PACK_Y = -3.75                     # on the grass in front of the bed
@@ -41,13 +40,14 @@ def build(R: Room, accepts):
     bed_order = bed["components"][0]["sortingOrder"]
     fw, fh = size("outdoor/FlowerYellow")
     flowers = []
-    for i, (x, sprite) in enumerate(zip(FLOWER_XS, FLOWER_SPRITES)):
+    for i, x in enumerate(FLOWER_XS):
         name = f"Flower{i + 1}"
         flowers.append(f"/{name}")
-        # Behind the bed's front edge, so each stem stands in the soil.
-        R.deco(name, f"outdoor/{sprite}", x, SOIL_TOP + fh / 2 - 0.12, order=bed_order - 1, tag="Flowers",
-               components=[{"type": "BoxCollider2D", "isTrigger": True, "size": [r(fw), r(fh)]},
-                           {"type": "FlowerAnim"}, {"type": "FlowerCollision"}])
+        # Behind the bed's front edge, so each stem stands in the soil. A fresh bed is bare soil that asks
+        # to be sown: the flowers have no picture until they are watered, and sway once they bloom.
+        flower = R.deco(name, None, x, SOIL_TOP + fh / 2 - 0.12, order=bed_order - 1, tag="Flowers",
+                        components=[{"type": "BoxCollider2D", "isTrigger": True, "size": [r(fw), r(fh)]}, {"type": "FlowerCollision"}])
+        del flower["components"][0]["sprite"]
     room_behaviour(R)
     place = [a for a in accepts if a != "GardenBedSoil"]
     for name, x in PACKS:

@@ -21,6 +21,8 @@ def add(R):
     _cabinet_inside(R)
     R.camera_children += [_backdrop(), _spiders_and_brush(), mg.celebration()]
     R.objects += [_offer(), _room(R), *_germs(), _extinguisher(), *_dust(R)]
+    # The kitchen's games lie left of the first view; the extinguisher lies by the door, which has its own arrow.
+    R.edge_arrow("KitchenGamesArrow", GERMS[0][2], 0.55)
     _fruit_guard(R)
 
 
@@ -33,9 +35,11 @@ def _cabinet_inside(R):
     order = opened["components"][0]["sortingOrder"]
     w, h = size("kitchen/cabinet open")
     dirt = {"name": "CabinetDirt", "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [2.2, 1.2]}],
-            "children": [{"name": "WebLeft", "position": [-0.8, 0.32], "scale": [0.4, 0.4, 1], "components": [sr("shared/cobweb", order + 1)]},
-                         {"name": "WebRight", "position": [0.8, 0.32], "scale": [0.4, 0.4, 1], "components": [sr("shared/cobweb", order + 1, flipX=True)]},
-                         {"name": "LittleSpider", "position": [0.35, 0.2], "scale": [0.35, 0.35, 1], "components": [sr("kitchen/hanging spider", order + 2)]}]}
+            # Big enough to read as dirty from across the room, whatever the child has put on the shelf.
+            "children": [{"name": "WebLeft", "position": [-0.68, 0.26], "scale": [0.62, 0.62, 1], "components": [sr("shared/cobweb", order + 1)]},
+                         {"name": "WebRight", "position": [0.68, 0.26], "scale": [0.62, 0.62, 1], "components": [sr("shared/cobweb", order + 1, flipX=True)]},
+                         {"name": "ShelfDust", "position": [0.3, -0.42], "scale": [0.9, 0.7, 1], "components": [sr("shared/dust_3", order + 1)]},
+                         {"name": "LittleSpider", "position": [0.42, 0.12], "scale": [0.55, 0.55, 1], "components": [sr("kitchen/hanging spider", order + 2)]}]}
     shelf_y = h / 2 - 0.85   # the shelf inside, in the cabinet's space
     points = [{"name": f"P{i + 1}", "position": [r(-0.66 + 0.66 * i), 0.22]} for i in range(3)]
     shelf = {"name": "CabinetShelf", "position": [0, r(shelf_y)],

@@ -5,7 +5,7 @@ and turns the lamp, the sofa and the curtain into the props that offer their gam
 import math
 from common import r, sr
 from minigames.common import (find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
-                              guide_arrow, pic, spot_arrow)
+                              guide_arrow, pic, pulse, spot_arrow)
 
 GAMES = "/Main Camera"
 
@@ -121,6 +121,7 @@ def build(R, lamp, sofa, curtain, window, seats):
     R.camera_children += popups()
     scene = R.build()
     objs = scene["objects"]
+    find(objs, lamp)["components"].append(pulse("Lamp"))
     find(objs, lamp)["components"].append({"type": "KidsRoomButton", "WireRepairPopup": popup("WireRepair"),
                                    "PointerDown": "shared/pointer down", "PointerUp": "shared/pointer up"})
     find(objs, curtain)["components"].append({"type": "KidsroomWindowBtn", "CleaningPopup": popup("WindowCleaning"),
@@ -131,11 +132,11 @@ def build(R, lamp, sofa, curtain, window, seats):
                                {"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": [picture["sprite"]], "tappingSound": "squeak"},
                                {"type": "SofaButton", "SofaRepairPopup": popup("SofaRepair")}]
     # The cut is the sofa's first child: it goes when the sofa is mended.
-    sofa_obj["children"].insert(0, {"name": "SofaCut", "components": [sr("kidsroom/sofa cut 0", picture["sortingOrder"] + 1)]})
+    sofa_obj["children"].insert(0, {"name": "SofaCut", "components": [sr("kidsroom/sofa cut 0", picture["sortingOrder"] + 1), pulse("SofaRepair")]})
     window_obj = find(objs, window)
     wx, wy = window_obj["position"]
     dust = [{"name": f"RoomWindowDust{n}", "position": [wx, r(wy + dy)], "scale": [2.1, 1.05, 1],
-             "components": [sr("kidsroom/window dust", window_obj["components"][0]["sortingOrder"] + 1)]}
+             "components": [sr("kidsroom/window dust", window_obj["components"][0]["sortingOrder"] + 1), pulse("Cleaning")]}
             for n, dy in enumerate([0.82, -0.78], start=1)]
     room = {"name": "KidsRoom", "components": [{"type": "KidsRoom",
         "WireRepairPopup": popup("WireRepair"), "Lamp": lamp, "LampSprite": ["kidsroom/lamp off", "kidsroom/lamp on"],

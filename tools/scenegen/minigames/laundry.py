@@ -1,7 +1,7 @@
 """The laundry of the basement: a washing machine that runs with clothes inside and its door shut,
 a powder drawer whose slot pours the powder bottle by itself, and a humming vacuum cleaner."""
 from common import r, size, sr
-from room import Room
+from room import EXIT_ARROW_ORDER, Room
 
 MACHINE = "/WashingMachine"
 PORTHOLE = (0, -0.28)          # the porthole's centre on the machine
@@ -114,3 +114,13 @@ def vacuum(R: Room, x, accepts):
     R.item("shared/vacuum cleaner", x, accepts, name="VacuumCleaner",
            components=[{"type": "VaccumeSound", "VaccumeCleaner": "Hum"}],
            children=[{"name": "Hum", "components": [{"type": "AudioSource", "clip": "vacuum", "loop": True, "playOnAwake": False}]}])
+
+
+def guide(R: Room, clothes):
+    """A bobbing arrow that points the way through the laundry, step by step: the door, a sock of
+    `clothes` (paths), the drum, the door again and the start button. Hidden until its first step."""
+    R.objects.append({"name": "LaundryArrow", "position": [100, 0],
+                      "components": [sr("shared/arrow", EXIT_ARROW_ORDER, "Default", color=[1, 1, 1, 0])]})
+    R.objects.append({"name": "LaundryGuide", "components": [{"type": "LaundryGuide", "Arrow": "/LaundryArrow",
+        "Machine": MACHINE, "Button": "/MachineButton", "DoorGlass": f"{MACHINE}/Cloth_Door/Glass",
+        "Drum": f"{MACHINE}/MachineDrum", "Clothes": list(clothes)}]})

@@ -4,7 +4,7 @@ toy ship left and right; its popup lies over the view. The pool's rings slide to
     pool_game(R)        (in the outdoor scene function, before R.build())
 """
 from common import r, sr
-from minigames.common import ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders, guide_arrow, pic
+from minigames.common import ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders, guide_arrow, pic, pulse
 
 POPUP = "/Main Camera/PoolPopup"
 # The water sprite fills the yard's pool; in the close-up it is stretched to the basin by its holder.
@@ -24,7 +24,7 @@ def pool_game(R):
     R.objects.append({"name": "PoolButton", "position": [r(pool["position"][0] - 2.6), -1.7, -0.1], "components": [
         {"type": "Canvas", "renderMode": "WorldSpace", "size": [1.3, 1.3], "sortingOrder": picture["sortingOrder"]}], "children": [
         {"name": "Open", "components": [{"type": "Image", "sprite": "ui/pool", "size": [1.3, 1.3]},
-                                        {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}]}]})
+                                        {"type": "Button", "onClick": [{"target": "/OutDoor", "method": "PoolOpen"}]}, pulse()]}]})
     # The garden may have put the room's behaviour in already: the pool's wiring completes it.
     behaviour = room_behaviour(R)
     existing = next((o for o in R.objects if o.get("name") == "OutDoor"), None)
@@ -111,7 +111,7 @@ def popup():
                 startColor="#FFFFFF", sortingOrder=TOOL_ORDER + 1)]}]},
         buttons("ShipButtons", ARROW_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
                                                  ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
-        buttons("PoolButtons", ARROW_ORDER - 4, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/home", -7.6, 3.75, "HomeBtn")]),
+        buttons("PoolButtons", ARROW_ORDER - 4, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/menu", -7.6, 3.75, "HomeBtn")]),
         guide_arrow(),
         # The pool's steps go on while the game is closed: its celebration hides with it, not over the yard.
         {**celebration(), "position": [0, 0, 0]}]), "active": False}

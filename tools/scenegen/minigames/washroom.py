@@ -5,7 +5,7 @@ each in a close-up popup over the view, and the tap on the sink.
 """
 from common import sr, write_clip
 from minigames.common import (ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
-                              guide_arrow, pic)
+                              guide_arrow, pic, pulse)
 
 CAMERA = "/Main Camera"
 MIRROR_POPUP = f"{CAMERA}/MirrorPopup"
@@ -22,7 +22,7 @@ def washroom_games(R):
          "arrayOfAnimatioinClips": ["props/MirrorShine", "props/MirrorWink"], "tappingSound": "chime"},
         {"type": "WashroomMirrorBtn", "mirrorCleaning": [MIRROR_POPUP], "WaterSprayBottle": f"{MIRROR_POPUP}/WaterSprayBottle"}]
     # The dust on the room's mirror, taken off when the game is done.
-    mirror["children"] = [{"name": "MirrorDirt", "components": [sr("washroom/mirror dust", mirror["components"][0]["sortingOrder"] + 1)]}]
+    mirror["children"] = [{"name": "MirrorDirt", "components": [sr("washroom/mirror dust", mirror["components"][0]["sortingOrder"] + 1), pulse("MirrorCleaning")]}]
 
     toilet = R._find("/Toilet")
     order = toilet["components"][0]["sortingOrder"]
@@ -30,7 +30,7 @@ def washroom_games(R):
         {"type": "BoxCollider2D"},
         {"type": "SwitcherObject", "tappingSound": "flush"},
         {"type": "WashroomComodBtn", "ToiletCleaning": [TOILET_POPUP], "BrushCleaning": f"{TOILET_POPUP}/CleaningBrush"}]
-    toilet["children"].insert(0, {"name": "ToiletDirt", "position": [0, -0.55], "components": [sr("washroom/toilet dust", order + 1)]})
+    toilet["children"].insert(0, {"name": "ToiletDirt", "position": [0, -0.55], "components": [sr("washroom/toilet dust", order + 1), pulse("ToiletCleaning")]})
 
     sink = R._find("/Sink")
     tap = R.switcher("Tap", "washroom/tap_off", "washroom/tap_on", sink["position"][0] + 0.02, sink["position"][1] + 1.57,

@@ -14,6 +14,20 @@ public sealed class LocalAdSettings
     public LocalConsentAnswer ConsentAnswer { get; set; } = LocalConsentAnswer.AskPlayer;
     /// <summary>Whether placeholder adverts are drawn (off in headless tests that only check decisions).</summary>
     public bool ShowPlaceholders { get; set; } = true;
+    /// <summary>
+    /// Networks with nothing to show: every advert load fails with no fill and the secondary network
+    /// does not start, so no box, no strip and no cover before a full-screen advert is ever drawn.
+    /// </summary>
+    public static LocalAdSettings NoFill() => new()
+    {
+        SecondaryInit = LocalAdOutcome.Fail,
+        BannerLoad = LocalAdOutcome.Fail,
+        InterstitialLoad = LocalAdOutcome.Fail,
+        RewardedLoad = LocalAdOutcome.Fail,
+        AppOpenLoad = LocalAdOutcome.Fail,
+        SecondaryLoad = LocalAdOutcome.Fail,
+    };
+
     /// <summary>Every call the stand-ins received, in order (tests read it).</summary>
     public List<string> Calls { get; } = new();
 }

@@ -1,7 +1,8 @@
+using Game.Shell;
 using System.Numerics;
 using Engine;
 using Game.Ads.Networks;
-using Game.Shell;
+using Game.Gate;
 
 namespace Game.Ads.Local;
 
@@ -11,7 +12,10 @@ namespace Game.Ads.Local;
 /// </summary>
 public static class PlaceholderAdView
 {
+    // Banners lie under the cover that the ad manager shows before a full-screen advert (30100);
+    // full-screen adverts over it; the parent gate (31000) over everything.
     private const int CanvasOrder = 30000;
+    private const int FullScreenOrder = 30200;
     private static readonly Color AdBlue = new(0.36f, 0.55f, 0.85f, 1f);
     private static readonly Color Dim = new(0.1f, 0.1f, 0.15f, 0.75f);
 
@@ -28,8 +32,8 @@ public static class PlaceholderAdView
 
     public static SceneObject FullScreen(string kind, Action onClose)
     {
-        var root = NewRoot("PlaceholderAd " + kind);
-        AddImage(root.Transform, "Blocker", new Vector2(1920, 1080), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
+        var root = NewRoot("PlaceholderAd " + kind, FullScreenOrder);
+        AddImage(root.Transform, "Blocker", new Vector2(4000, 1200), new Vector2(0.5f, 0.5f), Vector2.Zero, Dim, null);
         var panel = AddImage(root.Transform, "Box", new Vector2(1200, 760), new Vector2(0.5f, 0.5f), Vector2.Zero, AdBlue, null);
         AddImage(panel.Transform, "Mark", new Vector2(240, 180), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/ad_mark");
         var close = AddImage(panel.Transform, "Close", new Vector2(120, 120), new Vector2(1, 1), new Vector2(-70, -70), Color.White, "ui/close");
@@ -62,7 +66,7 @@ public static class PlaceholderAdView
         AddText(panel.Transform, "Text", ConsentText, new Vector2(1200, 460), new Vector2(0, 40), 34);
         void Close() => SceneObject.Destroy(root);
         AddChoice(panel.Transform, "Accept", "ui/yes", "Allow personalised adverts", new Vector2(-300, -250),
-            () => ParentGate.Guard(() => { Close(); answered(true); }));
+            () => ParentGate.Guard(ConcentAndPolicy.AllowPurpose, () => { Close(); answered(true); }));
         AddChoice(panel.Transform, "Decline", "ui/no", "Don't allow", new Vector2(300, -250), () => { Close(); answered(false); });
         return root;
     }
@@ -90,13 +94,13 @@ public static class PlaceholderAdView
         return element;
     }
 
-    private static SceneObject NewRoot(string name)
+    private static SceneObject NewRoot(string name, int order = CanvasOrder)
     {
         var root = new SceneObject(name);
         SceneObject.DontDestroyOnLoad(root);
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = CanvasOrder;
+        canvas.SortingOrder = order;
         canvas.IgnoresViewInset = true;
         return root;
     }

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Engine;
-using Game.Minigames.Shared;
 using Game.Ambient;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.Basement;
 
 /// <summary>
 /// The washing machine's start button. Its own tap cycle shows "off" while the machine runs and
 /// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum.
+/// A listener on the pointer route.
 /// </summary>
-public sealed class MachineOn : Behaviour
+public sealed class MachineOn : Behaviour, IPointerHandler
 {
     private const string SoundName = "MachineSound";
     private const string RunningSprite = "off";
@@ -20,9 +21,17 @@ public sealed class MachineOn : Behaviour
 
     private AudioSource? hum;
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() { }
+
+    void IPointerHandler.OnPress(Vector3 screen)
     {
-        if (!Input.PointerDown || !PressedOnPicture(out var shown)) return;
+        if (!PressedOnPicture(screen, out var shown)) return;
         if (shown == RunningSprite)
         {
             MachineRotate();
@@ -35,13 +44,13 @@ public sealed class MachineOn : Behaviour
     }
 
     /// <summary>Whether the press lies over the button's picture (at depth 0), and which picture it shows.</summary>
-    private bool PressedOnPicture(out string? shown)
+    private bool PressedOnPicture(Vector3 screen, out string? shown)
     {
         shown = null;
         var picture = GetComponent<SpriteRenderer>();
         var camera = Camera.Main;
         if (picture?.Sprite == null || camera == null) return false;
-        var world = camera.ScreenToWorldPoint(Input.PointerPosition);
+        var world = camera.ScreenToWorldPoint(screen);
         if (!picture.Bounds.Contains(new Vector3(world.X, world.Y, 0))) return false;
         shown = picture.Sprite.Name;
         return true;
@@ -53,6 +62,7 @@ public sealed class MachineOn : Behaviour
         if (MachineRotateObject != null && MachineRotateObject.GetComponent<RotationEffect>() == null)
             MachineRotateObject.AddComponent<RotationEffect>();
         SetWaterAlpha(1);
+        GameStickers.Earn(GameStickers.Laundry);
     }
 
     /// <summary>Stops the drum upright, silences the hum and hides the water.</summary>

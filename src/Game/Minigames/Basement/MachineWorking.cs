@@ -12,12 +12,30 @@ public sealed class MachineWorking : Behaviour
     private const string IdleSprite = "Basement/washing machine/on";
     /// <summary>Only the drum's first holders count as inside it.</summary>
     private const int InspectedHolders = 3;
+    /// <summary>A washing-machine door: opening it stops the machine.</summary>
+    private const string MachineDoorMark = "Cloth";
+    /// <summary>A turning washing-machine door: the end of its closing turn makes the machine ready.</summary>
+    private const string ReadyingDoorMark = "Cloth_";
 
     public SceneObject[] ClothParents = [];
     public SceneObject? MachineButton;
     public SceneObject? MachineBtn;
     /// <summary>True while the machine's door is closed; written by the door's locker.</summary>
     public bool StartWorking;
+
+    protected override void OnStart()
+    {
+        // The doors are named so in the room's scene; they tell the machine, they do not know it.
+        foreach (var door in SceneObject.FindObjectsOfType<LockerObject>())
+        {
+            if (door.Name.Contains(MachineDoorMark)) door.Opening += DoorOpening;
+            if (door.Name.Contains(ReadyingDoorMark)) door.TurnedShut += DoorShut;
+        }
+    }
+
+    private void DoorOpening(LockerObject door) => StartWorking = false;
+
+    private void DoorShut(LockerObject door) => StartWorking = true;
 
     protected override void OnUpdate() => Checking();
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.GroundFloor;
 
@@ -19,6 +20,18 @@ public sealed class DustCleaner : Behaviour
         if (dust == null) return;
         float a = dust.Color.a;
         if (a > 0) dust.Color = Color.White.WithAlpha(a - FadePerSecond * Time.FixedDeltaTime);
-        else SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
+        else
+        {
+            SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
+            if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
+        }
+    }
+
+    /// <summary>No dust spot but this one still has its box, that is, is still to be wiped.</summary>
+    private static bool NoneLeftBut(SceneObject spot)
+    {
+        foreach (var d in SceneObject.FindAllWithTag(DustTag))
+            if (d != spot && d.GetComponent<BoxCollider2D>() != null) return false;
+        return true;
     }
 }

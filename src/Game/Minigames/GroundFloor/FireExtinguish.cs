@@ -1,13 +1,15 @@
 using Engine;
 using Game.Minigames.Shared;
+using Game.Playhouse;
 
 namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The extinguisher sprays while the finger is held on it: its particles and sound run while the pointer
 /// is held inside its picture, and stop when the finger lifts there or ends a press that began on it.
+/// Carried by the item mover, it sprays from the pick, its foam drawn just behind it, until it is let go.
 /// </summary>
-public sealed class FireExtinguish : Behaviour
+public sealed class FireExtinguish : Behaviour, IHeldReaction
 {
     public SceneObject? FireP;
     public SceneObject? FireSound;
@@ -27,6 +29,30 @@ public sealed class FireExtinguish : Behaviour
     }
 
     protected override void OnPointerUp() => Stop();
+
+    void IHeldReaction.OnPicked()
+    {
+        PutSprayBehind();
+        Run();
+    }
+
+    void IHeldReaction.OnHeldDrag() => Run();
+
+    void IHeldReaction.OnLetGo()
+    {
+        PutSprayBehind();
+        Stop();
+    }
+
+    /// <summary>The foam is drawn one order behind the extinguisher, on its layer.</summary>
+    private void PutSprayBehind()
+    {
+        var spray = FireP?.GetComponent<Renderer>();
+        var body = GetComponent<SpriteRenderer>();
+        if (spray == null || body == null) return;
+        spray.SortingLayerName = body.SortingLayerName;
+        spray.SortingOrder = body.SortingOrder - 1;
+    }
 
     private void Run()
     {

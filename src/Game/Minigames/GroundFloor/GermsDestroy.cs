@@ -1,12 +1,14 @@
 using Engine;
+using Game.Minigames.Shared;
 
 namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// Tap-to-kill germs: on the frame the finger goes down on a germ of <see cref="Germs"/> (tagged "Germs")
 /// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks.
+/// A listener on the pointer route, so a press on an open popup in front of the wall pops nothing.
 /// </summary>
-public sealed class GermsDestroy : Behaviour
+public sealed class GermsDestroy : Behaviour, IPointerHandler
 {
     public const string GermTag = "Germs";
     public const string Sound = "Insect";
@@ -16,12 +18,20 @@ public sealed class GermsDestroy : Behaviour
     public List<Color> ParticlesColor = new();
     public ParticleSystem? Particles;
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() { }
+
+    void IPointerHandler.OnPress(System.Numerics.Vector3 screen)
     {
-        if (!Input.PointerDown || Germs.Count == 0) return;
+        if (Germs.Count == 0) return;
         var camera = Camera.Main;
         if (camera == null) return;
-        var p = camera.ScreenToWorldPoint(Input.PointerPosition);
+        var p = camera.ScreenToWorldPoint(screen);
         var germ = GermAt(new System.Numerics.Vector2(p.X, p.Y));
         if (germ == null) return;
         int i = Germs.IndexOf(germ);
@@ -35,7 +45,15 @@ public sealed class GermsDestroy : Behaviour
             Tweens.Kill(germ.Transform);
         }
         if (germ.GetComponent<KillEffect>() == null) germ.AddComponent<KillEffect>();
+        if (AllPopping()) GameStickers.Earn(GameStickers.Germs);
         SceneObject.Find(Sound)?.GetComponent<AudioSource>()?.Play();
+    }
+
+    private bool AllPopping()
+    {
+        foreach (var g in Germs)
+            if (g != null && !g.IsDestroyed && g.GetComponent<KillEffect>() == null) return false;
+        return true;
     }
 
     /// <summary>The first germ under the point, past the floor and the placing areas that may lie over it.</summary>

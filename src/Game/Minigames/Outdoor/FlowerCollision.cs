@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Shared;
 using Game.Ambient;
 
 namespace Game.Minigames.Outdoor;
@@ -42,7 +43,9 @@ public sealed class FlowerCollision : Behaviour
         if (stage == null) return;
         var picture = GetComponent<SpriteRenderer>();
         if (picture != null) picture.Sprite = Resources.LoadSprite(stage);
-        if (FlowerTimer >= 3f && GetComponent<FlowerAnim>() == null) SceneObject.AddComponent<FlowerAnim>();
+        if (FlowerTimer < 3f) return;
+        if (GetComponent<FlowerAnim>() == null) SceneObject.AddComponent<FlowerAnim>();
+        GameStickers.Earn(GameStickers.Garden);
     }
 
     /// <summary>The bloom of a colour; an unknown colour blooms yellow.</summary>

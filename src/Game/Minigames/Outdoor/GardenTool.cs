@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Playhouse;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Minigames.Outdoor;
 

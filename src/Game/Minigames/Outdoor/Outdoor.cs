@@ -190,6 +190,7 @@ public sealed class Outdoor : MiniGameRoom
         Ship.Transform.TweenLocalJump(new Vector3(5.28f, -1.86f, 0), 1f, 1, 1f).SetEase(Ease.Linear).OnComplete(() =>
         {
             Celebration.Play();
+            GameStickers.Earn(GameStickers.Pool);
             var picture = Ship.GetComponent<SpriteRenderer>();
             if (picture != null) picture.Sprite = ShipWaterSprite;
             Popup.Show(ShipController);

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Shell;
+using Game.Sound;
 
 namespace Game.Minigames.Outdoor;
 

@@ -23,7 +23,12 @@ public static class CompletionKey
         foreach (var k in keys) Prefs.SetInt(k, 0);
     }
 
-    public static void Complete(string key) => Prefs.SetInt(key, 1);
+    /// <summary>The game completed in this visit; it also earns the game's lasting sticker.</summary>
+    public static void Complete(string key)
+    {
+        Prefs.SetInt(key, 1);
+        GameStickers.Earn(key);
+    }
 
     public static bool IsDone(string key) => Prefs.GetInt(key) == 1;
 }

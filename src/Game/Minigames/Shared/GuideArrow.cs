@@ -16,7 +16,12 @@ public static class GuideArrow
     public static void Place(float pX, float pY)
     {
         var arrow = SceneObject.Find(Name);
-        if (arrow == null) return;
+        if (arrow != null) Place(arrow, pX, pY);
+    }
+
+    /// <summary>Places any bobbing arrow at a local point, with exactly one fresh bob there.</summary>
+    public static void Place(SceneObject arrow, float pX, float pY)
+    {
         var picture = arrow.GetComponent<SpriteRenderer>();
         if (picture != null) picture.Color = Color.White.WithAlpha(0);
         Tweens.Kill(arrow.Transform);

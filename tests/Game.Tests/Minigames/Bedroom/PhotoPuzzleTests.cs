@@ -3,6 +3,7 @@ using Engine;
 using Game.Ambient;
 using Game.Minigames.Bedroom;
 using Game.Minigames.Shared;
+using Game.Playhouse;
 using Game.Props;
 
 namespace Game.Tests.Minigames.Bedroom;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Minigames.GroundFloor;
-using Game.Minigames.Shared;
+using Game.Playhouse;
 
 namespace Game.Tests.Minigames.GroundFloor;
 

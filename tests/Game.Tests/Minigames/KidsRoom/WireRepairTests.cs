@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Scenes;
 using Game.Minigames.KidsRoom;
 using Game.Minigames.Shared;
+using Game.Playhouse;
+using Game.Tests.Scenes;
 
 namespace Game.Tests.Minigames.KidsRoom;
 

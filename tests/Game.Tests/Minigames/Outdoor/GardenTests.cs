@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Scenes;
 using Game.Ambient;
 using Game.Controls;
 using Game.Minigames.Outdoor;
-using Game.Shell;
+using Game.Sound;
+using Game.Tests.Scenes;
 
 namespace Game.Tests.Minigames.Outdoor;
 

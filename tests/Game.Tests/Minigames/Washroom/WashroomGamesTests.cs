@@ -25,11 +25,14 @@ public sealed class WashroomGamesTests : IDisposable
 
     private void Tap(Vector2 world) => run.Tap(run.ScreenOf(world));
 
-    /// <summary>Takes the tool at its arrival point into the given point and holds it there for some frames.</summary>
+    /// <summary>A point of the popups, which are camera children, in the world: the first view is not at x 0.</summary>
+    private static Vector2 InPopup(Vector2 local) => local + Vec.XY(Camera.Main!.Transform.Position);
+
+    /// <summary>Takes the tool at its arrival point into the given point (both in the popup) and holds it there for some frames.</summary>
     private void Hold(Vector2 tool, Vector2 into, int frames)
     {
-        run.Down(run.ScreenOf(tool));
-        run.Move(run.ScreenOf(into));
+        run.Down(run.ScreenOf(InPopup(tool)));
+        run.Move(run.ScreenOf(InPopup(into)));
         run.Frames(frames);
     }
 
@@ -79,7 +82,7 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.False(SceneRun.Find("/MiniGameSounds/SprayBottle").GetComponent<AudioSource>()!.IsPlaying);
         run.Frames(15);
         Assert.Equal(0f, bottle.Find("Nozzle")!.LocalEulerAngles.Z, 0.01f);
-        run.Up(run.ScreenOf(new Vector2(1.5f, 0.2f)));
+        run.Up(run.ScreenOf(InPopup(new Vector2(1.5f, 0.2f))));
         run.Frames(130);
 
         Hold(NextToolArrival, new Vector2(0, 0.2f), 95);
@@ -89,7 +92,7 @@ public sealed class WashroomGamesTests : IDisposable
         Assert.Null(Popup($"{Mirror}/CleaningCloth").GetComponent<WashroomDrag>());
         Assert.NotNull(SceneObject.Find("ToiletWater"));
         Popup(Toilet).SetActive(false);
-        run.Up(run.ScreenOf(new Vector2(0, 0.2f)));
+        run.Up(run.ScreenOf(InPopup(new Vector2(0, 0.2f))));
         Assert.True(Alpha($"{Mirror}/MirrorWater1") <= 0);
         run.Frames(100);
 
@@ -115,15 +118,15 @@ public sealed class WashroomGamesTests : IDisposable
         Tap(ToiletInRoom);
         run.Frames(70);
         Hold(FirstToolArrival, new Vector2(-0.25f, -0.1f), 104);
-        run.Up(run.ScreenOf(new Vector2(-0.25f, -0.1f)));
+        run.Up(run.ScreenOf(InPopup(new Vector2(-0.25f, -0.1f))));
         Assert.Null(SceneObject.Find("ToiletInnerDust"));
         run.Frames(130);
         Hold(NextToolArrival, new Vector2(0.6f, -0.6f), 104);
-        run.Up(run.ScreenOf(new Vector2(0.6f, -0.6f)));
+        run.Up(run.ScreenOf(InPopup(new Vector2(0.6f, -0.6f))));
         Assert.Null(SceneObject.Find("ToiletDust1"));
         run.Frames(130);
         Hold(NextToolArrival, new Vector2(-0.25f, -1.2f), 105);
-        run.Up(run.ScreenOf(new Vector2(-0.25f, -1.2f)));
+        run.Up(run.ScreenOf(InPopup(new Vector2(-0.25f, -1.2f))));
         run.Frames(100);
 
         Assert.Equal(1, Prefs.GetInt("ToiletCleaning"));
@@ -146,7 +149,7 @@ public sealed class WashroomGamesTests : IDisposable
         Hold(FirstToolArrival, new Vector2(-0.25f, -0.1f), 30);
         float scrubbed = Alpha($"{Toilet}/ToiletInnerDust");
         Assert.InRange(scrubbed, 0.6f, 0.8f);
-        run.Up(run.ScreenOf(new Vector2(-0.25f, -0.1f)));
+        run.Up(run.ScreenOf(InPopup(new Vector2(-0.25f, -0.1f))));
 
         var brush = Popup($"{Toilet}/CleaningBrush");
         Assert.Equal(FirstToolArrival, new Vector2(brush.Transform.LocalPosition.X, brush.Transform.LocalPosition.Y));

@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Engine;
+
+namespace Game.Ads;
+
+/// <summary>
+/// App settings kept outside the code (content/app-settings.json): the store's host and the
+/// cross-promotion list's address, which is empty by default so that no request is made.
+/// </summary>
+public sealed class AppSettings
+{
+    public string storeHost { get; init; } = "play.google.com";
+    public string crossPromotionUrl { get; init; } = "";
+    public string appId { get; init; } = "com.studio.playhouse";
+
+    // Follows the execution context like the current runtime: each game (or test) reads its own content's settings.
+    private static readonly AsyncLocal<AppSettings?> current = new();
+    private static readonly AppSettings Defaults = new();
+
+    public static AppSettings Current { get => current.Value ?? Defaults; set => current.Value = value; }
+
+    public static AppSettings Load(string path)
+    {
+        if (!File.Exists(path)) return new AppSettings();
+        try { return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path)) ?? new AppSettings(); }
+        catch (JsonException e)
+        {
+            Log.Error($"{path}: {e.Message}; using the default settings.");
+            return new AppSettings();
+        }
+    }
+}
