@@ -1,5 +1,5 @@
-using Game.Gate;
 using System.Security.Cryptography;
+using Game.Gate;
 
 namespace PlayHouse;
 

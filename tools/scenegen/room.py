@@ -1,5 +1,10 @@
 from common import OPTIONS, camel, height_order, r, size, sr, write, write_clip
 from characters import SCALES
+from surprise_art import DRINKS, FOODS, bite_pictures
+
+
+def edible_kind(sprite):
+    return "food" if sprite in FOODS else "drink" if sprite in DRINKS else None
 
 FLOOR_TOP = -2.5
 FLOOR_Y = -3.4          # where fallen items and characters come to rest
@@ -23,6 +28,10 @@ VIEW_WIDTH = 17.8       # the view's width on a 16:9 screen
 STAND_Y = -3.0          # standing line of furniture against the wall
 
 ITEM_TEMPLATES = {}
+# The night tint lies between the room's own pictures ("Background") and what is drawn on "Default".
+NIGHT_TINT_ORDER = -1000
+NIGHT_GLOW_ORDER = 1990
+NIGHT_COLOR = [0.11, 0.13, 0.32, 0.55]
 
 SOFT = ("teddy", "bunny", "doll", "cushion", "pillow", "blanket", "sock", "slippers", "towel", "ball", "sponge", "hanger")
 DISHES = ("cup", "plate", "bowl", "glass", "jug", "teapot", "pot", "pan", "kettle", "fork", "spoon", "jar", "vase", "milk", "salt", "toothbrush cup")
@@ -57,6 +66,10 @@ class Room:
         self.switchers, self.changers, self.generators, self.stock_items = [], [], [], []
         self.saved, self.floor = [], []
         self.camera_children = []   # popups and celebrations open where the child is looking
+        self.edibles = []           # foods and drinks, whose bites the room file keeps
+        self.refills = []           # names of the taps, jugs and sinks that fill an empty drink
+        self.night_switch = None    # the light whose switching off dims the room
+        self.pending_accepts = []   # stock items' places, found when the room is built
         # The first view's centre, which the edge arrows are placed for.
         self.view_x = first_view_x
         self.cam_x = first_view_x if OPTIONS.cam_x is None else OPTIONS.cam_x
@@ -164,13 +177,17 @@ class Room:
                              "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
                                             {"type": "LeftArrowEffect"}]})
 
-    def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0):
-        """A lamp or tap: the off picture with a collider, and the on picture over it while switched on."""
+    def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0, lights_room=False):
+        """A lamp or tap: the off picture with a collider, and the on picture over it while switched on.
+        A room's light (`lights_room`) starts on; switched off, the room goes dim, but its glow stays bright."""
         self.switchers.append(f"/{name}")
+        if lights_room: self.night_switch = f"/{name}"
+        glow = sr(on_sprite, NIGHT_GLOW_ORDER, "Default") if lights_room else sr(on_sprite, order + 1)
         return self.deco(name, off_sprite, x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
-                                     {"type": "SwitcherObject", "arrayOfToTurnOn": ["On"], "tappingSound": sound}],
-                         children=[{"name": "On", "active": False, "components": [sr(on_sprite, order + 1)],
+                                     {"type": "SwitcherObject", "arrayOfToTurnOn": ["On"], "tappingSound": sound,
+                                      **({"isAlreadyOn": True} if lights_room else {})}],
+                         children=[{"name": "On", **({} if lights_room else {"active": False}), "components": [glow],
                                     **({"scale": [on_scale, on_scale, 1]} if on_scale != 1 else {})}])
 
     def state_changer(self, name, sprites, x, y, order, sound="click"):
@@ -192,7 +209,8 @@ class Room:
             names.append(nm)
             kids.append({"template": tid, "name": nm, "position": list(drop),
                          "components": [{"type": "SpriteRenderer", "sortingOrder": order + 2},
-                                        {"type": "Interactable", "arrayOfAreasToCollideWith": self._area_paths(accepts) + self._hand_paths()}]})
+                                        self._later_accepts({"type": "Interactable"}, accepts + self._bins(s)),
+                                        *self._edible(s, f"/{name}/{nm}")]})
             self.stock_items.append(f"/{name}/{nm}")
         return self.deco(name, sprite, x, y, order=order,
                          components=[{"type": "BoxCollider2D"},
@@ -228,6 +246,8 @@ class Room:
 
     def build(self, extra_objects=(), ui_extra=(), saved_extra=()):
         half = self.width / 2
+        for comp, accepts in self.pending_accepts:
+            comp["arrayOfAreasToCollideWith"] = self._area_paths(accepts) + self._hand_paths()
         objs = []
         objs.append({"name": "Main Camera", "tag": "MainCamera", "position": [self.cam_x, 0, -10],
                      "components": [{"type": "Camera", "orthographicSize": 5}, {"type": "CameraController"}],
@@ -247,7 +267,9 @@ class Room:
         objs.extend(self.objects)
         objs.extend(extra_objects)
         objs.extend(self._items())
-        objs.append(self._saver(list(saved_extra)))
+        edibles = self._finish_edibles(self.placed_edibles)
+        objs.extend(self._night())
+        objs.append(self._saver(list(saved_extra), edibles))
         free = sum(len(a["points"]) for a in self.areas if a["kind"] == "points")
         if OPTIONS.verbose: print(f"{self.name}: {len(self.items)} items, {free} free points")
         objs.append(self._canvas(ui_extra))
@@ -255,7 +277,14 @@ class Room:
         objs.append(PARENT_GATE)
         return {"name": self.name, "objects": objs}
 
-    def _saver(self, extra):
+    def _night(self):
+        """The night tint over the room's own pictures, shown while the room's light is off."""
+        if self.night_switch is None: return []
+        return [{"name": "NightTint", "active": False, "position": [0, 0],
+                 "components": [sr("builtin/square", NIGHT_TINT_ORDER, "Default", color=NIGHT_COLOR, size=[self.width + 2, 12])]},
+                {"name": "Night", "components": [{"type": "RoomDimmer", "lightSwitch": self.night_switch, "nightTint": "/NightTint"}]}]
+
+    def _saver(self, extra, edibles=()):
         """The room's memory: every item and character, and every place that can hold one."""
         chars, holders = [], []
         for i, c in enumerate(self.bar_chars):
@@ -287,9 +316,42 @@ class Room:
                 "arrayOfGeneratorsObjects": self.generators,
                 "arrayOfSwitcherObjects": self.switchers,
                 "arrayOfStateChangerObjects": self.changers,
+                "arrayOfEdibleObjects": list(edibles),
                 "arrayOfInteractableForInitStoringOrder": self.floor,
                 # Characters put back on a seat take its pose again.
                 "arrayOfPlacingObjectsToRefresh": [a["path"] for a in self.areas if a["kind"] in SEAT_CLIPS]}]}
+
+    def _later_accepts(self, comp, accepts):
+        """A stock's items may go where the room has places and hands, also those declared after the stock."""
+        self.pending_accepts.append((comp, accepts))
+        return comp
+
+    @staticmethod
+    def _bins(sprite):
+        """Where an eaten food can be thrown away, in the rooms that have a bin."""
+        return ["BinInside"] if edible_kind(sprite) == "food" else []
+
+    def _edible(self, sprite, path):
+        """A food or drink's `Edible`; its path is filled in once the item's place is known (None)."""
+        kind = edible_kind(sprite)
+        if kind is None: return []
+        comp = {"type": "Edible", "bites": 1 if kind == "drink" else 3, "bitesLeft": 1 if kind == "drink" else 3,
+                "isDrink": kind == "drink", "arrayOfBitePictures": bite_pictures(sprite),
+                "biteSound": "gulp" if kind == "drink" else "chew", "refillSound": "tap_water", "throwSound": "drop"}
+        self.edibles.append([path, comp])
+        return [comp]
+
+    def _finish_edibles(self, placed):
+        """Paths of the foods and drinks, their bins and refills, once every item has its place."""
+        bins = [a["path"] for a in self.areas if a["path"].endswith("/BinInside")]
+        furniture = [f"/{o['name']}" for o in self.objects]
+        refills = [p for p in self.saved + self.switchers + furniture if p.split("/")[-1] in self.refills]
+        for entry in self.edibles:
+            path, comp = entry
+            if path is None: entry[0] = placed[id(comp)]
+            if comp["isDrink"]: comp["arrayOfRefills"] = refills
+            elif bins: comp["arrayOfBins"] = bins
+        return [p for p, _ in self.edibles]
 
     def _hand_paths(self):
         out = []
@@ -304,6 +366,7 @@ class Room:
     def _items(self):
         used = {}
         out = []
+        self.placed_edibles = {}
         for it in self.items:
             if "cloth" in it:
                 kind, idx, x = it["cloth"], it["index"], it["where"]
@@ -335,7 +398,9 @@ class Room:
                         {"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 3, "startLifetime": 1.5, "startSpeed": 0.8,
                          "startSize": 0.14, "startColor": "#D9486A", "spreadAngle": 40, "sortingOrder": 900}]}]
             where = it["where"]
+            accepts += self._area_paths(self._bins(it["sprite"]))
             comps = [{"type": "Interactable", "arrayOfAreasToCollideWith": accepts}]
+            comps += self._edible(it["sprite"], None)
             if oname == "MusicInstrument":
                 comps.append({"type": "MusicalInstrument", "Music": "Sound", "MusicNotes": "Notes"})
             comps += it.get("components", [])
@@ -350,6 +415,7 @@ class Room:
                 entry["components"] = comps
                 out.append(entry)
                 self.saved.append(f"/{oname}"); self.floor.append(f"/{oname}")
+                self._place_edible(comps, f"/{oname}")
             else:
                 area = next(a for a in self.areas if a["path"].endswith("/" + where))
                 if not area["points"]:
@@ -359,6 +425,7 @@ class Room:
                     entry["components"] = comps
                     self._area_obj(area)["children"].append(self._to_local(entry, area))
                     self.saved.append(f"{area['path']}/{oname}")
+                    self._place_edible(comps, f"{area['path']}/{oname}")
                     continue
                 px, py, ppath = area["points"].pop(0)
                 comps.insert(0, {"type": "SpriteRenderer", "sortingOrder": area["order"], **look})
@@ -366,7 +433,12 @@ class Room:
                 entry["position"] = [0, 0]
                 self._point_obj(ppath)["children"] = [entry]
                 self.saved.append(f"{ppath}/{oname}")
+                self._place_edible(comps, f"{ppath}/{oname}")
         return out
+
+    def _place_edible(self, comps, path):
+        for c in comps:
+            if c["type"] == "Edible": self.placed_edibles[id(c)] = path
 
     def _find(self, path):
         parts = path.strip("/").split("/")

@@ -18,7 +18,9 @@ from minigames import groundfloor as groundfloor_games
 from minigames import kidsroom as kidsroom_games
 from minigames.pool import pool_game
 from minigames.washroom import washroom_games
+import surprises
 from room import ITEM_TEMPLATES, PARENT_GATE, STAND_Y, Room, write_item_templates
+from surprise_art import write_art as write_surprise_art
 
 def playroom():
     R = Room("PlayRoom", "playroom/background")
@@ -96,6 +98,8 @@ def groundfloor():
     R.furniture("Stove", "kitchen/stove", -15.8, areas=[("StoveTop", 2.03, 0.8, 2, "points")])
     R.furniture("Sink", "kitchen/sink", -13.2, areas=[("SinkTop", 1.72, 0.9, 3, "points")])
     R.switcher("Tap", "kitchen/tap_off", "kitchen/tap_on", -13.2, -0.35, order=height_order(STAND_Y) + 2, sound="tap_water")
+    R.furniture("Bin", "shared/bin", -11.5, areas=[("BinInside", 0.9, 0.8, 0, "none")])
+    R.refills = ["Tap", "Jug", "Milk", "Teapot"]
     R.furniture("KitchenTableFurniture", "kitchen/table", -7.5, bottom=-3.2, areas=[("KitchenTable", 1.32, 0.9, 5, "points")])
     R.furniture("KitchenChair1", "kitchen/chair", -10.0, bottom=-3.1, areas=[("Chair1Seat", 0.95, 0.8, 1, "seat")])
     R.furniture("KitchenChair2", "kitchen/chair", -5.0, bottom=-3.1, areas=[("Chair2Seat", 0.95, 0.8, 1, "seat")], flip=True)
@@ -127,6 +131,7 @@ def groundfloor():
     R.seats = ["Chair1Seat", "Chair2Seat", "SofaSeat", "ArmchairSeat"]
     R.characters("MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2", "MaleChar6", "FemaleChar6", "MaleChar4", "FemaleChar3")
     R.exit_door(24.95, -0.62, 2.3, 3.8, opened="livingroom/door open")
+    surprises.add(R)
     groundfloor_games.add(R)
     return R.build()
 
@@ -158,6 +163,7 @@ def lobby():
                       "components": [{"type": "Image", "color": [1, 1, 1, 0], "size": [w, h]}, {"type": "Button", "onClick": clicks}]})
     objs.append({"name": "Canvas", "components": [{"type": "Canvas"}], "children": doors})
     objs.append(lobby_stickers())
+    objs.append(surprises.book())
     objs.append({"template": "templates/shell/LobbySettingsPanel", "name": "SettingsCanvas"})
     objs.append(PARENT_GATE)
     return {"name": "0MainScene", "objects": objs}
@@ -210,7 +216,7 @@ def items(R, specs, accepts, **kw):
 def bedroom():
     R = Room("Bedroom", "bedroom/background")
     R.furniture("Nightstand", "bedroom/nightstand", -8.6, areas=[("NightstandTop", 1.52, 0.8, 3, "points")])
-    R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3)
+    R.switcher("BedLamp", "bedroom/lamp off", "bedroom/lamp on", -8.9 + 0.9, STAND_Y + 1.52 + 0.8, order=height_order(STAND_Y) + 3, lights_room=True)
     R.furniture("Bed", "bedroom/bed", -4.6, bottom=-3.1, areas=[("BedSeat", 0.95, 0.85, 1, "lie"), ("BedTop", 0.95, 0.36, 2, "points", -0.95)])
     R.deco("PhotoFrame", "bedroom/photo frame", -4.6, 1.3, order=5)
     R.furniture("DressingTable", "bedroom/dressing table", 1.6, areas=[("DressingTableTop", 1.2, 0.8, 4, "points")])
@@ -234,6 +240,7 @@ def bedroom():
     R.seats = ["BedSeat"]
     R.characters("FemaleChar1", "MaleChar1", "FemaleChar6", "MaleChar6", "FemaleChar5", "MaleChar5", "FemaleChar2", "MaleChar2")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="bedroom/door open")
+    surprises.add(R)
     return bedroom_games.build(R, "/DressingTable/DressingTableTop/P4/TeddyBear")
 
 
@@ -264,6 +271,7 @@ def kidsroom():
     R.seats = ["LowerBunkSeat", "SofaSeatLeft", "SofaSeatRight", "HorseSaddle"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar5", "FemaleChar5", "MaleChar6", "FemaleChar6")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="kidsroom/door open")
+    surprises.add(R)
     return kidsroom_games.build(R, "/DeskLamp", "/Sofa", "/Curtain", "/Window", ["SofaSeatLeft", "SofaSeatRight"])
 
 
@@ -277,10 +285,11 @@ def washroom():
     box.update({"size": [0.9, 4.2], "offset": [-1.5, 0]})
     curtain["components"] += [{"type": "BoxCollider2D", "size": [3.9, 4.2]},
                               {"type": "CurtainHandling", "BathTubPlacingObject": "/Bathtub/BathSeat"}]
-    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 2, "points")], covers=True)
+    R.furniture("Bathtub", "washroom/bathtub", -8.2, bottom=-3.2, areas=[("BathSeat", 1.5, 0.4, 2, "bath"), ("BathRim", 1.9, 0.95, 3, "points")], covers=True)
     R.deco("BathMat", "washroom/bath mat", -4.0, -3.9, order=2)
     R.deco("Mirror", "washroom/mirror", -0.6, 1.3, order=4)
     R.furniture("Sink", "washroom/sink", -0.6, areas=[("SinkTop", 2.16, 0.8, 4, "points")])
+    R.refills = ["Sink"]
     # The seat's rim is drawn over a sitter's hips, so the child sits on the toilet rather than stands before it.
     R.furniture("Toilet", "washroom/toilet", 3.6, bottom=-3.1, areas=[("ToiletSeat", 1.1, 0.6, 1, "seat"), ("ToiletTank", 2.28, 0.5, 2, "points")],
                 covers=("washroom/toilet seat front", (0, 0.03)))
@@ -298,6 +307,7 @@ def washroom():
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="washroom/door open")
+    surprises.add(R)
     washroom_games(R)
     return R.build()
 
@@ -310,7 +320,7 @@ def basement():
     R.furniture("LaundryBasket", "basement/laundry basket", 3.6, bottom=-3.4, areas=[("BasketInside", 1.4, 0.8, 0, "none")])
     R.furniture("ClothesLine", "basement/clothes line", 7.4, bottom=1.6, areas=[("Rail", -0.5, 0.9, 4, "points")])
     R.exit_door(11.6, STAND_Y + 1.93, 3.66, 3.86, closed="basement/basement door close", opened="basement/basement door open")
-    R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2)
+    R.switcher("LightBulb", "basement/light bulb", "shared/flare", -1.0, 4.0, order=5, on_scale=2.2, lights_room=True)
     laundry.build(R)
     places = ["ShelvesTop", "ShelvesMiddle", "ShelvesBottom", "WashingMachineTop", "IroningBoardTop", "BasketInside"]
     # Only clothes go into the drum.
@@ -331,6 +341,7 @@ def basement():
     R.cloth("pent", 1, 2.2)
     R.cloth("female", 0, -11.6)
     R.characters("MaleChar1", "FemaleChar1", "MaleChar6", "FemaleChar2", "MaleChar2", "FemaleChar6", "MaleChar3", "FemaleChar3")
+    surprises.add(R)
     return R.build()
 
 
@@ -363,6 +374,9 @@ def outdoor():
     R.seats = ["SwingSeat", "BenchSeat", "PoolSwim"]
     R.characters("MaleChar3", "FemaleChar3", "MaleChar4", "FemaleChar4", "MaleChar1", "FemaleChar1", "MaleChar2", "FemaleChar2")
     R.exit_door(-11.12, -0.8, 2.0, 3.33, opened="outdoor/door open")
+    R.furniture("Bin", "shared/bin", -1.0, areas=[("BinInside", 0.9, 0.8, 0, "none")])
+    R.refills = ["Hose"]
+    surprises.add(R)
     pool_game(R)
     return R.build(extra_objects=clouds + birds)
 
@@ -377,6 +391,8 @@ def main():
     parser.add_argument("scenes", nargs="*", metavar="SCENE", help="write only these scenes")
     args = parser.parse_args()
     OPTIONS.out, OPTIONS.cam_x, OPTIONS.verbose = args.out, args.cam_x, args.verbose
+    # First: the rooms are laid out by the sizes of these pictures.
+    write_surprise_art()
     for n in figures.SCALES:
         write(f"templates/characters/{n}.json", figures.character(n))
     figures.animations()

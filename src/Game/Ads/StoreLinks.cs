@@ -1,5 +1,5 @@
-using Game.Gate;
 using Engine;
+using Game.Gate;
 
 namespace Game.Ads;
 

@@ -1,9 +1,9 @@
-using Game.Shell;
-using Game.Gate;
 using System.Text.Json;
 using Engine;
 using Game.Ads;
+using Game.Gate;
 using Game.Props;
+using Game.Shell;
 
 namespace Game.Boot;
 

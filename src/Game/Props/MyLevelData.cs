@@ -4,7 +4,9 @@ namespace Game.Props;
 /// The saved state of one room. Field order is also the member order in the room file.
 /// Entry i of the first eight arrays belongs to the i-th saved item; the generator, switcher and
 /// state changer arrays follow their own lists; <see cref="arrayOfStructure"/> follows the list of
-/// all transforms whose parent link is kept.
+/// all transforms whose parent link is kept. <see cref="arrayOfEdibleBitesLeft"/> follows the list of
+/// foods and drinks; it is written only when there is one, and a file without it (written before
+/// there were any) reads as everything fresh.
 /// </summary>
 public sealed class MyLevelData
 {
@@ -21,6 +23,7 @@ public sealed class MyLevelData
     public int[] arrayOfStateChangerObjectsUsed;
     public serializationInfo[] arrayOfStructure;
     public float CameraX;
+    public int[] arrayOfEdibleBitesLeft = [];
 
     public MyLevelData(int size, int allObjectSize, int generatorSize, int switcherSize, int StateChangerSize)
     {

@@ -67,6 +67,8 @@ public sealed class ObjectGenerator : Behaviour
         item.SetActive(true);
         var interactable = item.GetComponent<Interactable>();
         if (interactable != null) interactable.isAllowToDrag = true;
+        // A stock hands out fresh food, whatever became of this one before.
+        item.GetComponent<Edible>()?.Refill();
 
         if (isObjectPickWhenClick) PickUnderFinger(item, interactable);
         else Settle(item, interactable);

@@ -52,6 +52,9 @@ public static class RoomFileReader
             arrayOfStateChangerObjectsUsed = Primitives<int>(r, nameof(MyLevelData.arrayOfStateChangerObjectsUsed)),
             arrayOfStructure = structure,
             CameraX = r.GetSingle(nameof(MyLevelData.CameraX)),
+            arrayOfEdibleBitesLeft = r.HasMember(nameof(MyLevelData.arrayOfEdibleBitesLeft))
+                ? Primitives<int>(r, nameof(MyLevelData.arrayOfEdibleBitesLeft))
+                : [],
         };
         int n = x.Length;
         if (data.arrayOfPositionsY.Length != n || data.arrayOfPositionsZ.Length != n || data.arrayOfLocalScaleX.Length != n

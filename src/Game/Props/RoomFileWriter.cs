@@ -6,7 +6,8 @@ namespace Game.Props;
 /// Writes a <see cref="MyLevelData"/> as the binary record stream of a room file: header, library,
 /// the record with its thirteen members, the twelve arrays it refers to, and the end marker.
 /// Object ids: record 1, library 2, arrays 3 to 14, then the layer-name strings in the order
-/// written, then the structure elements as the negated next ids.
+/// written, then the structure elements as the negated next ids. A room with food adds a
+/// fourteenth member, the bites left, as array 15 after the structure (the strings then start at 16).
 /// </summary>
 public sealed class RoomFileWriter
 {
@@ -35,6 +36,7 @@ public sealed class RoomFileWriter
     private const int LibraryId = 2;
     private const int FirstArrayId = 3;
     private const int ArrayCount = 12;
+    private const int BitesId = FirstArrayId + ArrayCount;
 
     public const string RecordClassName = "MyLevelData";
     public const string StructureClassName = "serializationInfo";
@@ -65,7 +67,8 @@ public sealed class RoomFileWriter
     {
         WriteHeader();
         WriteLibrary();
-        WriteRecordClass(data.CameraX);
+        bool withBites = data.arrayOfEdibleBitesLeft.Length > 0;
+        WriteRecordClass(data.CameraX, withBites);
 
         int id = FirstArrayId;
         WriteSingles(id++, data.arrayOfPositionsX);
@@ -73,7 +76,7 @@ public sealed class RoomFileWriter
         WriteSingles(id++, data.arrayOfPositionsZ);
         WriteSingles(id++, data.arrayOfLocalScaleX);
         WriteInt32s(id++, data.arrayOfBaseSortingOrder);
-        int nextId = FirstArrayId + ArrayCount;
+        int nextId = FirstArrayId + ArrayCount + (withBites ? 1 : 0);
         WriteStrings(id++, data.arrayOfSortingLayerName, ref nextId);
         WriteBooleans(id++, data.arrayOfIsAllowToDrag);
         WriteBooleans(id++, data.arrayOfActiveStatus);
@@ -81,6 +84,7 @@ public sealed class RoomFileWriter
         WriteBooleans(id++, data.arrayOfSwitcherObjectsUsed);
         WriteInt32s(id++, data.arrayOfStateChangerObjectsUsed);
         WriteStructure(id, data.arrayOfStructure, nextId);
+        if (withBites) WriteInt32s(BitesId, data.arrayOfEdibleBitesLeft);
 
         writer.Write(MessageEnd);
         writer.Flush();
@@ -102,12 +106,12 @@ public sealed class RoomFileWriter
         writer.Write(libraryName);
     }
 
-    private void WriteRecordClass(float cameraX)
+    private void WriteRecordClass(float cameraX, bool withBites)
     {
         writer.Write(ClassWithMembersAndTypes);
         writer.Write(RootId);
         writer.Write(RecordClassName);
-        writer.Write(13);
+        writer.Write(withBites ? 14 : 13);
         writer.Write(nameof(MyLevelData.arrayOfPositionsX));
         writer.Write(nameof(MyLevelData.arrayOfPositionsY));
         writer.Write(nameof(MyLevelData.arrayOfPositionsZ));
@@ -121,12 +125,14 @@ public sealed class RoomFileWriter
         writer.Write(nameof(MyLevelData.arrayOfStateChangerObjectsUsed));
         writer.Write(nameof(MyLevelData.arrayOfStructure));
         writer.Write(nameof(MyLevelData.CameraX));
+        if (withBites) writer.Write(nameof(MyLevelData.arrayOfEdibleBitesLeft));
 
         for (int i = 0; i < 5; i++) writer.Write(TypePrimitiveArray);
         writer.Write(TypeStringArray);
         for (int i = 0; i < 5; i++) writer.Write(TypePrimitiveArray);
         writer.Write(TypeClass);
         writer.Write(TypePrimitive);
+        if (withBites) writer.Write(TypePrimitiveArray);
 
         for (int i = 0; i < 4; i++) writer.Write(PrimitiveSingle);
         writer.Write(PrimitiveInt32);
@@ -138,6 +144,7 @@ public sealed class RoomFileWriter
         writer.Write(StructureClassName + "[]");
         writer.Write(LibraryId);
         writer.Write(PrimitiveSingle);
+        if (withBites) writer.Write(PrimitiveInt32);
         writer.Write(LibraryId);
 
         for (int i = 0; i < ArrayCount; i++)
@@ -146,6 +153,9 @@ public sealed class RoomFileWriter
             writer.Write(FirstArrayId + i);
         }
         writer.Write(cameraX);
+        if (!withBites) return;
+        writer.Write(MemberReference);
+        writer.Write(BitesId);
     }
 
     private void WritePrimitiveArrayStart(int id, int length, byte primitive)

@@ -25,6 +25,8 @@ public sealed class StateSaverAndLoader : Behaviour
     public ObjectGenerator[] arrayOfGeneratorsObjects = [];
     public SwitcherObject[] arrayOfSwitcherObjects = [];
     public StateChangerObject[] arrayOfStateChangerObjects = [];
+    /// <summary>The room's foods and drinks, whose bites left are kept.</summary>
+    public Edible[] arrayOfEdibleObjects = [];
     public List<Transform> arrayOfAllObjects = new();
     public Transform[] arrayOfInteractableForInitStoringOrder = [];
 
@@ -197,6 +199,9 @@ public sealed class StateSaverAndLoader : Behaviour
         for (int i = 0; i < arrayOfStateChangerObjects.Length; i++)
             data.arrayOfStateChangerObjectsUsed[i] = arrayOfStateChangerObjects[i]?.touchCount ?? 0;
         data.CameraX = myCamera != null && !myCamera.IsDestroyed ? myCamera.Transform.Position.X : 0f;
+        data.arrayOfEdibleBitesLeft = new int[arrayOfEdibleObjects.Length];
+        for (int i = 0; i < arrayOfEdibleObjects.Length; i++)
+            data.arrayOfEdibleBitesLeft[i] = arrayOfEdibleObjects[i]?.bitesLeft ?? 0;
 
         // A file that could not be restored is never written: the stored room stays as it was.
         if (RoomFileValues.FirstImpossible(data, RoomReach()) is { } impossible)
@@ -269,6 +274,16 @@ public sealed class StateSaverAndLoader : Behaviour
             int states = arrayOfStateChangerObjects[i]?.StateCount ?? 0;
             if (d.arrayOfStateChangerObjectsUsed[i] < 0 || d.arrayOfStateChangerObjectsUsed[i] > states) return false;
         }
+        return EdiblesFit(d.arrayOfEdibleBitesLeft);
+    }
+
+    /// <summary>No bites at all is a file from before the room had food: everything stays fresh.</summary>
+    private bool EdiblesFit(int[] bitesLeft)
+    {
+        if (bitesLeft.Length == 0) return true;
+        if (bitesLeft.Length != arrayOfEdibleObjects.Length) return false;
+        for (int i = 0; i < bitesLeft.Length; i++)
+            if (bitesLeft[i] < 0 || bitesLeft[i] > (arrayOfEdibleObjects[i]?.bites ?? 0)) return false;
         return true;
     }
 
@@ -331,6 +346,13 @@ public sealed class StateSaverAndLoader : Behaviour
             item.isAllowToDrag = d.arrayOfIsAllowToDrag[i];
             item.SceneObject.SetActive(d.arrayOfActiveStatus[i]);
             item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, d.arrayOfSortingLayerName[i] ?? LayerOf(item));
+        }
+        for (int i = 0; i < d.arrayOfEdibleBitesLeft.Length; i++)
+        {
+            var food = arrayOfEdibleObjects[i];
+            if (food == null) continue;
+            food.bitesLeft = d.arrayOfEdibleBitesLeft[i];
+            food.ShowBites();
         }
         SettlePlacingAreas();
         // A mini-game opened before the restore keeps the restored items frozen.

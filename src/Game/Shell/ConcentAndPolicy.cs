@@ -18,7 +18,7 @@ public sealed class ConcentAndPolicy : Behaviour
     public Text? choiceNote;
 
     /// <summary>The parent gate's line before personalised adverts are allowed.</summary>
-    public const string AllowPurpose = "To allow personalised adverts";
+    public const string AllowPurpose = ConsentController.AllowPurpose;
 
     public void Accept() => ParentGate.Guard(AllowPurpose, () => Answer(true));
 

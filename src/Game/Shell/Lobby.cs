@@ -1,16 +1,20 @@
 using Engine;
 using Game.Ads;
 using Game.Controls;
+using Game.Surprises;
 
 namespace Game.Shell;
 
 /// <summary>
 /// The lobby: each room's button goes through the loading scene; the back key, pressed here, goes
-/// back to the main menu (a key still held from the room that led here does not count).
+/// back to the main menu (a key still held from the room that led here does not count), or, while the
+/// surprise book is open, shuts the book.
 /// </summary>
 public sealed class Lobby : Behaviour
 {
     private const string MainMenuScene = "MainMenu";
+
+    [FromScene] public SurpriseBook? book;
 
     /// <summary>The settings panel's star: the app's store page, behind the parent gate.</summary>
     public void RateBtn() => StoreLinks.RateThisApp(AppSettings.Current.appId);
@@ -26,6 +30,11 @@ public sealed class Lobby : Behaviour
 
     protected override void OnUpdate()
     {
+        if (book is { IsOpen: true })
+        {
+            if (Input.GetKeyDown(Key.Escape)) book.Close();
+            return;
+        }
         if (Input.GetKeyDown(Key.Escape) && !Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
     }
 }

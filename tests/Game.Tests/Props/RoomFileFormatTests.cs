@@ -43,6 +43,21 @@ public sealed class RoomFileFormatTests
     }
 
     [Fact]
+    public void A_room_with_food_adds_its_bites_left_and_a_file_from_before_reads_as_all_fresh()
+    {
+        var data = RoomFileFixture.Data();
+        data.arrayOfEdibleBitesLeft = [3, 0, 1];
+
+        var d = Decode(RoomFileWriter.ToBytes(data));
+
+        Assert.Equal([3, 0, 1], d.arrayOfEdibleBitesLeft);
+        Assert.Equal(data.arrayOfSortingLayerName, d.arrayOfSortingLayerName);
+        Assert.Equal(data.arrayOfStructure, d.arrayOfStructure);
+        Assert.Equal(4.5f, d.CameraX);
+        Assert.Empty(Decode(RoomFileFixture.Bytes()).arrayOfEdibleBitesLeft);
+    }
+
+    [Fact]
     public void Empty_lists_write_zero_length_arrays_and_keep_the_camera()
     {
         var d = Decode(RoomFileWriter.ToBytes(new MyLevelData(0, 0, 0, 0, 0) { CameraX = -13.25f }));

@@ -38,7 +38,7 @@ public sealed class LobbyStickerTests
         string[] keyed = [CompletionKey.KitchenCleaning, CompletionKey.Dust, CompletionKey.TeddyBearRepair, CompletionKey.PhotoFrame,
                           CompletionKey.Lamp, CompletionKey.Cleaning, CompletionKey.SofaRepair, CompletionKey.MirrorCleaning, CompletionKey.ToiletCleaning];
 
-        var games = Stickers().Select(s => s.GetComponent<Game.Shell.LobbySticker>()!.game).ToArray();
+        var games = Stickers().Select(s => s.GetComponent<Game.Minigames.Shared.LobbySticker>()!.game).ToArray();
 
         Assert.Empty(keyed.Except(games));
         Assert.All(Stickers(), s => Assert.False(s.ActiveSelf));

@@ -136,9 +136,11 @@ public sealed class SceneContentTests
         foreach (var lamp in SceneObject.FindObjectsOfType<SwitcherObject>())
         {
             if (MiniGameOffers.OpensAGame(lamp)) continue;
+            // A room's light starts on (switched off, the room goes dim); every other lamp starts off.
             var on = lamp.Transform.Find("On")!.SceneObject;
+            bool wasOn = on.ActiveSelf;
             TapOn(run, lamp.GetComponent<SpriteRenderer>()!);
-            Assert.True(on.ActiveSelf, $"{lamp.SceneObject.Name} did not switch on");
+            Assert.True(on.ActiveSelf != wasOn, $"{lamp.SceneObject.Name} did not switch {(wasOn ? "off" : "on")}");
         }
         foreach (var changer in SceneObject.FindObjectsOfType<StateChangerObject>())
         {

@@ -1,6 +1,6 @@
-using Game.Gate;
 using System.Numerics;
 using Engine;
+using Game.Gate;
 using Game.Shell;
 using Game.Tests.Scenes;
 

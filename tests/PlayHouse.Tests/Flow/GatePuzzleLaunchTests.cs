@@ -1,6 +1,6 @@
-using Game.Gate;
 using Engine;
 using Game.Boot;
+using Game.Gate;
 
 namespace PlayHouse.Tests.Flow;
 

@@ -1,7 +1,7 @@
 """The garden of the outdoor room: seed packs and a watering pot that grow flowers in the bed."""
 import math
-from common import r, size
-from room import STAND_Y, Room
+from common import r, size, sr
+from room import EXIT_ARROW_ORDER, STAND_Y, Room
 
 BED_X = 10.6
 # The air over the bed where a held pack sows and the pot waters: (lower left, upper right).
@@ -49,6 +49,7 @@ def build(R: Room, accepts):
                         components=[{"type": "BoxCollider2D", "isTrigger": True, "size": [r(fw), r(fh)]}, {"type": "FlowerCollision"}])
         del flower["components"][0]["sprite"]
     room_behaviour(R)
+    guide(R, flowers)
     place = [a for a in accepts if a != "GardenBedSoil"]
     for name, x in PACKS:
         R.item(f"outdoor/{name}", (x, PACK_Y), place, name=name, components=[
@@ -61,6 +62,15 @@ def build(R: Room, accepts):
         {"type": "WaterCaneController", **_corners(), "CaneCollider": "WaterColl", "Water": "Water"}],
         children=[water(), {"name": "WaterColl", "position": [r(cx), r(cy)],
                             "components": [{"type": "BoxCollider2D", "isTrigger": True, "size": [STREAM_SIZE[1], STREAM_SIZE[0]]}]}])
+
+
+def guide(R: Room, flowers):
+    """A bobbing arrow that points the way: a seed pack, the bed while a pack or the pot is held, the pot
+    once the bed is sown; hidden once every flower blooms."""
+    R.objects.append({"name": "GardenArrow", "position": [100, 0],
+                      "components": [sr("shared/arrow", EXIT_ARROW_ORDER, "Default", color=[1, 1, 1, 0])]})
+    R.objects.append({"name": "GardenGuide", "components": [{"type": "GardenGuide", "Arrow": "/GardenArrow", "Bed": "/GardenBed",
+        "Pot": "/WaterPot", "Packs": [f"/{name}" for name, _ in PACKS], "Flowers": flowers}]})
 
 
 def room_behaviour(R: Room):

@@ -1,4 +1,3 @@
-using Game.Shell;
 using System.Numerics;
 using Engine;
 using Game.Ads.Networks;
@@ -66,7 +65,7 @@ public static class PlaceholderAdView
         AddText(panel.Transform, "Text", ConsentText, new Vector2(1200, 460), new Vector2(0, 40), 34);
         void Close() => SceneObject.Destroy(root);
         AddChoice(panel.Transform, "Accept", "ui/yes", "Allow personalised adverts", new Vector2(-300, -250),
-            () => ParentGate.Guard(ConcentAndPolicy.AllowPurpose, () => { Close(); answered(true); }));
+            () => ParentGate.Guard(ConsentController.AllowPurpose, () => { Close(); answered(true); }));
         AddChoice(panel.Transform, "Decline", "ui/no", "Don't allow", new Vector2(300, -250), () => { Close(); answered(false); });
         return root;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Ambient;
 using Game.Minigames.Shared;
@@ -26,30 +25,20 @@ public sealed class LaundryGuide : Behaviour
     /// <summary>The clothes that wait to be washed, the first still outside the drum is pointed at.</summary>
     public SceneObject?[] Clothes = [];
 
-    private SceneObject? target;
-    private Vector3 placedAt;
+    private StepArrow? pointer;
 
     public enum Step { Door, Cloth, Drum, Button, None }
 
-    protected override void OnUpdate()
+    protected override void OnStart() => pointer = new StepArrow(Arrow, Above);
+
+    protected override void OnUpdate() => pointer?.Point(Current() switch
     {
-        var next = Current() switch
-        {
-            Step.Door => DoorGlass,
-            Step.Cloth => FirstClothOutside(),
-            Step.Drum => Drum,
-            Step.Button => Button?.SceneObject,
-            _ => null,
-        };
-        // Placed again when the step changes, or when what it points at has moved (the door turning).
-        var at = next?.Transform.Position ?? Vector3.Zero;
-        if (next == target && Vector3.DistanceSquared(at, placedAt) < 0.01f) return;
-        target = next;
-        placedAt = at;
-        if (Arrow == null) return;
-        if (next == null) GuideArrow.Place(Arrow, GuideArrow.ParkX, 0);
-        else GuideArrow.Place(Arrow, at.X, at.Y + Above);
-    }
+        Step.Door => DoorGlass,
+        Step.Cloth => FirstClothOutside(),
+        Step.Drum => Drum,
+        Step.Button => Button?.SceneObject,
+        _ => null,
+    });
 
     /// <summary>The step the laundry is at, from the machine's state and what the finger holds.</summary>
     public Step Current()

@@ -8,8 +8,9 @@ namespace Game.Minigames.GroundFloor;
 /// The extinguisher sprays while the finger is held on it: its particles and sound run while the pointer
 /// is held inside its picture, and stop when the finger lifts there or ends a press that began on it.
 /// Carried by the item mover, it sprays from the pick, its foam drawn just behind it, until it is let go.
+/// It hears the finger on the pointer route, so a press on a popup in front of it sprays nothing.
 /// </summary>
-public sealed class FireExtinguish : Behaviour, IHeldReaction
+public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
 {
     public SceneObject? FireP;
     public SceneObject? FireSound;
@@ -18,14 +19,29 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction
 
     protected override void OnStart() => picture = GetComponent<SpriteRenderer>();
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    void IPointerHandler.OnPress(System.Numerics.Vector3 screen)
+    {
+        if (Over(screen)) Run();
+    }
+
+    void IPointerHandler.OnDrag()
+    {
+        if (Over(Input.PointerPosition)) Run();
+    }
+
+    void IPointerHandler.OnRelease()
+    {
+        if (Over(Input.PointerPosition)) Stop();
+    }
+
+    private bool Over(System.Numerics.Vector3 screen)
     {
         var camera = Camera.Main;
-        if (picture == null || camera == null) return;
-        var p = camera.ScreenToWorldPoint(Input.PointerPosition) with { Z = 0 };
-        if (!picture.Bounds.Contains(p)) return;
-        if (Input.PointerHeld) Run();
-        if (Input.PointerUp) Stop();
+        return picture != null && camera != null && picture.Bounds.Contains(camera.ScreenToWorldPoint(screen) with { Z = 0 });
     }
 
     protected override void OnPointerUp() => Stop();

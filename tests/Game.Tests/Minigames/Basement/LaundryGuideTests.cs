@@ -1,3 +1,4 @@
+using Game.Tests.Minigames.Shared;
 using Game.Tests.Scenes;
 using Game.Ambient;
 using Game.Minigames.Basement;
@@ -38,13 +39,6 @@ public sealed class LaundryGuideTests : IDisposable
         run.Frames(2);
 
         Assert.Equal(step, guide.Current());
-        var arrow = SceneRun.Find("LaundryArrow").Transform.Position;
-        if (at == null) Assert.True(arrow.X > 50, "the arrow is still in view while the machine runs");
-        else
-        {
-            var target = SceneRun.Find(at).Transform.Position;
-            Assert.Equal(target.X, arrow.X, 2);
-            Assert.InRange(arrow.Y - target.Y, LaundryGuide.Above - 0.25f, LaundryGuide.Above + 0.01f);
-        }
+        StepArrowAssert.PointsAt("LaundryArrow", at, LaundryGuide.Above);
     }
 }

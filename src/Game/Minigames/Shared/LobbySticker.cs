@@ -1,10 +1,10 @@
 using Engine;
-using Game.Minigames.Shared;
 
-namespace Game.Shell;
+namespace Game.Minigames.Shared;
 
 /// <summary>
-/// One sticker on a room's window in the lobby: shown once the child has finished its game at least once.
+/// One sticker on a room's window in the lobby: shown once the child has finished its game at least once. It lives
+/// with the stickers the games earn, so the shell knows nothing of the mini-games.
 /// </summary>
 public sealed class LobbySticker : Behaviour
 {

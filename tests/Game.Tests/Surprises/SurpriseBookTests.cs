@@ -1,0 +1,76 @@
+using Engine;
+using Game.Shell;
+using Game.Surprises;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.Surprises;
+
+/// <summary>The lobby's book opens with one tap and shuts with one, and shows what was found in colour.</summary>
+public sealed class SurpriseBookTests
+{
+    [Fact]
+    public void Found_surprises_are_in_colour_the_others_silhouettes()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
+        Prefs.SetInt(book.arrayOfKeys[3], 1);
+
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+
+        Assert.True(book.IsOpen);
+        Assert.Equal(Color.White, book.arrayOfPlaces[3].Color);
+        Assert.Equal(SurpriseBook.Silhouette, book.arrayOfPlaces[4].Color);
+        Assert.Equal(book.arrayOfKeys.Length, book.arrayOfKeys.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_surprise_found_stays_found_when_a_grown_up_makes_the_room_fresh()
+    {
+        using var run = new SceneRun("Bedroom");
+        run.Frames(90);
+        var stars = SceneObject.FindObjectsOfType<Surprise>().Single(s => s.surpriseName == "LampStars");
+        stars.Find();
+        SceneObject.FindObjectOfType<FreshRoom>()!.StartFresh();
+        run.Frames(120);
+
+        Assert.True(SurpriseRecord.IsFound(SurpriseRecord.Key("Bedroom", "LampStars")));
+    }
+
+    [Fact]
+    public void The_close_button_shuts_it_and_while_it_is_open_nothing_behind_it_is_pressed()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        Assert.True(book.IsOpen, "a second tap on where the book was does not shut it");
+
+        run.TapUi("/Canvas/BedroomDoor1");
+        run.Frames(5);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
+
+        run.TapUi("/SurpriseBookCanvas/Page/Close");
+        Assert.False(book.IsOpen);
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        Assert.True(book.IsOpen, "it opens again");
+    }
+
+    [Fact]
+    public void The_back_key_shuts_the_open_book_and_stays_in_the_lobby()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        run.Runtime.Input.PushKey(Key.Escape, down: true);
+        run.Frames();
+        run.Runtime.Input.PushKey(Key.Escape, down: false);
+        run.Frames(5);
+
+        Assert.False(SceneObject.FindObjectOfType<SurpriseBook>()!.IsOpen);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
+    }
+}
