@@ -17,7 +17,7 @@ public sealed class PreferenceStore
         if (file == null || !System.IO.File.Exists(file)) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, int>>(System.IO.File.ReadAllText(file));
+            var loaded = JsonSerializer.Deserialize(System.IO.File.ReadAllText(file), EngineJsonContext.Default.DictionaryStringInt32);
             if (loaded != null) foreach (var kv in loaded) values[kv.Key] = kv.Value;
         }
         catch (Exception e) when (e is JsonException or IOException)
@@ -47,7 +47,7 @@ public sealed class PreferenceStore
         try
         {
             var tmp = file + ".tmp";
-            System.IO.File.WriteAllText(tmp, JsonSerializer.Serialize(values));
+            System.IO.File.WriteAllText(tmp, JsonSerializer.Serialize(values, EngineJsonContext.Default.DictionaryStringInt32));
             System.IO.File.Move(tmp, file, overwrite: true);
         }
         catch (IOException e)
