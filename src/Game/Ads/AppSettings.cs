@@ -22,8 +22,8 @@ public sealed class AppSettings
 
     public static AppSettings Load(string path)
     {
-        if (!File.Exists(path)) return new AppSettings();
-        try { return JsonSerializer.Deserialize(File.ReadAllText(path), GameJsonContext.Default.AppSettings) ?? new AppSettings(); }
+        if (!ContentFiles.FileExists(path)) return new AppSettings();
+        try { return JsonSerializer.Deserialize(ContentFiles.ReadText(path), GameJsonContext.Default.AppSettings) ?? new AppSettings(); }
         catch (JsonException e)
         {
             Log.Error($"{path}: {e.Message}; using the default settings.");

@@ -309,6 +309,9 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
     }
 
     /// <summary>The characters standing on the points (each point's first child).</summary>
+    /// <summary>The characters standing in the bar, which the closed bar keeps from being dragged.</summary>
+    public IReadOnlyList<CharacterManager> CharactersStanding() => StandingCharacters();
+
     private List<CharacterManager> StandingCharacters()
     {
         var list = new List<CharacterManager>();

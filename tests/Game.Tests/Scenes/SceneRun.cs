@@ -106,6 +106,7 @@ internal sealed class SceneRun : IDisposable
     {
         Runtime.Scenes.Source = new GameWorld.EmptyScenes();
         Runtime.Scenes.LoadImmediately("Empty");
+        Runtime.Dispose();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
     }
 

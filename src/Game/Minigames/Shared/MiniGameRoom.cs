@@ -1,5 +1,6 @@
 using Engine;
 using Game.Playhouse;
+using Game.Props;
 using Game.Shell;
 
 namespace Game.Minigames.Shared;
@@ -27,11 +28,7 @@ public abstract class MiniGameRoom : Behaviour
     public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
 
     /// <summary>Bound to the room's scene buttons: goes to a scene through the loading scene.</summary>
-    public void NextScene(string NextSceneName)
-    {
-        LoadingScene.SceneName = NextSceneName;
-        Scenes.Load("LoadingScene");
-    }
+    public void NextScene(string NextSceneName) => RoomLeaving.ThroughLoading(NextSceneName);
 
     protected void CollectInteractables() => interactableObj = SceneObject.FindObjectsOfType<Interactable>();
 
@@ -74,6 +71,8 @@ public abstract class MiniGameRoom : Behaviour
 
     private void Unlock()
     {
+        // A game's end or close changes the room the child left before it.
+        StateSaverAndLoader.instance?.RoomChanged();
         held?.Release();
         held = null;
         OpenGame = null;
