@@ -94,7 +94,17 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
             var c = area.GetComponent<Collider2D>();
             if (c != null) c.Enabled = false;
         }
+        StartClosed();
+    }
+
+    /// <summary>
+    /// The bar closes on the room's first frame without holding the camera: it already stands where a
+    /// closed bar stands, so the slide moves nothing, and the child's first drags pan the room.
+    /// </summary>
+    private void StartClosed()
+    {
         ClosePanel();
+        GiveBack(ref slidePan);
     }
 
     public void SetPanelRelatedSettings()
