@@ -23,7 +23,7 @@ public sealed class PreferenceStore
         if (folder.Read(file) is not { } bytes) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes);
+            var loaded = JsonSerializer.Deserialize(bytes, EngineJsonContext.Default.DictionaryStringInt32);
             if (loaded != null) foreach (var kv in loaded) values[kv.Key] = kv.Value;
         }
         catch (JsonException e)
@@ -51,6 +51,6 @@ public sealed class PreferenceStore
     {
         if (folder == null || file == null) return;
         var snapshot = new Dictionary<string, int>(values);
-        folder.Save(file, () => JsonSerializer.SerializeToUtf8Bytes(snapshot));
+        folder.Save(file, () => JsonSerializer.SerializeToUtf8Bytes(snapshot, EngineJsonContext.Default.DictionaryStringInt32));
     }
 }

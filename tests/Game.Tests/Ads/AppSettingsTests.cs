@@ -15,6 +15,8 @@ public class AppSettingsTests
         File.WriteAllText(file, json);
         var s = AppSettings.Load(file);
         Assert.Equal((host, list), (s.storeHost, s.crossPromotionUrl));
+        // What the file leaves out keeps its default.
+        Assert.Equal("com.studio.playhouse", s.appId);
         Assert.Equal(host == "store.test" ? 0 : 1, runtime.Log.Lines.Count(l => l.Level == LogLevel.Error));
     }
 

@@ -29,6 +29,7 @@ public sealed class GrownUpSettingsTests
 
         // A file the data folder cannot keep: the box says so, and again once it can.
         var data = run.Runtime.Data;
+        Assert.True(data.WaitForWriter()); // the music choice is written before the folder goes
         var file = data.File("probe.dat");
         // The music's preference is still on its way to the folder in the background: it lands first.
         data.WaitForWriter();

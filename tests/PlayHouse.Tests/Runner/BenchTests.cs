@@ -48,7 +48,7 @@ public class BenchTests : IDisposable
     {
         var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
 
-        var result = BenchRunner.MeasureSteady(runtime, 50, DateTime.UtcNow);
+        var result = BenchRunner.MeasureSteady(runtime, 50, DateTime.UtcNow, TimeSpan.Zero);
 
         Assert.Equal(50, result.MeasuredFrames);
         Assert.Equal(result.Frames, runtime.Clock.FrameCount);
