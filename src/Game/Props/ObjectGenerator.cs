@@ -22,7 +22,7 @@ public sealed class ObjectGenerator : Behaviour
     public bool isObjectPickWhenClick;
     public AudioClip? tappingSound;
     /// <summary>The room's sound player.</summary>
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     private PanHold? pan;
 

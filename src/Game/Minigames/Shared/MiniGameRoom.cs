@@ -1,4 +1,5 @@
 using Engine;
+using Game.Controls;
 using Game.Playhouse;
 using Game.Shell;
 
@@ -17,6 +18,8 @@ public abstract class MiniGameRoom : Behaviour
     public Interactable[] interactableObj = [];
     /// <summary>The object carrying the <see cref="CharacterBarController"/>, where the room has a bar.</summary>
     public SceneObject? bar;
+    /// <summary>The room's camera, which the lock freezes.</summary>
+    [FromScene] public CameraController? roomCamera;
 
     private PlayHouseLock? held;
 
@@ -42,7 +45,7 @@ public abstract class MiniGameRoom : Behaviour
     public bool TryOpen(string key)
     {
         if (OpenGame != null || PlayHouseLock.IsHeld || CompletionKey.IsDone(key)) return false;
-        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar);
+        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar, roomCamera);
         if (held == null) return false;
         OpenGame = key;
         return true;
