@@ -44,8 +44,9 @@ public sealed record LaunchOptions
     /// <summary>The seed of this run: the one given, else a new one from the system in the window, else 1 (runs repeat).</summary>
     public int RunSeed() => Seed ?? (Mode == LaunchMode.Window ? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
 
-    public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null) => new()
+    public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null, bool holdDataFolder = false) => new()
     {
+        HoldDataFolder = holdDataFolder,
         Scene = Scene,
         SceneFile = SceneFile,
         DataDirectory = DataDirectory,

@@ -26,7 +26,7 @@ public static class Program
             {
                 LaunchMode.Headless => HeadlessRunner.Run(options, wiring, output, errors),
                 LaunchMode.Bench => BenchRunner.Run(options, wiring, output, Backend.WindowBench.Measure),
-                _ => Wiring.RunWindow(() => GameBoot.Start(options.ToBoot(echoLog: true), wiring), options),
+                _ => Wiring.RunWindow(() => GameBoot.Start(options.ToBoot(echoLog: true, holdDataFolder: true), wiring), options),
             };
         }
         catch (Exception e) when (e is UsageException or InputScriptException or BootException)

@@ -19,11 +19,14 @@ internal static class Wiring
     {
         var player = options.InputScript != null ? new Runner.InputPlayer(Runner.InputScript.Load(options.InputScript)) : null;
         Runtime? runtime = null;
+        using var stop = new StopSignals();
         int code = WindowHost.Run(() => runtime = boot(), new WindowOptions
         {
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames ?? 0,
             BeforeFrame = player == null ? null : frame => player.Apply(runtime!, frame),
+            StopRequested = () => stop.Requested,
+            AfterLoop = () => GameBoot.Stop(runtime!),
         });
         Console.Error.WriteLine($"window: {WindowHost.LastRunFramesPerSecond:0} frames per second, {WindowHost.LastFrameDrawCalls} draw calls in the last frame");
         return code;

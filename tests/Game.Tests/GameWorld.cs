@@ -11,7 +11,7 @@ namespace Game.Tests;
 /// (0, 0, -10) with orthographic size 5, a background of 40 x 10 world units under a
 /// <see cref="MainScript"/>, a room sound player and an <see cref="ItemMover"/>. Pointer input
 /// is given in world units and pushed in screen pixels. Disposing unloads the room, so every
-/// subscriber of the static touch events leaves, and resets the statics the game keeps.
+/// subscriber of the static touch events leaves, and disposes the runtime, which removes its data folder.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -23,10 +23,10 @@ internal sealed class GameWorld : IDisposable
     public ItemMover Mover { get; }
     public SoundManager Sound { get; }
 
-    public GameWorld(string sceneName = "Kitchen", bool withMover = true)
+    public GameWorld(string sceneName = "Kitchen", bool withMover = true, string? dataDirectory = null)
     {
         ProjectSettings.Current = new ProjectSettings();
-        Runtime = new Runtime(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080, PersistPreferences = false });
+        Runtime = new Runtime(new RuntimeOptions { ScreenWidth = 1920, ScreenHeight = 1080, PersistPreferences = false, DataDirectory = dataDirectory });
         Runtime.Scenes.Source = new EmptyScenes();
         Runtime.LoadScene(sceneName);
 
@@ -160,6 +160,7 @@ internal sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Runtime.Scenes.LoadImmediately("Empty");
+        Runtime.Dispose();
     }
 
     internal sealed class EmptyScenes : ISceneSource

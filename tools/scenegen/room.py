@@ -552,11 +552,11 @@ def _text(name, value, size, pos, font):
 # Left of the open settings panel, for grown-ups: the settings at a glance and the full-screen switch (behind the gate).
 GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box": "Box", "maskingImage": "/SettingsCanvas/MaskingImage",
                                                  "summary": "Box/Summary", "fullScreenLabel": "Box/FullScreen/Label"}],
-             "children": [{"name": "Box", "active": False, "position": [-640, -300],
-                           "components": [{"type": "Image", "sprite": "ui/panel", "size": [560, 330], "anchor": [1, 1]}],
-                           "children": [_text("Title", "For grown-ups", [520, 50], [0, 130], 32),
-                                        _text("Summary", "", [520, 170], [0, 20], 26),
-                                        {"name": "FullScreen", "position": [-180, -110],
+             "children": [{"name": "Box", "active": False, "position": [-640, -320],
+                           "components": [{"type": "Image", "sprite": "ui/panel", "size": [560, 370], "anchor": [1, 1]}],
+                           "children": [_text("Title", "For grown-ups", [520, 50], [0, 150], 32),
+                                        _text("Summary", "", [520, 210], [0, 25], 26),
+                                        {"name": "FullScreen", "position": [-180, -125],
                                          "components": [{"type": "Image", "sprite": "ui/fullscreen", "size": [90, 90]},
                                                         {"type": "Button", "onClick": [{"target": "/SettingsCanvas/GrownUps", "method": "ToggleFullScreen"}]}],
                                          "children": [_text("Label", "", [290, 50], [195, 0], 26)]}]}]}
@@ -566,14 +566,21 @@ GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box
 HOUSE = ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene")
 MENU = ("MenuButton", "ui/menu", None, "HomeBtn", "MainMenu")
 
+# Beside the open settings panel, for grown-ups: said only while the data folder cannot keep the game's files.
+SAVING_NOTICE = {"name": "SavingNotice", "components": [{"type": "SavingNotice", "notice": "Notice", "maskingImage": "/SettingsCanvas/MaskingImage"}],
+                 "children": [{"name": "Notice", "active": False, "position": [-900, -65],
+                               "components": [{"type": "Image", "color": [1, 1, 1, 0.9], "size": [700, 90], "anchor": [1, 1]}],
+                               "children": [_text("Text", "Saving is off: the game's data folder cannot be written.\nPlay goes on, but rooms are not kept.",
+                                                  [680, 84], [0, 0], 26)]}]}
+
 
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
-    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS]))
+    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS, SAVING_NOTICE]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
-        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS]))
+        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS, SAVING_NOTICE]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
-        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS]))
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS, SAVING_NOTICE]))
 
 
 def write_item_templates():

@@ -5,8 +5,6 @@ namespace Engine;
 /// <summary>Optional sidecar of a sprite ("name.svg.json"): pivot (0..1) and slicing borders in pixels.</summary>
 internal sealed class SpriteMeta
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     public float[]? Pivot { get; init; }
     public float[]? Border { get; init; }
 
@@ -14,7 +12,7 @@ internal sealed class SpriteMeta
     {
         var path = svgFile + ".json";
         if (!File.Exists(path)) return null;
-        try { return JsonSerializer.Deserialize<SpriteMeta>(File.ReadAllText(path), Options); }
+        try { return JsonSerializer.Deserialize(File.ReadAllText(path), EngineJsonContext.Default.SpriteMeta); }
         catch (JsonException e) { Log.Error($"{path}: {e.Message}"); return null; }
     }
 }

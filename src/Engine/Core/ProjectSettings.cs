@@ -9,14 +9,13 @@ namespace Engine;
 /// </summary>
 public sealed class ProjectSettings
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
-    // Read-only: renderers keep the index of their layer's name until the settings are replaced.
-    public IReadOnlyList<string> SortingLayers { get; init; } = ["Background", "Default", "Character_Layer", "MiniGame", "Drag_Layer"];
-    public List<string> LayerNames { get; init; } = ["Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "InteractableObject"];
-    public List<string> Tags { get; init; } = ["Untagged", "MainCamera", "Ground"];
+    // Settable only for the reader made at build time, which keeps the defaults of what a file leaves
+    // out only with setters. Read-only: renderers keep the index of their layer's name until the settings are replaced.
+    public IReadOnlyList<string> SortingLayers { get; set; } = ["Background", "Default", "Character_Layer", "MiniGame", "Drag_Layer"];
+    public List<string> LayerNames { get; set; } = ["Default", "TransparentFX", "Ignore Raycast", "Water", "UI", "InteractableObject"];
+    public List<string> Tags { get; set; } = ["Untagged", "MainCamera", "Ground"];
     /// <summary>The app's first scene.</summary>
-    public string FirstScene { get; init; } = "Sandbox";
+    public string FirstScene { get; set; } = "Sandbox";
 
     // Follows the execution context like the current runtime: each game (or test) reads its own content's settings.
     private static readonly AsyncLocal<ProjectSettings?> current = new();
@@ -51,7 +50,7 @@ public sealed class ProjectSettings
     public static ProjectSettings Load(string path)
     {
         var json = File.ReadAllText(path);
-        return JsonSerializer.Deserialize<ProjectSettings>(json, Options)
+        return JsonSerializer.Deserialize(json, EngineJsonContext.Default.ProjectSettings)
                ?? new ProjectSettings();
     }
 }

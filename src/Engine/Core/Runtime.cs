@@ -8,7 +8,7 @@ namespace Engine;
 /// in the order written down in docs/engine.md ("Frame order").
 /// Behaviours reach the running game through <see cref="Current"/>.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     /// <summary>The step of a frame at 60 frames a second: the fixed physics step, the headless runner's frame.</summary>
     public const float FrameStep = 1f / 60f;
@@ -45,16 +45,19 @@ public sealed class Runtime
     internal RoutineRunner Routines { get; }
     internal DelayedCalls DelayedCalls { get; }
     private double physicsTime;
+    private readonly IDisposable? dataFolderHold;
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         MakeCurrent();
+        dataFolderHold = options.DataFolderHold;
         Random = new Random(options.Seed);
         Screen.Width = options.ScreenWidth;
         Screen.Height = options.ScreenHeight;
-        Data = new DataFolder(options.DataDirectory ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "playhouse-" + Guid.NewGuid().ToString("N")));
-        Prefs = new PreferenceStore(options.PersistPreferences ? Data.File("prefs.json") : null);
+        Data = options.DataDirectory is { } folder ? new DataFolder(folder) : DataFolder.Temporary();
+        Prefs = new PreferenceStore(options.PersistPreferences ? Data : null);
+        Data.ReportTo(Log);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
@@ -107,6 +110,7 @@ public sealed class Runtime
         Particles.Update();
         Audio.Update();
         App.Update();
+        Data.ReportTo(Log);
         Lifecycle.EndOfFrame();
         Scenes.ProcessPendingLoad();
     }
@@ -123,6 +127,14 @@ public sealed class Runtime
             steps++;
         }
         if (steps == 5) physicsTime = 0;
+    }
+
+    /// <summary>Waits (bounded) for the files still being written; a runtime without a data folder removes its temporary one.</summary>
+    public void Dispose()
+    {
+        Data.Dispose();
+        Data.ReportTo(Log);
+        dataFolderHold?.Dispose();
     }
 
     /// <summary>Loads a scene now (start-up, tests); inside a frame, use <see cref="SceneManager.Load"/>.</summary>

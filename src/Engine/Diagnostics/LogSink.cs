@@ -7,14 +7,29 @@ public sealed class LogSink
     private const int MaxKept = 20000;
 
     public IReadOnlyList<LogLine> Lines => lines;
-    /// <summary>Also write lines to standard error (the window and the runner do).</summary>
-    public bool Echo { get; set; }
+    private bool echo;
+
+    /// <summary>
+    /// Also write lines to standard error (the window does); turning it on echoes the lines kept so
+    /// far, so what the start-up found before (an unreadable data folder) is not missed.
+    /// </summary>
+    public bool Echo
+    {
+        get => echo;
+        set
+        {
+            if (value && !echo) foreach (var l in lines) EchoLine(l.Level, l.Text);
+            echo = value;
+        }
+    }
 
     public void Write(LogLevel level, string text)
     {
         if (lines.Count < MaxKept) lines.Add(new LogLine(level, text));
-        if (Echo) Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {text}");
+        if (echo) EchoLine(level, text);
     }
+
+    private static void EchoLine(LogLevel level, string text) => Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {text}");
 
     public bool Contains(string text)
     {

@@ -76,7 +76,15 @@ public sealed class AppServices
         }
     }
 
-    /// <summary>Waits for requests in flight to finish (tests and the headless runner at exit).</summary>
     public bool HasPendingRequests => requests.Count > 0;
+
+    /// <summary>
+    /// Blocks until every request in flight has its answer (each is bounded by <see cref="RequestTimeout"/>);
+    /// the next frame hands the answers over. Tests drive fetches frame by frame with it.
+    /// </summary>
+    public void WaitForRequests()
+    {
+        foreach (var (_, task) in requests) ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+    }
     public int PendingRequestCount => requests.Count;
 }

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Text;
-
 namespace Engine;
 
 /// <summary>
@@ -10,6 +7,17 @@ namespace Engine;
 /// </summary>
 public static class DurableFile
 {
+    /// <summary>Writes the bytes to the temporary path, flushes them and puts them in place of the file.</summary>
+    public static void Write(string path, string temporary, byte[] bytes)
+    {
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        Replace(temporary, path);
+    }
+
     public static void Replace(string temporary, string path)
     {
         File.Move(temporary, path, overwrite: true);
@@ -18,37 +26,5 @@ public static class DurableFile
     }
 
     /// <summary>True when the folder's entries reached the disk; false where it could not be done.</summary>
-    public static bool FlushFolder(string folder)
-    {
-        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())) return false;
-        try
-        {
-            int fd = Posix.open(Encoding.UTF8.GetBytes(folder + "\0"), Posix.ReadOnly);
-            if (fd < 0) return false;
-            bool flushed = Posix.fsync(fd) == 0;
-            _ = Posix.close(fd);
-            return flushed;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    private static class Posix
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", SetLastError = true)]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern int open(byte[] path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern int fsync(int fd);
-
-        [DllImport("libc")]
-        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
-        public static extern int close(int fd);
-    }
+    public static bool FlushFolder(string folder) => Posix.FlushFolder(folder);
 }

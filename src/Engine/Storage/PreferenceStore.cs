@@ -4,23 +4,29 @@ namespace Engine;
 
 /// <summary>
 /// Integers by key, kept in prefs.json in the data folder. An absent key reads as 0. Every set
-/// is written at once through a temporary file, so a crash never leaves half a file.
+/// hands the whole store to the folder's writer, which replaces the file through a temporary one,
+/// so a crash never leaves half a file.
 /// </summary>
 public sealed class PreferenceStore
 {
+    public const string FileName = "prefs.json";
     private readonly Dictionary<string, int> values = new();
+    private readonly DataFolder? folder;
     private readonly string? file;
 
-    public PreferenceStore(string? file)
+    /// <summary>Kept in <paramref name="folder"/>, or in memory only when it is null.</summary>
+    public PreferenceStore(DataFolder? folder)
     {
-        this.file = file;
-        if (file == null || !System.IO.File.Exists(file)) return;
+        this.folder = folder;
+        if (folder == null) return;
+        file = folder.File(FileName);
+        if (folder.Read(file) is not { } bytes) return;
         try
         {
-            var loaded = JsonSerializer.Deserialize<Dictionary<string, int>>(System.IO.File.ReadAllText(file));
+            var loaded = JsonSerializer.Deserialize(bytes, EngineJsonContext.Default.DictionaryStringInt32);
             if (loaded != null) foreach (var kv in loaded) values[kv.Key] = kv.Value;
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (JsonException e)
         {
             Log.Warning($"Preferences could not be read ({e.Message}); starting with none.");
         }
@@ -43,16 +49,8 @@ public sealed class PreferenceStore
 
     private void Save()
     {
-        if (file == null) return;
-        try
-        {
-            var tmp = file + ".tmp";
-            System.IO.File.WriteAllText(tmp, JsonSerializer.Serialize(values));
-            System.IO.File.Move(tmp, file, overwrite: true);
-        }
-        catch (IOException e)
-        {
-            Log.Warning($"Preferences could not be saved: {e.Message}");
-        }
+        if (folder == null || file == null) return;
+        var snapshot = new Dictionary<string, int>(values);
+        folder.Save(file, () => JsonSerializer.SerializeToUtf8Bytes(snapshot, EngineJsonContext.Default.DictionaryStringInt32));
     }
 }

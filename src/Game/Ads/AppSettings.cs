@@ -9,9 +9,10 @@ namespace Game.Ads;
 /// </summary>
 public sealed class AppSettings
 {
-    public string storeHost { get; init; } = "play.google.com";
-    public string crossPromotionUrl { get; init; } = "";
-    public string appId { get; init; } = "com.studio.playhouse";
+    // Setters, not init: the reader made at build time keeps the defaults of what a file leaves out only so.
+    public string storeHost { get; set; } = "play.google.com";
+    public string crossPromotionUrl { get; set; } = "";
+    public string appId { get; set; } = "com.studio.playhouse";
 
     // Follows the execution context like the current runtime: each game (or test) reads its own content's settings.
     private static readonly AsyncLocal<AppSettings?> current = new();
@@ -21,8 +22,8 @@ public sealed class AppSettings
 
     public static AppSettings Load(string path)
     {
-        if (!File.Exists(path)) return new AppSettings();
-        try { return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path)) ?? new AppSettings(); }
+        if (!ContentFiles.FileExists(path)) return new AppSettings();
+        try { return JsonSerializer.Deserialize(ContentFiles.ReadText(path), GameJsonContext.Default.AppSettings) ?? new AppSettings(); }
         catch (JsonException e)
         {
             Log.Error($"{path}: {e.Message}; using the default settings.");

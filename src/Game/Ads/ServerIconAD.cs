@@ -67,7 +67,8 @@ public sealed class ServerIconAD : Behaviour
         }
         var request = Application.Get(uri);
         yield return request;
-        if (request.IsNetworkError || request.StatusCode != 200)
+        // A list over the size bound arrives cut off, with an error: a failed fetch like any other.
+        if (request.IsNetworkError || request.StatusCode != 200 || request.Error != null)
         {
             if (!CountFailure(request)) yield break;
             yield return Wait.Seconds(retryWait);
@@ -92,7 +93,7 @@ public sealed class ServerIconAD : Behaviour
     private bool CountFailure(WebRequestOperation request)
     {
         failedFetches++;
-        string kind = request.IsNetworkError ? "no answer" : "HTTP " + request.StatusCode;
+        string kind = request.IsNetworkError ? "no answer" : request.StatusCode != 200 ? "HTTP " + request.StatusCode : "over its size bound";
         if (failuresLogged.Add(kind))
             Log.Warning($"Cross-promotion list not fetched ({kind}{(request.Error is { } e ? ": " + e : "")}); trying again later");
         if (failedFetches < MaxListAttempts) return true;

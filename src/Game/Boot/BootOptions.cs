@@ -22,6 +22,8 @@ public sealed record BootOptions
     public int ScreenHeight { get; init; } = 1080;
     /// <summary>Copy log lines to standard error (the window does; headless runs keep them for the dump).</summary>
     public bool EchoLog { get; init; }
+    /// <summary>Hold the data folder for this process, so a second window on it does not start (the window does).</summary>
+    public bool HoldDataFolder { get; init; }
     /// <summary>Null uses the real network.</summary>
     public Engine.IWebClient? Web { get; init; }
 }

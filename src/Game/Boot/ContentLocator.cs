@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Boot;
 
 /// <summary>
@@ -16,9 +18,9 @@ public static class ContentLocator
         if (!string.IsNullOrEmpty(overridePath)) return Path.GetFullPath(overridePath);
         foreach (var start in startDirectories)
         {
-            for (var dir = new DirectoryInfo(Path.GetFullPath(start)); dir != null; dir = dir.Parent)
+            for (var dir = Path.GetFullPath(start); dir != null; dir = Path.GetDirectoryName(dir))
             {
-                var candidate = Path.Combine(dir.FullName, "content");
+                var candidate = Path.Combine(dir, "content");
                 if (IsContentFolder(candidate)) return candidate;
             }
         }
@@ -26,5 +28,5 @@ public static class ContentLocator
     }
 
     public static bool IsContentFolder(string path) =>
-        File.Exists(Path.Combine(path, "ProjectSettings.json")) || Directory.Exists(Path.Combine(path, "scenes"));
+        ContentFiles.FileExists(Path.Combine(path, "ProjectSettings.json")) || ContentFiles.FolderExists(Path.Combine(path, "scenes"));
 }

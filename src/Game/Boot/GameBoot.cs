@@ -23,18 +23,21 @@ public static class GameBoot
         _ = RoomFile.PrepareInBackground();
         var found = options.ContentRoot ?? ContentLocator.Find();
         var contentRoot = found ?? Path.GetFullPath("content");
-        if (found != null && !Directory.Exists(found))
+        if (found != null && !ContentFiles.FolderExists(found))
             throw new BootException($"content folder \"{found}\" does not exist");
         var settings = LoadSettings(contentRoot);
         ProjectSettings.Current = settings;
         AppSettings.Current = AppSettings.Load(Path.Combine(contentRoot, AppSettingsFile));
 
+        var dataDirectory = options.DataDirectory ?? DataFolder.DefaultPath();
+        var hold = options.HoldDataFolder ? DataFolderLock.TryHold(dataDirectory) ?? throw InUse(dataDirectory) : null;
         var runtime = new Runtime(new RuntimeOptions
         {
+            DataFolderHold = hold,
             Seed = options.Seed,
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
-            DataDirectory = options.DataDirectory ?? DataFolder.DefaultPath(),
+            DataDirectory = dataDirectory,
             ContentRoot = found,
             Web = options.Web,
         });
@@ -42,7 +45,7 @@ public static class GameBoot
         Log.Info($"Seed {options.Seed}: --seed {options.Seed} plays this run again.");
         if (options.Gate != null) GateSources.Current = options.Gate;
         FullScreenChoice.Follow(runtime, options.FullScreen);
-        RoomFile.RemoveStaleSaves(runtime.Data.Path);
+        RoomFile.RemoveStaleSaves(runtime.Data);
 
         var source = wiring.SceneSource(contentRoot);
         runtime.Scenes.Source = source;
@@ -56,10 +59,33 @@ public static class GameBoot
         return runtime;
     }
 
+    /// <summary>Ends a game started here: the room shown is saved as on any way out, the writer is waited for and the folder let go.</summary>
+    public static void Stop(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        try
+        {
+            RoomLeaving.Leave();
+        }
+        catch (Exception e)
+        {
+            // The way out must end the game even when the room cannot be saved.
+            Log.Exception(e, "saving on the way out");
+        }
+        finally
+        {
+            runtime.Dispose();
+        }
+    }
+
+    private static BootException InUse(string folder) => new(
+        $"the data folder {folder} is in use by another window of the game; this one closes without touching it",
+        notice: "The play-house is already open in another window.");
+
     private static ProjectSettings LoadSettings(string contentRoot)
     {
         var file = Path.Combine(contentRoot, SettingsFile);
-        if (!File.Exists(file)) return new ProjectSettings();
+        if (!ContentFiles.FileExists(file)) return new ProjectSettings();
         try { return ProjectSettings.Load(file); }
         catch (Exception e) when (e is JsonException or IOException)
         {
@@ -70,7 +96,7 @@ public static class GameBoot
     private static string AddSceneFile(string path, ISceneSource source, GameWiring wiring)
     {
         if (wiring.AddSceneFile == null) throw new BootException("this build cannot load scene files");
-        if (!File.Exists(path)) throw new BootException($"scene file \"{path}\" does not exist");
+        if (!ContentFiles.FileExists(path)) throw new BootException($"scene file \"{path}\" does not exist");
         try { return wiring.AddSceneFile(source, Path.GetFullPath(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

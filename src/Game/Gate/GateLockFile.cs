@@ -5,7 +5,8 @@ namespace Game.Gate;
 
 /// <summary>
 /// Keeps the parent gate's lock in the data folder, so closing and restarting the app does not
-/// lift it. A missing or unreadable file is no lock; a write that fails keeps the lock for this run.
+/// lift it. A missing or unreadable file is no lock; a write that fails keeps the lock for this run
+/// (the data folder warns once).
 /// </summary>
 public static class GateLockFile
 {
@@ -17,32 +18,24 @@ public static class GateLockFile
     public static GateChallenge Load(double now)
     {
         var challenge = new GateChallenge();
+        var folder = Runtime.Current.Data;
+        if (folder.Read(folder.File(FileName)) is not { } bytes) return challenge;
         try
         {
-            var path = Runtime.Current.Data.File(FileName);
-            if (!File.Exists(path)) return challenge;
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path));
+            var stored = JsonSerializer.Deserialize<Stored>(bytes);
             if (stored != null) challenge.Restore(stored.failures, stored.lockedUntil, now);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             Log.Warning($"The parent gate's lock could not be read: {e.Message}");
         }
         return challenge;
     }
 
+    /// <summary>Written at once, not by the background writer: a restart straight after a wrong answer still finds the lock.</summary>
     public static void Save(GateChallenge challenge)
     {
-        try
-        {
-            var path = Runtime.Current.Data.File(FileName);
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new Stored(challenge.Failures, challenge.LockedUntil)));
-            DurableFile.Replace(temporary, path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The parent gate's lock could not be kept: {e.Message}");
-        }
+        var folder = Runtime.Current.Data;
+        folder.WriteNow(folder.File(FileName), JsonSerializer.SerializeToUtf8Bytes(new Stored(challenge.Failures, challenge.LockedUntil)));
     }
 }

@@ -94,7 +94,17 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
             var c = area.GetComponent<Collider2D>();
             if (c != null) c.Enabled = false;
         }
+        StartClosed();
+    }
+
+    /// <summary>
+    /// The bar closes on the room's first frame without holding the camera: it already stands where a
+    /// closed bar stands, so the slide moves nothing, and the child's first drags pan the room.
+    /// </summary>
+    private void StartClosed()
+    {
         ClosePanel();
+        GiveBack(ref slidePan);
     }
 
     public void SetPanelRelatedSettings()
@@ -309,6 +319,9 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
     }
 
     /// <summary>The characters standing on the points (each point's first child).</summary>
+    /// <summary>The characters standing in the bar, which the closed bar keeps from being dragged.</summary>
+    public IReadOnlyList<CharacterManager> CharactersStanding() => StandingCharacters();
+
     private List<CharacterManager> StandingCharacters()
     {
         var list = new List<CharacterManager>();

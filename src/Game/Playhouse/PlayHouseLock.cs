@@ -5,8 +5,9 @@ namespace Game.Playhouse;
 
 /// <summary>
 /// Freezes the play-house while a mini-game is open: the camera stops, the character holders' 2D
-/// colliders and the character bar are disabled and its button hidden, and the collected items stop
-/// being draggable. It records what it changed and <see cref="Release"/> restores exactly that, so an
+/// colliders and the character bar are disabled (an open bar slides shut) and its button hidden, and the
+/// collected items stop being draggable. It records what it changed and <see cref="Release"/> restores
+/// exactly that, so an
 /// item locked in a cupboard stays locked and a bar that closed meanwhile comes back. While it is held
 /// it captures the pointer route, as the game's popup veil does, so no listener of the room (item mover,
 /// bar, lockers, doors, camera) hears a press; a room saved meanwhile is saved as it was before the lock.
@@ -20,6 +21,7 @@ public sealed class PlayHouseLock
     private CharacterBarController? bar;
     private SceneObject? barButton;
     private bool barButtonWasShown;
+    private bool barWasOpen;
 
     /// <summary>The lock held in the running game's room, if any; one at a time.</summary>
     public static PlayHouseLock? Held { get => HeldSlot.Value; private set => HeldSlot.Value = value; }
@@ -65,7 +67,11 @@ public sealed class PlayHouseLock
             if (!c.IsDestroyed) c.Enabled = true;
         foreach (var (item, was) in items)
             if (!item.IsDestroyed) item.isAllowToDrag = was;
-        if (bar is { IsDestroyed: false }) bar.Enabled = true;
+        if (bar is { IsDestroyed: false })
+        {
+            bar.Enabled = true;
+            if (barWasOpen) bar.OpenPanel();
+        }
         if (barButton is { IsDestroyed: false }) barButton.SetActive(barButtonWasShown);
         colliders.Clear();
         items.Clear();
@@ -116,6 +122,9 @@ public sealed class PlayHouseLock
         var controller = barObject.GetComponent<CharacterBarController>();
         if (barObject.ActiveInHierarchy && controller is { Enabled: true })
         {
+            // An open bar slides shut, so none of it lies under the popup; it opens again after.
+            barWasOpen = controller.isCharacterPanelOpen;
+            if (barWasOpen) controller.ClosePanel();
             controller.Enabled = false;
             bar = controller;
         }

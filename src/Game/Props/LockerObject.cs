@@ -198,8 +198,22 @@ public sealed class LockerObject : Behaviour, IPointerHandler
 
     private static void SetItemsDraggable(Collider2D area, bool draggable)
     {
+        foreach (var item in ItemsIn(area)) item.isAllowToDrag = draggable;
+    }
+
+    /// <summary>The items a closed locker holds fast: those in its areas.</summary>
+    public IEnumerable<Interactable> ItemsInside()
+    {
+        foreach (var area in arrayOfAreaUnderConsidration)
+            if (area != null)
+                foreach (var item in ItemsIn(area)) yield return item;
+    }
+
+    /// <summary>An area's items: the first child of each of its points, or its own children where it has no points.</summary>
+    private static IEnumerable<Interactable> ItemsIn(Collider2D area)
+    {
         var data = area.GetComponent<PlacingObjectData>();
-        if (data == null) return;
+        if (data == null) yield break;
         var t = area.Transform;
         if (data.arrayOfPoints.Length > 0)
         {
@@ -209,14 +223,14 @@ public sealed class LockerObject : Behaviour, IPointerHandler
                 var point = t.GetChild(i);
                 if (point.ChildCount == 0) continue;
                 var item = point.GetChild(0).GetComponent<Interactable>();
-                if (item != null) item.isAllowToDrag = draggable;
+                if (item != null) yield return item;
             }
-            return;
+            yield break;
         }
         for (int i = 0; i < t.ChildCount; i++)
         {
             var item = t.GetChild(i).GetComponent<Interactable>();
-            if (item != null) item.isAllowToDrag = draggable;
+            if (item != null) yield return item;
         }
     }
 

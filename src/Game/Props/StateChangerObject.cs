@@ -24,6 +24,7 @@ public sealed class StateChangerObject : Behaviour
     public int touchCount;
 
     private PanHold? pan;
+    private (int touchCount, Sprite? sprite)? beforeLastStep;
 
     /// <summary>The number of entries in the row.</summary>
     public int StateCount => isSpriteBased ? arrayOfSpritesToChangeWith.Length : arrayOfAnimatioinClips.Length;
@@ -54,13 +55,27 @@ public sealed class StateChangerObject : Behaviour
 
     private void Step(bool fromPointer)
     {
+        beforeLastStep = null;
         if (tappingSound != null) sounds?.PlayEffect(tappingSound);
         if (fromPointer && CharacterUnderPointer()) return;
         if (StateCount == 0) return;
+        beforeLastStep = (touchCount, mySpriteRenderer?.Sprite);
         if (touchCount >= StateCount) touchCount = 0;
         if (isSpriteBased) ShowSprite();
         else PlayAnimation();
         touchCount++;
+    }
+
+    /// <summary>
+    /// Takes back the last step, picture and count, when the same tap did something else instead (it
+    /// opened a game on the prop); nothing when no step was taken.
+    /// </summary>
+    public void UndoLastStep()
+    {
+        if (beforeLastStep is not var (count, sprite)) return;
+        beforeLastStep = null;
+        touchCount = count;
+        if (isSpriteBased && mySpriteRenderer != null) mySpriteRenderer.Sprite = sprite;
     }
 
     private void ShowSprite()

@@ -6,9 +6,10 @@ using Game.Playhouse;
 namespace Game.Props;
 
 /// <summary>
-/// Saves the room when it is left and restores it when it is entered again. On the first frame it
-/// either starts the restore (a valid room file exists) or gives the room its fresh start. Runs its
-/// first frame after the items' own, which the fresh start relies on.
+/// Saves the room when it is left, and within two seconds of a change while it is played, and
+/// restores it when it is entered again. On the first frame it either starts the restore (a valid
+/// room file exists) or gives the room its fresh start. Runs its first frame after the items' own,
+/// which the fresh start relies on.
 /// </summary>
 [RunOrder(100)]
 public sealed class StateSaverAndLoader : Behaviour
@@ -16,6 +17,8 @@ public sealed class StateSaverAndLoader : Behaviour
     private const string DefaultLayer = "Default";
     private const string BackgroundLayer = "Background";
     private const float RestoreDelay = 1f;
+    /// <summary>A crash or power cut loses at most this much of a child's play.</summary>
+    public const float AutosaveDelay = 2f;
 
     public static StateSaverAndLoader? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private static readonly PerRuntime<StateSaverAndLoader?> InstanceSlot = new();
@@ -39,6 +42,8 @@ public sealed class StateSaverAndLoader : Behaviour
     /// <summary>The record read on the first frame, until the restore has applied it.</summary>
     private MyLevelData? pendingRestore;
     private bool started;
+    private float? autosaveAt;
+    private bool left;
     private readonly List<SpriteRenderer> renderers = new();
 
     protected override void OnCreate() => instance = this;
@@ -65,11 +70,6 @@ public sealed class StateSaverAndLoader : Behaviour
         }
         Log.Info("Saving Path Name = " + pathName);
 
-        if (!File.Exists(pathName))
-        {
-            FreshStart();
-            return;
-        }
         pendingRestore = RoomFile.Load(pathName);
         if (pendingRestore != null && !FitsTheScene(pendingRestore))
         {
@@ -88,6 +88,23 @@ public sealed class StateSaverAndLoader : Behaviour
             SplashController.instance?.HoldCover();
             StartRoutine(LoadTheState());
         }
+    }
+
+    protected override void OnUpdate()
+    {
+        // Every change a child makes ends with a finger lifted: a drop, a tap on a locker, a switch or a game.
+        if (Input.PointerUp) RoomChanged();
+        if (autosaveAt is not { } due || Time.RealtimeSinceStart < due) return;
+        // Never over the file still to be restored, nor with an item in the air under a finger.
+        if (pendingRestore != null || Input.PointerHeld || ItemMover.selectedItem != null) return;
+        autosaveAt = null;
+        if (Snapshot(settle: false) is { } data) RoomFile.Save(pathName, data);
+    }
+
+    /// <summary>Something in the room changed: it is saved within <see cref="AutosaveDelay"/> seconds of engine time.</summary>
+    public void RoomChanged()
+    {
+        if (started && !left && pathName.Length > 0) autosaveAt ??= Time.RealtimeSinceStart + AutosaveDelay;
     }
 
     // ---- fresh start ----
@@ -137,31 +154,36 @@ public sealed class StateSaverAndLoader : Behaviour
     public void ForgetTheRoom()
     {
         pendingRestore = null;
-        if (pathName.Length == 0) return;
-        try
-        {
-            File.Delete(pathName);
-            Log.Info("Room file removed: " + pathName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Room file {pathName} could not be removed: {e.Message}");
-        }
+        autosaveAt = null;
+        if (pathName.Length > 0) Runtime.Current.Data.Delete(pathName);
     }
 
     // ---- save ----
 
     /// <summary>
-    /// Writes the room file. Before the restore has run the stored room is kept as it is, so that
-    /// leaving at once never replaces it with the room as authored.
+    /// Writes the room file as the room is left. Before the restore has run the stored room is kept as
+    /// it is, so that leaving at once never replaces it with the room as authored.
     /// </summary>
     public void SaveTheState()
     {
-        if (!started || pathName.Length == 0) return;
+        // The room is on its way out: what happens from here on is not the child's play.
+        left = true;
+        autosaveAt = null;
+        if (Snapshot(settle: true) is { } data) RoomFile.Save(pathName, data);
+    }
+
+    /// <summary>
+    /// The room's values as a room file would hold them, or null when nothing may be written. Leaving
+    /// settles the room first (the bar closes, lockers lock their items, as the next visit starts);
+    /// an autosave leaves the room as the child sees it and stores the settled drag flags instead.
+    /// </summary>
+    private MyLevelData? Snapshot(bool settle)
+    {
+        if (!started || pathName.Length == 0) return null;
         if (pendingRestore != null)
         {
             Log.Info("State is not saved: the room was not restored yet");
-            return;
+            return null;
         }
         Log.Info("State is Saving,...");
         int n = arrayOfObjectStateToSave.Length;
@@ -169,8 +191,18 @@ public sealed class StateSaverAndLoader : Behaviour
             arrayOfSwitcherObjects.Length, arrayOfStateChangerObjects.Length);
 
         var bar = CharacterBarController.instance;
-        if (bar != null && !bar.IsDestroyed) bar.ClosePanel();
-        foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>()) locker.LockObjects();
+        var lockers = SceneObject.FindObjectsOfType<LockerObject>();
+        var settledLocked = new HashSet<Interactable>();
+        if (settle)
+        {
+            if (bar != null && !bar.IsDestroyed) bar.ClosePanel();
+            foreach (var locker in lockers) locker.LockObjects();
+        }
+        else
+        {
+            if (bar != null && !bar.IsDestroyed) settledLocked.UnionWith(bar.CharactersStanding());
+            foreach (var locker in lockers) settledLocked.UnionWith(locker.ItemsInside());
+        }
 
         data.arrayOfStructure = ParentLinks.Capture(arrayOfAllObjects);
         for (int i = 0; i < n; i++)
@@ -189,7 +221,7 @@ public sealed class StateSaverAndLoader : Behaviour
             data.arrayOfBaseSortingOrder[i] = item.GetLowesetSortingOrder();
             data.arrayOfSortingLayerName[i] = LayerOf(item);
             // Left during a mini-game, the room is kept as it was before the game froze it.
-            data.arrayOfIsAllowToDrag[i] = PlayHouseLock.DragFlagToSave(item);
+            data.arrayOfIsAllowToDrag[i] = !settledLocked.Contains(item) && PlayHouseLock.DragFlagToSave(item);
             data.arrayOfActiveStatus[i] = item.SceneObject.ActiveSelf;
         }
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
@@ -207,9 +239,9 @@ public sealed class StateSaverAndLoader : Behaviour
         if (RoomFileValues.FirstImpossible(data, RoomReach()) is { } impossible)
         {
             Log.Warning($"State is not saved: the room holds an impossible value ({impossible})");
-            return;
+            return null;
         }
-        RoomFile.Save(pathName, data);
+        return data;
     }
 
     private static System.Numerics.Vector2 RoomReach() =>
@@ -296,7 +328,7 @@ public sealed class StateSaverAndLoader : Behaviour
         pendingRestore = null;
         try
         {
-            if (data != null && File.Exists(pathName)) Restore(data);
+            if (data != null && DataFolder.IsFile(pathName)) Restore(data);
         }
         finally
         {

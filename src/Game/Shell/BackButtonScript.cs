@@ -1,5 +1,4 @@
 using Engine;
-using Game.Props;
 
 namespace Game.Shell;
 
@@ -13,8 +12,7 @@ public sealed class BackButtonScript : Behaviour
     {
         if (stop || !Input.GetKeyDown(Key.Escape)) return;
         stop = true;
-        // The saver's static outlives its room; a room without one must not save the room before.
-        if (StateSaverAndLoader.instance is { IsDestroyed: false } saver) saver.SaveTheState();
+        RoomLeaving.Leave();
         // An open settings panel has stopped time and sound; they must not stay stopped in the next scene.
         Time.TimeScale = 1;
         AudioListener.Volume = 1;

@@ -73,7 +73,7 @@ public sealed class DoorScripts : Behaviour, IPointerHandler
         if (stop) return;
         stop = true;
         sounds?.PlayEffect(sounds.buttonClick);
-        if (saver is { IsDestroyed: false }) saver.SaveTheState();
+        RoomLeaving.Leave(saver);
         cover?.CloseSplash();
         StartRoutine(LeaveAfterTransition());
     }

@@ -37,7 +37,7 @@ public sealed class ExitPopUp : Behaviour
     public void YesButton()
     {
         buttonAudioSource?.PlayOneShot(buttonClickSound);
-        Application.Quit();
+        RoomLeaving.Quit();
     }
 
     public void NoButton()

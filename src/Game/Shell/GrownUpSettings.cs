@@ -5,8 +5,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// The grown-ups' settings at a glance, beside the open settings panel: sound effects, music, the
-/// advert choice and full screen, with the full-screen switch behind the parent gate. The lines are
-/// written again only when one of them changes.
+/// advert choice, full screen and whether saving works, with the full-screen switch behind the
+/// parent gate. The lines are written again only when one of them changes.
 /// </summary>
 public sealed class GrownUpSettings : Behaviour
 {
@@ -35,11 +35,12 @@ public sealed class GrownUpSettings : Behaviour
 
     private static bool EffectsOn => Prefs.GetInt(SoundController.SoundKey) == 0;
     private static bool MusicOn => Prefs.GetInt(SoundController.MusicKey) == 0;
+    private static bool SavingWorks => Runtime.Current.Data.SavingWorks;
 
     private static int State()
     {
         int consent = AdNetworks.Consent.Accepted switch { true => 1, false => 2, null => 0 };
-        return (EffectsOn ? 1 : 0) | (MusicOn ? 2 : 0) | (Screen.FullScreen ? 4 : 0) | (consent << 3);
+        return (EffectsOn ? 1 : 0) | (MusicOn ? 2 : 0) | (Screen.FullScreen ? 4 : 0) | (consent << 3) | (SavingWorks ? 32 : 0);
     }
 
     private void Refresh()
@@ -51,7 +52,8 @@ public sealed class GrownUpSettings : Behaviour
             null => "not personalised (no choice yet)",
         };
         if (summary != null)
-            summary.Value = $"Sound effects: {OnOff(EffectsOn)}\nMusic: {OnOff(MusicOn)}\nAdverts: {adverts}\nFull screen: {OnOff(Screen.FullScreen)}";
+            summary.Value = $"Sound effects: {OnOff(EffectsOn)}\nMusic: {OnOff(MusicOn)}\nAdverts: {adverts}\nFull screen: {OnOff(Screen.FullScreen)}\n" +
+                (SavingWorks ? "Saving: works" : "Saving: off (rooms are not kept)");
         if (fullScreenLabel != null) fullScreenLabel.Value = Screen.FullScreen ? "Leave full screen" : "Play full screen";
     }
 

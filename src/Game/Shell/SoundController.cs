@@ -81,17 +81,9 @@ public sealed class SoundController : Behaviour
         if (SettingPlanel != null) StartRoutine(AnimatePanel(SettingPlanel.Transform));
     }
 
-    public void HomeBtn(string NextSceneName) => Leave(NextSceneName);
+    public void HomeBtn(string NextSceneName) => RoomLeaving.ThroughLoading(NextSceneName);
 
-    public void ReplayBtn(string NextSceneName) => Leave(NextSceneName);
-
-    private static void Leave(string nextSceneName)
-    {
-        Time.TimeScale = 1;
-        AudioListener.Volume = 1;
-        LoadingScene.SceneName = nextSceneName;
-        Scenes.Load("LoadingScene");
-    }
+    public void ReplayBtn(string NextSceneName) => RoomLeaving.ThroughLoading(NextSceneName);
 
     private IEnumerator AnimatePanel(Transform panel)
     {

@@ -5,7 +5,7 @@ namespace PlayHouse.Art;
 /// <summary>
 /// The sprites the scene shown packs onto its pages: every art sprite it has drawn or looked up
 /// since it loaded (pictures it swaps in later, such as clothes or an open door, included), with
-/// the built-in shapes, but not those only hidden renderers show (a mini-game's popup): they join
+/// the built-in shapes, but not large ones only hidden renderers show (a mini-game's popup): they join
 /// the pages when they first show (<see cref="ShownOffPages"/>). Sprites made at run time keep
 /// textures of their own.
 /// </summary>
@@ -55,7 +55,11 @@ public sealed class SceneSprites : IDisposable
         return list;
     }
 
-    /// <summary>What renderers in hidden objects show and no live renderer shows yet.</summary>
+    /// <summary>
+    /// Large pictures that renderers in hidden objects show and no live renderer shows yet. Small
+    /// ones (a flock's birds, a popup's icons) stay on the first pages: they cost little there, and
+    /// on pages of their own they would break the room's batches where they are drawn among its art.
+    /// </summary>
     private void CollectHidden()
     {
         foreach (var scene in (ReadOnlySpan<Scene>)[runtime.Scenes.ActiveScene, runtime.Scenes.PersistentScene])
@@ -63,7 +67,7 @@ public sealed class SceneSprites : IDisposable
             {
                 root.GetComponentsInChildren(renderers, includeInactive: true);
                 foreach (var r in renderers)
-                    if (!r.IsActiveAndEnabled && r.Sprite is { } s && !sprites.Contains(s)) hidden.Add(s);
+                    if (!r.IsActiveAndEnabled && r.Sprite is { } s && IsLarge(s) && !sprites.Contains(s)) hidden.Add(s);
                 renderers.Clear();
             }
     }
@@ -88,6 +92,10 @@ public sealed class SceneSprites : IDisposable
     }
 
     private static bool IsArt(Sprite s) => s.Pixels == null && s.Width > 0 && s.Height > 0;
+
+    private const long LargeArea = 256 * 256;
+
+    private static bool IsLarge(Sprite s) => (long)s.Width * s.Height >= LargeArea;
 
     /// <summary>Where the sprites lie on their pages.</summary>
     public static AtlasLayout<Sprite> Layout(IReadOnlyList<Sprite> sprites) =>

@@ -39,6 +39,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly long budgetBytes;
     private readonly List<SceneAtlas> atlases = new();
     private SceneAtlas? current;
+    // Textures of pages just released, for new pages of their size: clearing a new one is much of a page's cost.
+    private readonly List<Texture2D> spare = new();
     private readonly List<(Sprite sprite, SpriteRegions regions, Texture2D texture)> own = new();
     private long uses;
     private bool cacheWarned;
@@ -101,6 +103,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         ReleaseOwn();
         foreach (var (sprite, regions) in atlas.Regions) sprite.BackendHandle = regions;
         Evict(atlas);
+        ReleaseSpare();
         if (built) ReturnPixelMemory();
     }
 
@@ -143,12 +146,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
         current.Add(more);
         foreach (var (sprite, regions) in more.Regions) sprite.BackendHandle = regions;
         Evict(current);
+        ReleaseSpare();
     }
 
     private SceneAtlas Build(List<Sprite> sprites)
     {
         var layout = SceneSprites.Layout(sprites);
-        var textures = layout.Pages.Select(p => EmptyTexture(p.Width, p.Height)).ToArray();
+        var textures = layout.Pages.Select(p => PageTexture(p.Width, p.Height)).ToArray();
+        // What no page took goes before the drawing, as the pages that went did before.
+        ReleaseSpare();
         var errors = new string?[sprites.Count];
         var drawn = new bool[sprites.Count];
         // Cells are drawn on all cores (drawing SVGs is the slow part of a first start) and uploaded
@@ -227,7 +233,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private static TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
     {
         var page = layout.Pages[p.Page];
-        var size = new Vector2(page.Width, page.Height);
+        // A reused texture may be taller than its page.
+        var size = new Vector2(textures[p.Page].Width, textures[p.Page].Height);
         var (wx, wy) = AtlasBuilder.WhitePoint(page);
         var picture = new Vector2(s.Width, s.Height);
         return new TextureRegion(textures[p.Page].Id, new Vector2(p.X, p.Y) / size, new Vector2(p.Width, p.Height) / size,
@@ -235,12 +242,12 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>Drops the least recently shown scenes' pages until those other than the current one fit the budget.</summary>
-    private void Evict(SceneAtlas? current)
+    private void Evict(SceneAtlas? shown)
     {
-        long kept = atlases.Where(a => a != current).Sum(a => a.Bytes);
+        long kept = atlases.Where(a => a != shown).Sum(a => a.Bytes);
         while (kept > budgetBytes)
         {
-            var oldest = atlases.Where(a => a != current).MinBy(a => a.LastUse)!;
+            var oldest = atlases.Where(a => a != shown).MinBy(a => a.LastUse)!;
             kept -= oldest.Bytes;
             Unload(oldest);
             atlases.Remove(oldest);
@@ -248,12 +255,34 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
     }
 
-    /// <summary>A sprite of unloaded pages is loaded again if it is drawn later.</summary>
-    private static void Unload(SceneAtlas atlas)
+    /// <summary>A sprite of unloaded pages is loaded again if it is drawn later; the pages' textures wait for new pages of their size.</summary>
+    private void Unload(SceneAtlas atlas)
     {
         foreach (var (sprite, regions) in atlas.Regions)
             if (ReferenceEquals(sprite.BackendHandle, regions)) sprite.BackendHandle = null;
-        foreach (var page in atlas.Pages) Raylib.UnloadTexture(page);
+        spare.AddRange(atlas.Pages);
+    }
+
+    /// <summary>A released texture as wide and a little taller (at most a quarter) for a new page, else a new one.</summary>
+    private Texture2D PageTexture(int width, int height)
+    {
+        int best = -1;
+        for (int i = 0; i < spare.Count; i++)
+        {
+            var t = spare[i];
+            if (t.Width == width && t.Height >= height && t.Height <= height + height / 4 && (best < 0 || t.Height < spare[best].Height)) best = i;
+        }
+        if (best < 0) return EmptyTexture(width, height);
+        var texture = spare[best];
+        spare.RemoveAt(best);
+        return texture;
+    }
+
+    /// <summary>Released textures no new page took.</summary>
+    private void ReleaseSpare()
+    {
+        foreach (var t in spare) Raylib.UnloadTexture(t);
+        spare.Clear();
     }
 
     /// <summary>The pictures that went through images are garbage once on the pages; give their memory back now rather than at some later collection.</summary>
@@ -306,5 +335,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var atlas in atlases) Unload(atlas);
         atlases.Clear();
         current = null;
+        ReleaseSpare();
     }
 }

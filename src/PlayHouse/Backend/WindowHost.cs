@@ -52,8 +52,9 @@ public static class WindowHost
             var font = glyphs.GetAwaiter().GetResult().Upload();
             (Runtime runtime, ExecutionContext context) booted;
             try { booted = booting.GetAwaiter().GetResult(); }
-            catch
+            catch (Exception e)
             {
+                if (e is Game.Boot.BootException { Notice: { } notice }) WindowNotice.Show(notice);
                 font.Dispose();
                 throw;
             }

@@ -18,6 +18,10 @@ public sealed record WindowOptions
     public int TargetFps { get; init; } = 60;
     /// <summary>Called with the frame index before each frame's step, after the window's own input (scripted input).</summary>
     public Action<int>? BeforeFrame { get; init; }
+    /// <summary>Called once the loop has ended (the window closed, the game quit, a stop signal), before the window goes.</summary>
+    public Action? AfterLoop { get; init; }
+    /// <summary>Polled every frame; true ends the loop as the close button does (stop signals).</summary>
+    public Func<bool>? StopRequested { get; init; }
     /// <summary>Where rasterised art is kept between starts; null is the user's cache folder.</summary>
     public string? ArtCacheDirectory { get; init; }
 }

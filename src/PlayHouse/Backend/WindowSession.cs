@@ -54,11 +54,12 @@ internal sealed unsafe class WindowSession : IDisposable
     public int Run()
     {
         int frames = options.ScreenshotPath != null ? Math.Max(1, options.Frames) : options.Frames;
-        while (!Raylib.WindowShouldClose() && !runtime.App.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !runtime.App.QuitRequested && options.StopRequested?.Invoke() != true)
         {
             Frame();
             if (frames > 0 && FramesRun >= frames) break;
         }
+        options.AfterLoop?.Invoke();
         if (options.ScreenshotPath is { } path) return SaveScreenshot(path) ? 0 : 1;
         return 0;
     }

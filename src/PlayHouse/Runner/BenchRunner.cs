@@ -17,8 +17,10 @@ public static class BenchRunner
 {
     /// <summary>The longest warm-up of a steady bench, when the JIT never settles.</summary>
     public const int MostWarmUpFrames = 12000;
-    /// <summary>A steady bench's JIT is settled once it compiled nothing for this many frames: longer than tiering's pauses.</summary>
+    /// <summary>A steady bench's JIT is settled once it compiled nothing for this many frames, and for <see cref="QuietTime"/>.</summary>
     public const int QuietFrames = 2000;
+    /// <summary>Tiering waits on time, not frames: headless frames can be so short that 2,000 of them pass before it starts.</summary>
+    public static readonly TimeSpan QuietTime = TimeSpan.FromSeconds(1);
 
     /// <summary>Runs the bench headless, or through <paramref name="inWindow"/> for <c>--bench --window</c>.</summary>
     public static int Run(LaunchOptions options, GameWiring wiring, TextWriter output,
@@ -29,7 +31,7 @@ public static class BenchRunner
         Runtime boot() => HeadlessRunner.Boot(options, wiring);
         var result = options.BenchWindow && inWindow != null
             ? inWindow(boot, options.FramesOrDefault, processStart)
-            : options.Frames is { } frames ? Measure(boot(), frames, processStart) : MeasureSteady(boot(), LaunchOptions.DefaultBenchFrames, processStart);
+            : options.Frames is { } frames ? Measure(boot(), frames, processStart) : MeasureSteady(boot(), LaunchOptions.DefaultBenchFrames, processStart, QuietTime);
         if (result == null) return ExitCodes.Crashed;
         result.WriteText(output);
         if (options.BenchJson != null) result.WriteJson(options.BenchJson);
@@ -43,11 +45,14 @@ public static class BenchRunner
         return Measure(runtime, warm, Math.Max(0, frames - warm), processStartUtc, untilSettled: false);
     }
 
-    /// <summary>Warms up until the JIT settles (at most <see cref="MostWarmUpFrames"/>), then measures <paramref name="measured"/> frames.</summary>
-    public static BenchResult MeasureSteady(Runtime runtime, int measured, DateTime processStartUtc) =>
-        Measure(runtime, MostWarmUpFrames, measured, processStartUtc, untilSettled: true);
+    /// <summary>
+    /// Warms up until the JIT settles (at most <see cref="MostWarmUpFrames"/>): no method compiled for
+    /// <see cref="QuietFrames"/> frames and <paramref name="quietTime"/>; then measures <paramref name="measured"/> frames.
+    /// </summary>
+    public static BenchResult MeasureSteady(Runtime runtime, int measured, DateTime processStartUtc, TimeSpan quietTime) =>
+        Measure(runtime, MostWarmUpFrames, measured, processStartUtc, untilSettled: true, quietTime);
 
-    private static BenchResult Measure(Runtime runtime, int warm, int measured, DateTime processStartUtc, bool untilSettled)
+    private static BenchResult Measure(Runtime runtime, int warm, int measured, DateTime processStartUtc, bool untilSettled, TimeSpan quietTime = default)
     {
         var scene = runtime.Scenes.ActiveSceneName;
         var sink = SinkFor(runtime);
@@ -57,15 +62,15 @@ public static class BenchRunner
         runtime.Step(HeadlessRunner.FrameStep);
         double firstFrameMs = (DateTime.UtcNow - processStartUtc).TotalMilliseconds;
         Draw(runtime, sink);
-        long compiled = JitInfo.GetCompiledMethodCount();
+        long compiled = JitInfo.GetCompiledMethodCount(), quietSince = Stopwatch.GetTimestamp();
         int quietFrames = 0, warmed = 1;
         for (; warmed < warm; warmed++)
         {
             Frame(runtime, sink);
             if (!untilSettled) continue;
             long now = JitInfo.GetCompiledMethodCount();
-            if (now != compiled) (compiled, quietFrames) = (now, 0);
-            else if (++quietFrames >= QuietFrames) { warmed++; break; }
+            if (now != compiled) (compiled, quietFrames, quietSince) = (now, 0, Stopwatch.GetTimestamp());
+            else if (++quietFrames >= QuietFrames && Stopwatch.GetElapsedTime(quietSince) >= quietTime) { warmed++; break; }
         }
 
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

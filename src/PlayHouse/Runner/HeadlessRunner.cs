@@ -35,6 +35,8 @@ public static class HeadlessRunner
             escaped = e;
         }
 
+        // The files handed to the writer land before the dump, which then holds what it noted.
+        runtime.Dispose();
         bool dumped = options.Dump == null || TryDump(options.Dump, runtime, done, scenes, errors);
         if (escaped != null)
         {

@@ -68,14 +68,36 @@ public static class StateDump
         WriteVector(w, "position", t.Position);
         WriteVector(w, "localEulerAngles", t.LocalEulerAngles);
         WriteVector(w, "localScale", t.LocalScale);
-        w.WriteStartArray("renderers");
+        WriteList<Renderer>(w, "renderers", o, WriteRenderer);
+        WriteList<Behaviour>(w, "behaviours", o, WriteBehaviour);
+        WriteList<ParticleSystem>(w, "particles", o, WriteParticles);
+        WriteList<AudioSource>(w, "sounds", o, WriteSound);
+        w.WriteEndObject();
+    }
+
+    private static void WriteList<T>(Utf8JsonWriter w, string name, SceneObject o, Action<Utf8JsonWriter, T> write) where T : Component
+    {
+        w.WriteStartArray(name);
         foreach (var c in o.Components)
-            if (c is Renderer r && !r.IsDestroyed) WriteRenderer(w, r);
+            if (c is T t && !t.IsDestroyed) write(w, t);
         w.WriteEndArray();
-        w.WriteStartArray("behaviours");
-        foreach (var c in o.Components)
-            if (c is Behaviour b && !b.IsDestroyed) WriteBehaviour(w, b);
-        w.WriteEndArray();
+    }
+
+    private static void WriteParticles(Utf8JsonWriter w, ParticleSystem p)
+    {
+        w.WriteStartObject();
+        w.WriteBoolean("enabled", p.Enabled);
+        w.WriteBoolean("isPlaying", p.IsPlaying);
+        w.WriteEndObject();
+    }
+
+    private static void WriteSound(Utf8JsonWriter w, AudioSource a)
+    {
+        w.WriteStartObject();
+        if (a.Clip is { } clip) w.WriteString("clip", clip.Name);
+        else w.WriteNull("clip");
+        w.WriteBoolean("loop", a.Loop);
+        w.WriteBoolean("isPlaying", a.IsPlaying);
         w.WriteEndObject();
     }
 

@@ -16,6 +16,21 @@ public class ProjectSettingsFileTests
         Assert.Equal("Start", settings.FirstScene);
     }
 
+    [Fact]
+    public void A_settings_file_naming_only_some_lists_keeps_the_defaults_of_the_others_and_reads_names_in_any_case()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("playhouse-settings-").FullName, "ProjectSettings.json");
+        File.WriteAllText(file, "{\"FIRSTSCENE\": \"Lobby\", \"tags\": [\"Untagged\", \"Germs\"]}");
+
+        var settings = ProjectSettings.Load(file);
+
+        Assert.Equal("Lobby", settings.FirstScene);
+        Assert.Equal(["Untagged", "Germs"], settings.Tags);
+        Assert.Equal(new ProjectSettings().SortingLayers, settings.SortingLayers);
+        Assert.Equal(new ProjectSettings().LayerNames, settings.LayerNames);
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    }
+
     private static string ContentFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

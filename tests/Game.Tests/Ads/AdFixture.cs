@@ -6,7 +6,7 @@ using Game.Ads.Networks;
 namespace Game.Tests.Ads;
 
 /// <summary>A runtime with the stand-in advert networks (no placeholders drawn) and an ad manager.</summary>
-internal sealed class AdFixture
+internal sealed class AdFixture : IDisposable
 {
     public Runtime Runtime { get; }
     public LocalAdSettings Settings { get; }
@@ -35,6 +35,8 @@ internal sealed class AdFixture
     }
 
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60f));
+
+    public void Dispose() => Runtime.Dispose();
 
     public int Count(string call) => Settings.Calls.Count(c => c == call || c.StartsWith(call + " ", StringComparison.Ordinal));
 }

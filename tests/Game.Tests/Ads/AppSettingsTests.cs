@@ -10,11 +10,13 @@ public class AppSettingsTests
     [InlineData("{\"storeHost\": ", "play.google.com", "")]
     public void Settings_are_read_and_a_broken_file_gives_the_defaults_with_an_error_line(string json, string host, string list)
     {
-        var runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
+        using var runtime = new Runtime(new RuntimeOptions { PersistPreferences = false });
         var file = Path.Combine(runtime.Data.Path, "app-settings.json");
         File.WriteAllText(file, json);
         var s = AppSettings.Load(file);
         Assert.Equal((host, list), (s.storeHost, s.crossPromotionUrl));
+        // What the file leaves out keeps its default.
+        Assert.Equal("com.studio.playhouse", s.appId);
         Assert.Equal(host == "store.test" ? 0 : 1, runtime.Log.Lines.Count(l => l.Level == LogLevel.Error));
     }
 

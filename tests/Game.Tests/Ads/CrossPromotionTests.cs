@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Game.Ads;
 using Game.Gate;
@@ -20,7 +19,11 @@ public class CrossPromotionTests : IDisposable
         server.Reply("/hit", 200, "ok");
     }
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        runtime.Dispose();
+    }
 
     private string Entry(int id, bool active = true, string icon = "icon1.png") =>
         $"{{\"id\": {id}, \"bundle_id\": \"com.example.app{id}&x=1\", \"image_url\": \"\", \"active\": {(active ? "true" : "false")}, " +
@@ -50,14 +53,17 @@ public class CrossPromotionTests : IDisposable
         return slot;
     }
 
+    /// <summary>
+    /// Steps the game for up to <paramref name="seconds"/> of engine time until <paramref name="done"/>;
+    /// before each frame the requests in flight have their answers, so a run repeats whatever the machine's load.
+    /// </summary>
     private bool RunUntil(Func<bool> done, float seconds = 8f)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
+        for (int frame = 0; frame < seconds * 60; frame++)
         {
+            runtime.App.WaitForRequests();
             runtime.Step(Runtime.FrameStep);
             if (done()) return true;
-            Thread.Sleep(1);
         }
         return false;
     }
@@ -194,7 +200,11 @@ public class CrossPromotionTests : IDisposable
             runtime.Step(1f / 60f);
             if (!runtime.App.HasPendingRequests) continue;
             sent.Add(runtime.Clock.ScaledTime);
-            while (runtime.App.HasPendingRequests) { Thread.Sleep(1); runtime.Step(0f); }
+            while (runtime.App.HasPendingRequests)
+            {
+                runtime.App.WaitForRequests();
+                runtime.Step(0f);
+            }
         }
 
         Assert.Equal(ServerIconAD.MaxListAttempts, sent.Count);
@@ -207,6 +217,19 @@ public class CrossPromotionTests : IDisposable
         Assert.Equal(warnings.Distinct().Count(), warnings.Count);
         Assert.InRange(warnings.Count, 2, 3);
         Assert.Single(warnings, w => w.Contains("given up", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_over_its_size_bound_is_one_warning_and_a_failed_fetch_tried_again()
+    {
+        server.Reply("/list", 200, new byte[runtime.App.MaxBodyBytes + 1]);
+        server.Reply("/list", 200, "[" + Entry(1) + "]");
+        var fetcher = StartFetcher();
+
+        Assert.True(RunUntil(() => fetcher.adsFetched));
+        Assert.Equal(2, server.Count("/list"));
+        Assert.Single(runtime.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("over its size bound", runtime.Log.Lines.Single(l => l.Level == LogLevel.Warning).Text, StringComparison.Ordinal);
     }
 
     [Fact]

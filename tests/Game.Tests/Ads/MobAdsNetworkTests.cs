@@ -11,7 +11,7 @@ public class MobAdsNetworkTests
     public void Launch_gathers_consent_initialises_once_and_opens_the_main_menu_once_after_four_seconds()
     {
         // Consent already given: both launch steps ask to initialise.
-        var f = new AdFixture(s => s.ConsentNeeded = false);
+        using var f = new AdFixture(s => s.ConsentNeeded = false);
         f.Seconds(3.9f);
         Assert.Equal("Empty", f.Runtime.Scenes.ActiveSceneName);
         f.Seconds(0.3f);
@@ -26,7 +26,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void Failed_consent_stores_zero_and_still_reaches_the_main_menu()
     {
-        var f = new AdFixture(s => s.ConsentAnswer = LocalConsentAnswer.Error);
+        using var f = new AdFixture(s => s.ConsentAnswer = LocalConsentAnswer.Error);
         Prefs.SetInt("Consent", 5);
         f.Seconds(4.2f);
         Assert.Equal(0, Prefs.GetInt("Consent"));
@@ -37,7 +37,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void Without_network_an_interstitial_request_only_hides_the_overlay()
     {
-        var f = new AdFixture();
+        using var f = new AdFixture();
         f.Frames(5);
         LoadingScene.StopAdsFromMainScene = "OtherScenes";
         f.Runtime.App.Reachability = Reachability.NotReachable;
@@ -52,7 +52,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void From_the_main_menu_no_interstitial_is_shown()
     {
-        var f = new AdFixture();
+        using var f = new AdFixture();
         f.Frames(5);
         LoadingScene.StopAdsFromMainScene = "MainMenu";
         f.Ads.ShowInterstitial();
@@ -64,7 +64,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void A_ready_interstitial_shows_after_two_seconds_and_its_close_blocks_the_next_app_open()
     {
-        var f = new AdFixture(appOpenRequired: true);
+        using var f = new AdFixture(appOpenRequired: true);
         f.Frames(5);
         LoadingScene.StopAdsFromMainScene = "OtherScenes";
         f.Ads.ShowInterstitial();
@@ -89,7 +89,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void With_no_primary_interstitial_the_secondary_network_plays_and_hides_the_overlay()
     {
-        var f = new AdFixture(s => s.InterstitialLoad = LocalAdOutcome.Fail);
+        using var f = new AdFixture(s => s.InterstitialLoad = LocalAdOutcome.Fail);
         f.Frames(5);
         LoadingScene.StopAdsFromMainScene = "OtherScenes";
         f.Ads.ShowInterstitial();
@@ -105,7 +105,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void A_rewarded_request_with_nothing_loaded_fails_at_once_and_reloads()
     {
-        var f = new AdFixture(s => { s.RewardedLoad = LocalAdOutcome.Fail; s.SecondarySupported = false; });
+        using var f = new AdFixture(s => { s.RewardedLoad = LocalAdOutcome.Fail; s.SecondarySupported = false; });
         f.Frames(5);
         int loadsBefore = f.Count("rewarded.load");
         bool failed = false, succeeded = false;
@@ -118,7 +118,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void A_loaded_rewarded_advert_runs_success()
     {
-        var f = new AdFixture();
+        using var f = new AdFixture();
         f.Frames(5);
         bool succeeded = false;
         f.Ads.ShowRewardedAd(() => succeeded = true, () => { });
@@ -130,7 +130,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void A_banner_loaded_after_hide_stays_hidden_until_shown()
     {
-        var f = new AdFixture();
+        using var f = new AdFixture();
         f.Frames(1); // initialisation requested
         f.Ads.HideBanner();
         f.Frames(5); // banner loads now
@@ -143,7 +143,7 @@ public class MobAdsNetworkTests
     [Fact]
     public void Offline_nothing_loads_and_a_rewarded_request_fails_at_once()
     {
-        var f = new AdFixture();
+        using var f = new AdFixture();
         f.Runtime.App.Reachability = Reachability.NotReachable;
         f.Frames(5);
         Assert.False(f.Ads.isRewardedAdLoaded);

@@ -7,12 +7,19 @@ namespace Game.Tests.Gate;
 public sealed class GateLockFileTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("playhouse-gatelock-").FullName;
+    private Runtime? runtime;
 
-    public void Dispose() => Directory.Delete(data, recursive: true);
+    public void Dispose()
+    {
+        runtime?.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
 
+    /// <summary>A start of the app on the folder, the run before it ended.</summary>
     private GateChallenge Launch(double now)
     {
-        _ = new Runtime(new RuntimeOptions { DataDirectory = data, PersistPreferences = false });
+        runtime?.Dispose();
+        runtime = new Runtime(new RuntimeOptions { DataDirectory = data, PersistPreferences = false });
         return GateLockFile.Load(now);
     }
 

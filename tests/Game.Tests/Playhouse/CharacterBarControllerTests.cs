@@ -8,7 +8,7 @@ namespace Game.Tests.Playhouse;
 public class CharacterBarControllerTests
 {
     [Fact]
-    public void The_bar_closes_on_its_first_frame_and_opens_by_its_own_height_while_the_camera_sinks()
+    public void The_bar_closes_on_its_first_frame_leaving_the_pan_free_and_opens_by_its_own_height_while_the_camera_sinks()
     {
         using var w = new GameWorld();
         var bar = Characters.Bar();
@@ -17,12 +17,12 @@ public class CharacterBarControllerTests
         hat.Transform.SetParent(boy.Transform);
         w.Frames();
 
-        Assert.True(CameraController.stop);
+        // The first close moves nothing, so it does not hold the camera in the room's first second.
+        Assert.False(CameraController.stop);
         Assert.Equal(-6f, bar.Transform.Position.Y, 4);
         Assert.False(hat.GetComponent<Collider2D>()!.Enabled);
         w.Seconds(0.8f);
         Assert.False(bar.SceneObject.ActiveSelf);
-        Assert.False(CameraController.stop);
         Assert.False(boy.isAllowToDrag);
         Assert.Equal(new Vector3(0.7f, 0.7f, 1), boy.originalScale);
 

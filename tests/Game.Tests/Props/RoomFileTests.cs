@@ -8,9 +8,14 @@ public sealed class RoomFileTests : IDisposable
     private readonly Runtime runtime = new(new RuntimeOptions { PersistPreferences = false });
     private readonly string path;
 
-    public RoomFileTests() => path = RoomFile.PathFor("Bedroom");
+    public RoomFileTests()
+    {
+        // Asking for the folder makes the runtime's temporary one, which the tests write into.
+        Directory.CreateDirectory(runtime.Data.Path);
+        path = RoomFile.PathFor("Bedroom");
+    }
 
-    public void Dispose() => Directory.Delete(runtime.Data.Path, recursive: true);
+    public void Dispose() => runtime.Dispose();
 
     private int Warnings() => runtime.Log.Lines.Count(l => l.Level != LogLevel.Info);
 
@@ -28,20 +33,22 @@ public sealed class RoomFileTests : IDisposable
     [Fact]
     public void A_save_replaces_the_room_and_leaves_no_temporary_file()
     {
-        Assert.True(RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0) { CameraX = 1 }));
-        Assert.True(RoomFile.Save(path, RoomFileFixture.Data()));
+        RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0) { CameraX = 1 });
+        RoomFile.Save(path, RoomFileFixture.Data());
+        Assert.True(runtime.Data.WaitForWriter());
 
         Assert.Equal(RoomFileFixture.Bytes(), File.ReadAllBytes(path));
         Assert.Equal(["Bedroom.dat"], Directory.GetFiles(runtime.Data.Path).Select(Path.GetFileName));
     }
 
     [Fact]
-    public void A_failed_save_keeps_the_previous_room()
+    public void A_snapshot_that_cannot_be_written_keeps_the_previous_room()
     {
         RoomFile.Save(path, RoomFileFixture.Data());
-        Directory.CreateDirectory(path + ".tmp");
-
-        Assert.False(RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0)));
+        runtime.Data.WaitForWriter();
+        RoomFile.Save(path, new MyLevelData(0, 0, 0, 0, 0) { arrayOfSortingLayerName = null! });
+        runtime.Data.WaitForWriter();
+        runtime.Data.ReportTo(runtime.Log);
 
         Assert.Equal(4.5f, RoomFile.Load(path)!.CameraX);
         Assert.Equal(1, Warnings());
@@ -51,11 +58,12 @@ public sealed class RoomFileTests : IDisposable
     public void A_save_cut_short_is_cleared_away_at_the_next_start_and_the_old_room_stays()
     {
         RoomFile.Save(path, RoomFileFixture.Data());
+        runtime.Data.WaitForWriter();
         File.WriteAllBytes(path + ".tmp", [1, 2, 3]);
         var unrelated = Path.Combine(runtime.Data.Path, "notes.tmp");
         File.WriteAllText(unrelated, "kept");
 
-        RoomFile.RemoveStaleSaves(runtime.Data.Path);
+        RoomFile.RemoveStaleSaves(runtime.Data);
 
         Assert.False(File.Exists(path + ".tmp"));
         Assert.True(File.Exists(unrelated));

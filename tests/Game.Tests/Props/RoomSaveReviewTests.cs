@@ -5,23 +5,14 @@ namespace Game.Tests.Props;
 
 public sealed class RoomSaveReviewTests : IDisposable
 {
-    private readonly GameWorld world = new("Empty");
-    private readonly KitchenScene room = new();
-    private readonly string path;
+    private readonly KitchenVisit visit = new();
+    private GameWorld world => visit.World;
+    private KitchenScene room => visit.Room;
+    private string path => visit.FilePath;
 
-    public RoomSaveReviewTests()
-    {
-        world.Runtime.Scenes.Source = room;
-        path = Path.Combine(world.Runtime.Data.Path, "Kitchen.dat");
-    }
+    public void Dispose() => visit.Dispose();
 
-    public void Dispose() => world.Dispose();
-
-    private void Enter()
-    {
-        world.Runtime.LoadScene(KitchenScene.Name);
-        world.Frames();
-    }
+    private void Enter() => visit.Enter();
 
     [Fact]
     public void The_recorded_layer_is_that_of_the_first_picture_on_an_active_object_even_if_it_is_switched_off()

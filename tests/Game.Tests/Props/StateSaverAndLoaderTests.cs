@@ -8,23 +8,14 @@ namespace Game.Tests.Props;
 
 public sealed class StateSaverAndLoaderTests : IDisposable
 {
-    private readonly GameWorld world = new("Empty");
-    private readonly KitchenScene room = new();
-    private readonly string path;
+    private readonly KitchenVisit visit = new();
+    private GameWorld world => visit.World;
+    private KitchenScene room => visit.Room;
+    private string path => visit.FilePath;
 
-    public StateSaverAndLoaderTests()
-    {
-        world.Runtime.Scenes.Source = room;
-        path = Path.Combine(world.Runtime.Data.Path, "Kitchen.dat");
-    }
+    public void Dispose() => visit.Dispose();
 
-    public void Dispose() => world.Dispose();
-
-    private void Enter()
-    {
-        world.Runtime.LoadScene(KitchenScene.Name);
-        world.Frames();
-    }
+    private void Enter() => visit.Enter();
 
     private void Tap(Vector2 at)
     {
@@ -36,6 +27,13 @@ public sealed class StateSaverAndLoaderTests : IDisposable
 
     private int Clicks() => world.Runtime.Audio.PlayedLog.Count(c => c == "click");
 
+    /// <summary>The room file once the writer has written what it was handed.</summary>
+    private byte[] StoredBytes()
+    {
+        Assert.True(world.Runtime.Data.WaitForWriter());
+        return File.ReadAllBytes(path);
+    }
+
     [Fact]
     public void A_fresh_start_orders_by_height_and_keeps_the_offsets_of_the_other_pictures()
     {
@@ -45,6 +43,7 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Assert.Equal([50, 54], renderers.Select(r => r.SortingOrder));
         Assert.All(renderers, r => Assert.Equal("Default", r.SortingLayerName));
         Assert.True(world.Logged("Saving Path Name = " + path));
+        Assert.True(world.Runtime.Data.WaitForWriter());
         Assert.False(File.Exists(path));
     }
 
@@ -137,12 +136,12 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Enter();
         room.Cup.Transform.LocalPosition = new Vector3(3, -2, 0);
         room.Saver.SaveTheState();
-        var stored = File.ReadAllBytes(path);
+        var stored = StoredBytes();
 
         Enter();
         room.Saver.SaveTheState();
 
-        Assert.Equal(stored, File.ReadAllBytes(path));
+        Assert.Equal(stored, StoredBytes());
         world.Seconds(1f);
         Assert.Equal(new Vector3(3, -2, 0), room.Cup.Transform.LocalPosition);
     }
@@ -221,12 +220,12 @@ public sealed class StateSaverAndLoaderTests : IDisposable
     {
         Enter();
         room.Saver.SaveTheState();
-        var stored = File.ReadAllBytes(path);
+        var stored = StoredBytes();
         room.Cup.Transform.LocalPosition = new Vector3(float.NaN, 0, 0);
 
         room.Saver.SaveTheState();
 
-        Assert.Equal(stored, File.ReadAllBytes(path));
+        Assert.Equal(stored, StoredBytes());
         Assert.Contains(world.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("not saved"));
     }
 

@@ -27,7 +27,6 @@ internal sealed class World : IDisposable
 
     public void Dispose()
     {
-        try { Directory.Delete(Runtime.Data.Path, recursive: true); }
-        catch (IOException) { }
+        Runtime.Dispose();
     }
 }

@@ -69,7 +69,7 @@ public sealed class GameLeftMidwayTests
             .OrderBy(b => b.SceneObject.Transform.Path, StringComparer.Ordinal);
 
     /// <summary>Pans the view to the target and taps it.</summary>
-    private static void Open(SceneRun run, string target)
+    internal static void Open(SceneRun run, string target)
     {
         var at = SceneRun.Find(target).Transform.Position;
         var pan = CameraController.instance!;
@@ -80,11 +80,11 @@ public sealed class GameLeftMidwayTests
         run.Frames();
     }
 
-    private static List<string> DragFlags() =>
+    internal static List<string> DragFlags() =>
         SceneObject.FindObjectsOfType<Interactable>().Where(i => i.SceneObject.ActiveInHierarchy)
             .Select(i => i.SceneObject.Transform.Path + " " + i.isAllowToDrag).Order(StringComparer.Ordinal).ToList();
 
-    private static List<string> ClosedPopups()
+    internal static List<string> ClosedPopups()
     {
         var cam = Camera.Main!.Transform;
         return Enumerable.Range(0, cam.ChildCount).Select(cam.GetChild).Where(c => !c.SceneObject.ActiveSelf).Select(c => c.Path).ToList();

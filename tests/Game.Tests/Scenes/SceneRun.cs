@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 using Game.Boot;
 using Game.Controls;
 using Game.Playhouse;
@@ -100,12 +101,30 @@ internal sealed class SceneRun : IDisposable
         Tap((min + max) / 2);
     }
 
+    /// <summary>The room's celebration plays now: one of its jingles is heard and one of its bursts is seen.</summary>
+    public static bool Celebrating
+    {
+        get
+        {
+            var anchor = Find("/Main Camera/" + Celebration.Anchor).Transform;
+            bool heard = false, seen = false;
+            for (int i = 0; i < anchor.ChildCount; i++)
+            {
+                var o = anchor.GetChild(i).SceneObject;
+                heard |= o.GetComponent<AudioSource>() is { IsPlaying: true };
+                seen |= o.GetComponent<ParticleSystem>() is { IsPlaying: true };
+            }
+            return heard && seen;
+        }
+    }
+
     public static SceneObject Find(string path) => SceneObject.Find(path) ?? throw new InvalidOperationException($"no object {path}");
 
     public void Dispose()
     {
         Runtime.Scenes.Source = new GameWorld.EmptyScenes();
         Runtime.Scenes.LoadImmediately("Empty");
+        Runtime.Dispose();
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
     }
 

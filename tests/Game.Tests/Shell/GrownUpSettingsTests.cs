@@ -25,6 +25,20 @@ public sealed class GrownUpSettingsTests
         run.TapUi(Panel + "MusicButton");
         run.Frames();
         Assert.Contains("Sound effects: on\nMusic: off", grownUps.summary.Value);
+        Assert.EndsWith("Saving: works", grownUps.summary.Value);
+
+        // A file the data folder cannot keep: the box says so, and again once it can.
+        var data = run.Runtime.Data;
+        Assert.True(data.WaitForWriter()); // the music choice is written before the folder goes
+        var file = data.File("probe.dat");
+        Directory.Delete(data.Path, recursive: true);
+        Assert.False(data.WriteNow(file, [1]));
+        run.Frames();
+        Assert.EndsWith("Saving: off (rooms are not kept)", grownUps.summary.Value);
+        Directory.CreateDirectory(data.Path);
+        Assert.True(data.WriteNow(file, [1]));
+        run.Frames();
+        Assert.EndsWith("Saving: works", grownUps.summary.Value);
 
         run.TapUi("/SettingsCanvas/GrownUps/Box/FullScreen");
         Assert.False(Screen.FullScreen);

@@ -55,8 +55,12 @@ internal sealed class ShellWorld : ISceneSource, IDisposable
         Player.BGSound = GameWorld.Clip("music_menu");
     }
 
-    /// <summary>Unloads the scene, so its behaviours see their disable and destroy hooks.</summary>
-    public void Dispose() => Runtime.Scenes.LoadImmediately("Empty");
+    /// <summary>Unloads the scene, so its behaviours see their disable and destroy hooks, and lets the runtime's data folder go.</summary>
+    public void Dispose()
+    {
+        Runtime.Scenes.LoadImmediately("Empty");
+        Runtime.Dispose();
+    }
 
     public ShellWorld Scene(string name, Action build)
     {

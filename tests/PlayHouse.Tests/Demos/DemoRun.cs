@@ -78,6 +78,21 @@ public sealed class DemoRun : IDisposable
         return null;
     }
 
+    /// <summary>The room's celebration plays at the end of the run: a jingle is heard and a burst is seen.</summary>
+    public bool Celebrating
+    {
+        get
+        {
+            var pieces = Dump.GetProperty("objects").EnumerateArray()
+                .Where(o => o.GetProperty("parent").GetString() == "Main Camera/TaskParit").ToList();
+            return pieces.Any(o => Plays(o, "sounds")) && pieces.Any(o => Plays(o, "particles"));
+        }
+    }
+
+    /// <summary>Whether the first sound source or particle system (<paramref name="list"/>) of a dumped object plays.</summary>
+    public static bool Plays(JsonElement o, string list) =>
+        o.GetProperty(list).EnumerateArray().Any(e => e.GetProperty("isPlaying").GetBoolean());
+
     public IEnumerable<string> Lines(string level) =>
         Dump.GetProperty("log").EnumerateArray()
             .Where(l => l.GetProperty("level").GetString() == level)

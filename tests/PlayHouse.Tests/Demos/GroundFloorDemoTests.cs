@@ -20,10 +20,18 @@ public sealed class GroundFloorDemoTests
     }
 
     [Fact]
-    public void The_germs_demo_pops_every_germ()
+    public void The_germs_demo_pops_every_germ_and_the_last_pop_is_celebrated()
     {
-        using var demo = new DemoRun("GroundFloor-Germs");
+        const int BeforeFirstTap = 100, AfterLastTap = 190;
+        using (var before = new DemoRun("GroundFloor-Germs", stopAtFrame: BeforeFirstTap))
+            Assert.All(AllGerms, g => Assert.NotNull(before.Object($"Germs/{g}")));
+        using (var popped = new DemoRun("GroundFloor-Germs", stopAtFrame: AfterLastTap))
+        {
+            Assert.True(popped.Celebrating);
+            Assert.True(DemoRun.Plays(popped.Object("Germs/KillP")!.Value, "particles"), "the germs burst");
+        }
 
+        using var demo = new DemoRun("GroundFloor-Germs");
         Assert.All(AllGerms, g => Assert.Null(demo.Object($"Germs/{g}")));
         Assert.Empty(demo.Lines("error"));
     }

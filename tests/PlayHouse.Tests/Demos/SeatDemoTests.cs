@@ -32,4 +32,14 @@ public sealed class SeatDemoTests
         }
         Assert.Empty(run.Lines("error"));
     }
+
+    [Theory]
+    [InlineData("Washroom-bath")]
+    [InlineData("OutDoor-seats")]
+    public void The_opening_pan_in_the_rooms_first_frames_moves_the_view(string demo)
+    {
+        using var run = new DemoRun(demo, stopAtFrame: 40);
+        float x = run.Object("Main Camera")!.Value.GetProperty("position")[0].GetSingle();
+        Assert.True(x < -1, $"the view is at x {x}, where the room started");
+    }
 }

@@ -17,6 +17,7 @@ public sealed class ConsentFlowTests : IDisposable
 
     public void Dispose()
     {
+        runtime?.Dispose();
         try { Directory.Delete(data, recursive: true); }
         catch (IOException) { }
     }
@@ -24,6 +25,8 @@ public sealed class ConsentFlowTests : IDisposable
     private void Launch(bool online)
     {
         AdNetworks.UseLocalStandIns();
+        // The run before ends as a process does: what it handed the writer is on disk.
+        runtime?.Dispose();
         runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Headless, DataDirectory = data }, PlayHouse.Wiring.Create());
         if (online) runtime.App.Reachability = Reachability.ViaLocalAreaNetwork;
         Frames(5);

@@ -80,6 +80,7 @@ public sealed class FlowRun : IDisposable
 
     public void Dispose()
     {
+        runtime?.Dispose();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

@@ -17,7 +17,7 @@ public class BenchTests : IDisposable
     [Fact]
     public void Steady_state_frames_allocate_nothing()
     {
-        var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
+        using var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
 
         var result = BenchRunner.Measure(runtime, 400, DateTime.UtcNow);
 
@@ -48,7 +48,7 @@ public class BenchTests : IDisposable
     {
         var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
 
-        var result = BenchRunner.MeasureSteady(runtime, 50, DateTime.UtcNow);
+        var result = BenchRunner.MeasureSteady(runtime, 50, DateTime.UtcNow, TimeSpan.Zero);
 
         Assert.Equal(50, result.MeasuredFrames);
         Assert.Equal(result.Frames, runtime.Clock.FrameCount);
@@ -61,7 +61,7 @@ public class BenchTests : IDisposable
     [InlineData(40, 30)]
     public void The_bench_runs_exactly_the_frames_asked_for_and_measures_after_the_warm_up(int frames, int measured)
     {
-        var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
+        using var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
 
         var result = BenchRunner.Measure(runtime, frames, DateTime.UtcNow);
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PlayHouse.Runner;
 using Game.Boot;
+using PlayHouse.Tests.Window;
 
 namespace PlayHouse.Tests.Runner;
 
@@ -63,5 +64,25 @@ public class ChildProcessTests : IDisposable
 
         Assert.Equal(ExitCodes.BadStart, code);
         Assert.Contains("input script: event 1: \"frame\" must be a whole number", errors);
+    }
+
+    [WindowFact]
+    public void A_second_window_on_a_data_folder_another_process_holds_says_so_and_leaves_its_files_alone()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "Fixture.dat.tmp"), "another window's save under way");
+        using var other = Engine.DataFolderLock.TryHold(data);
+        Assert.NotNull(other);
+
+        string[] window = [Path.Combine(AppContext.BaseDirectory, "PlayHouse.dll"), "--data-dir", data];
+        var environment = new Dictionary<string, string> { [ContentLocator.EnvironmentVariable] = Content() };
+        var (code, _, errors) = WindowEnvironment.HasDisplay
+            ? ChildProcess.Run("dotnet", window, environment)
+            : ChildProcess.Run(WindowEnvironment.XvfbRun!, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", .. window], environment);
+
+        Assert.Equal(ExitCodes.BadStart, code);
+        Assert.Contains("is in use by another window of the game", errors);
+        Assert.Equal("another window's save under way", File.ReadAllText(Path.Combine(data, "Fixture.dat.tmp")));
     }
 }

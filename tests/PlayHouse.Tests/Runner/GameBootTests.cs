@@ -55,7 +55,7 @@ public class GameBootTests : IDisposable
         var content = Path.GetDirectoryName(Make("content/ProjectSettings.json",
             """{"firstScene": "Room", "sortingLayers": ["Background", "Default"]}"""))!;
 
-        var runtime = GameBoot.Start(new BootOptions { ContentRoot = content, DataDirectory = Make("data") }, TestScenes.Wiring());
+        using var runtime = GameBoot.Start(new BootOptions { ContentRoot = content, DataDirectory = Make("data") }, TestScenes.Wiring());
 
         Assert.Equal("Room", runtime.Scenes.ActiveSceneName);
         Assert.Equal(1, ProjectSettings.Current.SortingLayerIndex("Default"));
@@ -90,7 +90,7 @@ public class GameBootTests : IDisposable
         var clip = new AudioClip("tap", [0f], 44100);
         var wiring = TestScenes.Wiring() with { ClipFactory = r => { seen = r; return id => id == "tap" ? clip : null; } };
 
-        var runtime = GameBoot.Start(new BootOptions { ContentRoot = content, Scene = "Room", DataDirectory = Make("data") }, wiring);
+        using var runtime = GameBoot.Start(new BootOptions { ContentRoot = content, Scene = "Room", DataDirectory = Make("data") }, wiring);
 
         Assert.Equal(content, seen);
         Assert.Same(clip, runtime.Assets.GetClip("tap"));

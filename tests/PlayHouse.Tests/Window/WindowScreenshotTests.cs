@@ -31,7 +31,7 @@ public sealed class WindowScreenshotTests
     });
 
     [WindowFact]
-    public void A_scene_showing_mostly_pictures_on_kept_pages_adds_pages_for_the_rest_to_them() => InWindow(() =>
+    public void A_scene_showing_mostly_pictures_on_kept_pages_adds_pages_for_the_rest_to_them_and_released_pages_are_reused() => InWindow(() =>
     {
         using var scene = new WindowTestScene();
         var assets = scene.Runtime.Assets;
@@ -56,6 +56,13 @@ public sealed class WindowScreenshotTests
             Assert.Equal(shared, textures.PageBytes);
             textures.PrepareScene([Get("first/banded box"), Get("second/red")]);
             Assert.NotEqual(lobbyPage, Page("first/banded box"));
+
+            // With nothing kept, a page of the size of one just released gets its texture rather than a new one.
+            using var unkept = new SpriteTextures(new PlayHouse.Art.SpriteArt(assets.ArtFolder, new PlayHouse.Art.RasterCache(Path.Combine(scene.Root, "cache"))), budgetBytes: 0);
+            unkept.PrepareScene([Get("second/green"), Get("second/red")]);
+            uint released = unkept.Resolve(Get("second/red")).Pieces[0].TextureId;
+            unkept.PrepareScene([Get("builtin/square"), Get("second/blue")]);
+            Assert.Equal(released, unkept.Resolve(Get("second/blue")).Pieces[0].TextureId);
             return 0;
         });
     });

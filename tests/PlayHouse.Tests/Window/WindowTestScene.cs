@@ -81,6 +81,7 @@ internal sealed class WindowTestScene : ISceneSource, IDisposable
 
     public void Dispose()
     {
+        Runtime.Dispose();
         try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
     }
 }

@@ -7,7 +7,7 @@ the room."""
 import math, re
 from common import ART, r, sr, write_clip
 from minigames import bedroom_art as art
-from minigames.common import (find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, pulse, POPUP_Z,
+from minigames.common import (CORNER_CONTROLS, find, backdrop, celebration, character_holders, guide_arrow, spot_arrow, pic, pulse, POPUP_Z,
                               SPOT_ORDER, TOOL_ORDER, PICTURE_ORDER)
 
 GAMES = "/Main Camera"
@@ -108,10 +108,15 @@ def hidden(popup_part):
     return popup_part
 
 
+def closing(game):
+    """The close button's room and popup parts for the game whose popup is "<game>PopupBack" and "<game>Popup"."""
+    return ("/Bedroom", [f"{GAMES}/{game}PopupBack", f"{GAMES}/{game}Popup"])
+
+
 def popups():
-    return [hidden(backdrop("DustPopupBack", "bedroom/floor close up")), dust_popup(),
-            hidden(backdrop("TeddyPopupBack", "bedroom/blanket close up")), teddy_popup(),
-            hidden(backdrop("PuzzlePopupBack", "bedroom/table close up")), puzzle_popup(),
+    return [hidden(backdrop("DustPopupBack", "bedroom/floor close up", close=closing("Dust"))), dust_popup(),
+            hidden(backdrop("TeddyPopupBack", "bedroom/blanket close up", close=closing("Teddy"))), teddy_popup(),
+            hidden(backdrop("PuzzlePopupBack", "bedroom/table close up", close=closing("Puzzle"))), puzzle_popup(),
             guide_arrow(), celebration()]
 
 
@@ -136,7 +141,8 @@ def build(R, teddy_path):
         pulse("PhotoFrame"),
         {"type": "FrameBtn", "pictureMiniGame": [f"{GAMES}/PuzzlePopupBack", f"{GAMES}/PuzzlePopup"],
          "myCards": [f"{GAMES}/PuzzlePopup/PuzzleBg/{c}" for c in cards()],
-         "slots": [f"{GAMES}/PuzzlePopup/Slot{i + 1}" for i in range(len(SLOTS))]}]
+         "slots": [f"{GAMES}/PuzzlePopup/Slot{i + 1}" for i in range(len(SLOTS))],
+         "emptyPlaces": [f"{GAMES}/PuzzlePopup/Slot{i + 1}Place" for i in range(len(SLOTS))] + [f"{GAMES}/PuzzlePopup/PileTray"]}]
     dirt = [{"name": f"Dirt{i + 1}", "position": [x, y], "scale": [1.7, 1.7, 1], "components": [sr(f"shared/dust_{k}", 5)]}
             for i, (x, y, k) in enumerate([(-7.2, -3.75, 2), (2.6, -4.3, 5)])]
     offer = {"name": "CleanOffer", "position": [4.9, -2.75], "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [1.4, 1.8], "sortingOrder": 400}],
@@ -148,7 +154,7 @@ def build(R, teddy_path):
         "Dirt": ["/Dirt1", "/Dirt2"], "CleanButton": "/CleanOffer/CleanButton",
         "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"], "TeddyBear": teddy_path,
         "Needle": f"{GAMES}/TeddyPopup/Needle", "BearCut": [f"bedroom/teddy cut {n}" for n in range(5)],
-        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar"}]}
+        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar", "cornerControls": CORNER_CONTROLS}]}
     at = objs.index(find(objs, "/StateSaver"))
     objs[at:at] = dirt + [offer, room]
     write_frame_clips()

@@ -4,7 +4,7 @@ and the task-done celebration (jingles "Task1".."Task12", bursts "TaskP1".."Task
 Popups are world sprites on the sorting layer "MiniGame" (above the room and the character bar, below
 "Drag_Layer"), children of the main camera so they open where the child is looking. Each popup's first
 object is its backdrop: a veil over the whole view with a box collider, so a press inside the popup
-reaches nothing of the room behind it. Tools sort above the backdrop (TOOL_ORDER), arrows above the tools.
+reaches nothing of the room behind it. Arrows sort above the spots (ARROW_ORDER), tools above both (TOOL_ORDER).
 """
 from common import sr
 
@@ -12,11 +12,17 @@ LAYER = "MiniGame"
 VEIL_ORDER = 0          # the backdrop veil that takes every press the tools do not
 PICTURE_ORDER = 10      # the close-up picture over the veil
 SPOT_ORDER = 20         # dirt, spiders, dust on the close-up
-TOOL_ORDER = 40         # tools: in front of everything they work on, so they win the press
-ARROW_ORDER = 60        # the guide arrow and the spot arrows
+ARROW_ORDER = 40        # the guide arrow and the spot arrows, over the spots they point at
+TOOL_ORDER = 60         # tools: in front of everything they work on (spots, arrows), so they win the press and stay seen
 CELEBRATION_ORDER = 80
+CLOSE_ORDER = 70        # the close button, in front of everything a game draws but its celebration
 POPUP_Z = 10            # popups are camera children: local z 10 puts them at world z 0
 VIEW = (17.8, 10)       # the view on a 16:9 screen, in world units
+# Every popup's close button sits in the view's top right corner, where the room's settings gear is; the
+# gear (CORNER_CONTROLS) goes away while a popup is open, so nothing else is beside or under the button.
+CLOSE_AT = (8.0, 4.1)
+CLOSE_SIZE = 1.4
+CORNER_CONTROLS = ["/SettingsCanvas"]
 
 # Burst colours from the house palette, strong enough to show on the cream close-ups.
 BURST_COLOURS = ["#F2B84B", "#EE6F57", "#4F94CF", "#5FA14E", "#D9486A", "#B79AD9", "#F28C3A",
@@ -28,14 +34,26 @@ def pic(sprite, order, **kw):
     return sr(sprite, order, LAYER, **kw)
 
 
-def backdrop(name, picture, picture_at=(0, 0), children=()):
-    """The popup's first object: a warm veil over the whole view that captures the pointer, with the close-up on it."""
+def backdrop(name, picture, picture_at=(0, 0), children=(), close=None):
+    """The popup's first object: a warm veil over the whole view that captures the pointer, with the close-up on it.
+    `close` is (room path, popup paths): the popup's close button, which puts the game away half-way."""
     w, h = VIEW
+    closer = [close_button(*close)] if close else []
     return {"name": name, "position": [0, 0, POPUP_Z],
             "components": [pic("builtin/square", VEIL_ORDER, color=[0.353, 0.231, 0.18, 0.55], size=[w + 2, h + 2]),
                            {"type": "BoxCollider2D", "size": [w + 2, h + 2]}, {"type": "PointerCapture"}],
             "children": [{"name": f"{name}Picture", "position": list(picture_at), "components": [pic(picture, PICTURE_ORDER)]},
-                         *children]}
+                         *children, *closer]}
+
+
+def close_button(room, popup):
+    """The round close button in the popup's top right corner; a UI button, so no tool under it takes the press."""
+    return {"name": "CloseButton", "position": list(CLOSE_AT),
+            "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [CLOSE_SIZE, CLOSE_SIZE], "sortingLayer": LAYER,
+                            "sortingOrder": CLOSE_ORDER},
+                           {"type": "PopupCloseButton", "room": room, "popup": list(popup)}],
+            "children": [{"name": "Button", "components": [{"type": "Image", "sprite": "ui/close", "size": [CLOSE_SIZE, CLOSE_SIZE]},
+                                                           {"type": "Button", "onClick": [{"target": "..", "method": "Close"}]}]}]}
 
 
 def pulse(game_key=""):

@@ -13,8 +13,8 @@ BRUSH_EXIT = [-15.4, -8.78, -7]
 SPIDERS = [(-4.88, 1.70), (5.265, 1.98), (2.47, 1.815), (-1.925, -3.55), (4.765, -3.57)]
 SPIDER_SCALE = 1.2
 SPIDER_BODY_BELOW_CENTRE = 0.71
-# Spiders dangle in front of the brush, so the child sees them fade while brushing; they take no presses.
-SPIDER_ORDER = mg.TOOL_ORDER + 5   # the hanging spider's body sits this far below its picture's centre
+# Spiders are spots: the brush that works on them is drawn in front of them; they take no presses.
+SPIDER_ORDER = mg.SPOT_ORDER + 5   # the hanging spider's body sits this far below its picture's centre
 
 
 def add(R):
@@ -55,7 +55,7 @@ def _cabinet_inside(R):
 def _backdrop():
     # Not looped: brushing restarts it, so it ends soon after the brush leaves the spiders or is let go.
     sound = {"name": "BruhSound", "components": [{"type": "AudioSource", "clip": "brush", "playOnAwake": False}]}
-    return mg.backdrop("CleaningBackdrop", "kitchen/cabinet inside", picture_at=(0, -0.3), children=[sound])
+    return mg.backdrop("CleaningBackdrop", "kitchen/cabinet inside", picture_at=(0, -0.3), children=[sound], close=("/GroundFloor", POPUP))
 
 
 def _spiders_and_brush():
@@ -87,7 +87,7 @@ def _room(R):
             "components": [{"type": "GroundFloor", "CleaningPopup": POPUP, "Door": CABINET,
                             "PlacingDoorObject": "/Cabinet/Open/CabinetShelf", "CleaningButton": "/CleaningOffer",
                             "brush": "/Main Camera/CabinetInside/Brush", "charctersCollider": mg.character_holders(R),
-                            "bar": "/Main Camera/CharacterBar"}]}
+                            "bar": "/Main Camera/CharacterBar", "cornerControls": mg.CORNER_CONTROLS}]}
 
 
 GERMS = [("germ_green", "#8CC66D", -15.2, 1.6), ("germ_blue", "#4F94CF", -13.9, 2.3), ("germ_purple", "#B79AD9", -12.4, 1.4), ("germ_red", "#EE6F57", -11.1, 2.1)]
@@ -116,12 +116,12 @@ def camel_germ(sprite):
 
 
 def _extinguisher():
-    """Hold the extinguisher between the fireplace and the door and it puffs foam at the fire."""
+    """Hold the extinguisher between the fireplace and the door and it puffs foam at the fire until it is out."""
     w, h = size("shared/fire extinguisher")
     order = height_order(STAND_Y) + 10   # in front of the fireplace beside it
     return {"name": "FireExtinguisher", "position": [23.15, r(STAND_Y + h * 1.2 / 2), 0], "scale": [1.2, 1.2, 1],
             "components": [sr("shared/fire extinguisher", order, flipX=True), {"type": "BoxCollider2D"},
-                           {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound"}],
+                           {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound", "Fire": "/Fireplace/Fire"}],
             "children": [{"name": "Foam", "position": [-0.25, 0.45],
                           "components": [{"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 40, "startLifetime": 0.9,
                                           "startSpeed": 3.2, "startSize": 0.3, "startColor": "#FFFFFF", "spreadAngle": 18,

@@ -4,8 +4,8 @@ popups over the view (children of the camera, so they cover the view wherever it
 and turns the lamp, the sofa and the curtain into the props that offer their games."""
 import math
 from common import r, sr
-from minigames.common import (find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
-                              guide_arrow, pic, pulse, spot_arrow)
+from minigames.common import (CORNER_CONTROLS, PICTURE_ORDER, find, ARROW_ORDER, POPUP_Z, SPOT_ORDER, TOOL_ORDER, backdrop, celebration,
+                              character_holders, guide_arrow, pic, pulse, spot_arrow)
 
 GAMES = "/Main Camera"
 
@@ -82,8 +82,14 @@ def sofa_popup():
     return front("SofaRepair", kids)
 
 
+# The window's tools rest on a tray at the close-up's right, inside the popup, not over the dimmed room.
+TOOL_TRAY = {"at": (4.95, -0.9), "size": (2.8, 4.8)}
+
+
 def window_popup():
-    kids = [guide_arrow()]
+    tray = {"name": "ToolTray", "position": list(TOOL_TRAY["at"]),
+            "components": [pic("ui/panel", PICTURE_ORDER, drawMode="Sliced", size=list(TOOL_TRAY["size"]))]}
+    kids = [guide_arrow(), tray]
     w, h = PANE
     for n, y in enumerate(PANES, start=1):
         scale = [r(w / 1.7), r(h / 1.5), 1]
@@ -110,9 +116,9 @@ def popup(name):
 
 
 def popups():
-    return [hidden(backdrop("WireRepairBack", "kidsroom/wire box", picture_at=(0, 0.47))), wire_popup(),
-            hidden(backdrop("SofaRepairBack", "kidsroom/sofa close up")), sofa_popup(),
-            hidden(backdrop("WindowCleaningBack", "kidsroom/window close up")), window_popup(),
+    return [hidden(backdrop("WireRepairBack", "kidsroom/wire box", picture_at=(0, 0.47), close=("/KidsRoom", popup("WireRepair")))), wire_popup(),
+            hidden(backdrop("SofaRepairBack", "kidsroom/sofa close up", close=("/KidsRoom", popup("SofaRepair")))), sofa_popup(),
+            hidden(backdrop("WindowCleaningBack", "kidsroom/window close up", close=("/KidsRoom", popup("WindowCleaning")))), window_popup(),
             celebration()]
 
 
@@ -145,7 +151,7 @@ def build(R, lamp, sofa, curtain, window, seats):
         "SofaPlacingArea": [f"{sofa}/{s}" for s in seats], "SofaCut": [f"kidsroom/sofa tear {n}" for n in range(5)],
         "CleaningPopup": popup("WindowCleaning"), "WindowCurtain": curtain,
         "WindowCurtainSprite": ["kidsroom/curtainClose", "kidsroom/curtainOpen"], "WindowDust": [f"/{d['name']}" for d in dust],
-        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar"}]}
+        "charctersCollider": character_holders(R), "bar": "/Main Camera/CharacterBar", "cornerControls": CORNER_CONTROLS}]}
     at = objs.index(find(objs, "/StateSaver"))
     objs[at:at] = dust + [room]
     return scene

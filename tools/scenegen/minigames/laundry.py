@@ -2,6 +2,7 @@
 a powder drawer whose slot pours the powder bottle by itself, and a humming vacuum cleaner."""
 from common import r, size, sr
 from room import EXIT_ARROW_ORDER, Room
+from minigames import common as mg
 
 MACHINE = "/WashingMachine"
 PORTHOLE = (0, -0.28)          # the porthole's centre on the machine
@@ -27,6 +28,7 @@ def build(R: Room):
          "MachineButton": "/MachineButton", "MachineBtn": "/MachineButton"})
     R.objects.append(button(mx, my, order))
     R.objects.append({"name": "Basement", "components": [{"type": "Basement"}]})
+    R.camera_children.append(mg.celebration())   # a started machine is celebrated
 
 
 def drum(R, mx, my, order):

@@ -4,7 +4,8 @@ toy ship left and right; its popup lies over the view. The pool's rings slide to
     pool_game(R)        (in the outdoor scene function, before R.build())
 """
 from common import r, sr
-from minigames.common import ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders, guide_arrow, pic, pulse
+from minigames.common import (CLOSE_AT, CLOSE_ORDER, CORNER_CONTROLS, ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop,
+                              celebration, character_holders, guide_arrow, pic, pulse)
 
 POPUP = "/Main Camera/PoolPopup"
 # The water sprite fills the yard's pool; in the close-up it is stretched to the basin by its holder.
@@ -63,7 +64,7 @@ def room_behaviour(R):
         "MainWater": "/Pool/MainWater", "CleanSwimmingWater": "outdoor/clean water", "Pipe": f"{POPUP}/PipeHolder/WaterPipe",
         "Ship": f"{POPUP}/Ship", "ShipController": [f"{POPUP}/ShipButtons"], "ShipWaterSprite": "outdoor/boat floating",
         "charctersCollider": character_holders(R),
-        "bar": "/Main Camera/CharacterBar"}]}
+        "bar": "/Main Camera/CharacterBar", "cornerControls": CORNER_CONTROLS}]}
 
 
 def sounds():
@@ -109,9 +110,9 @@ def popup():
             {"name": "Wake", "position": [1.3, -0.75], "components": [particles(
                 emissionRate=30, startLifetime=0.8, startSpeed=1.2, startSize=0.18, spreadAngle=50, direction=[1, 0.3],
                 startColor="#FFFFFF", sortingOrder=TOOL_ORDER + 1)]}]},
-        buttons("ShipButtons", ARROW_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
+        buttons("ShipButtons", CLOSE_ORDER - 5, [("ShipLeft", "ui/ship left", -1.3, 1.4, "ShipLeftMove"),
                                                  ("ShipRight", "ui/ship right", 1.3, 1.4, "ShipRightMove")]),
-        buttons("PoolButtons", ARROW_ORDER - 4, [("Close", "ui/close", 6.3, 3.75, "ExitBtn"), ("Home", "ui/menu", -7.6, 3.75, "HomeBtn")]),
+        buttons("PoolButtons", CLOSE_ORDER, [("Close", "ui/close", *CLOSE_AT, "ExitBtn"), ("Home", "ui/menu", -7.6, 3.75, "HomeBtn")]),
         guide_arrow(),
         # The pool's steps go on while the game is closed: its celebration hides with it, not over the yard.
         {**celebration(), "position": [0, 0, 0]}]), "active": False}

@@ -4,7 +4,7 @@ each in a close-up popup over the view, and the tap on the sink.
     washroom_games(R)        (in the washroom's scene function, before R.build())
 """
 from common import sr, write_clip
-from minigames.common import (ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
+from minigames.common import (CORNER_CONTROLS, ARROW_ORDER, LAYER, PICTURE_ORDER, SPOT_ORDER, TOOL_ORDER, backdrop, celebration, character_holders,
                               guide_arrow, pic, pulse)
 
 CAMERA = "/Main Camera"
@@ -52,7 +52,7 @@ def room_behaviour(R):
         "ToiletSprayBottle": f"{TOILET_POPUP}/ToiletSprayBottle", "ToiletCloth": f"{TOILET_POPUP}/ToiletCloth",
         "ToiletSound": "flush",
         "charctersCollider": character_holders(R),
-        "bar": "/Main Camera/CharacterBar"}]}
+        "bar": "/Main Camera/CharacterBar", "cornerControls": CORNER_CONTROLS}]}
 
 
 
@@ -66,7 +66,8 @@ def sounds():
 
 def popup(name, children):
     """A close-up on a tiled card over the whole view; hidden until its game opens."""
-    return {**backdrop(name, "washroom/closeup wall", (0, -0.1), [*children, guide_arrow()]), "active": False}
+    return {**backdrop(name, "washroom/closeup wall", (0, -0.1), [*children, guide_arrow()], close=("/Washroom", [f"{CAMERA}/{name}"])),
+            "active": False}
 
 
 def spot(name, sprite, x, y, order, alpha=1.0, **kw):

@@ -21,7 +21,7 @@ internal sealed class StoredConsent
         get
         {
             var runtime = Runtime.CurrentOrNull;
-            if (cache.owner != runtime) cache = (runtime, runtime == null ? null : Read(runtime.Data.File(FileName)));
+            if (cache.owner != runtime) cache = (runtime, runtime == null ? null : Read(runtime.Data));
             return cache.accepted;
         }
     }
@@ -31,23 +31,15 @@ internal sealed class StoredConsent
         var runtime = Runtime.CurrentOrNull;
         cache = (runtime, accepted);
         if (runtime == null) return;
-        var file = runtime.Data.File(FileName);
-        try
-        {
-            System.IO.File.WriteAllText(file + ".tmp", JsonSerializer.Serialize(new Answer(accepted)));
-            System.IO.File.Move(file + ".tmp", file, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The consent answer could not be kept: {e.Message}");
-        }
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(new Answer(accepted));
+        runtime.Data.Save(runtime.Data.File(FileName), () => bytes);
     }
 
-    private static bool? Read(string file)
+    private static bool? Read(DataFolder folder)
     {
-        if (!System.IO.File.Exists(file)) return null;
-        try { return JsonSerializer.Deserialize<Answer>(System.IO.File.ReadAllText(file))?.accepted; }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        if (folder.Read(folder.File(FileName)) is not { } bytes) return null;
+        try { return JsonSerializer.Deserialize<Answer>(bytes)?.accepted; }
+        catch (JsonException e)
         {
             Log.Warning($"The consent answer could not be read ({e.Message}); asking again.");
             return null;

@@ -7,8 +7,8 @@ namespace Game.Minigames.Basement;
 
 /// <summary>
 /// The washing machine's start button. Its own tap cycle shows "off" while the machine runs and
-/// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum.
-/// A listener on the pointer route.
+/// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum, and a
+/// start is celebrated. A listener on the pointer route.
 /// </summary>
 public sealed class MachineOn : Behaviour, IPointerHandler
 {
@@ -36,6 +36,7 @@ public sealed class MachineOn : Behaviour, IPointerHandler
         {
             MachineRotate();
             Hum().PlayIfIdle();
+            Celebration.Play();
         }
         else if (shown == IdleSprite)
         {

@@ -17,9 +17,7 @@ namespace Game.Minigames.Bedroom;
 public sealed class Bedroom : MiniGameRoom, IStitchingRoom
 {
     public const string RoomName = "Bedroom";
-    private static readonly Vector3 CleanerReady = new(-5.93f, -0.6f, -7f);
     private static readonly Vector3 CleanerAway = new(-13.68f, -0.6f, 0f);
-    private static readonly Vector2 CleanerArrow = new(-5.31f, 1.61f);
     private static readonly Vector3 CleanerBox = new(1.53f, 3.07f, 2f);
 
     public SceneObject? roomFrame;
@@ -117,7 +115,7 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
             GameEnded(() => Abandon(CleaningPopupShow, "the cleaner is missing"));
             return;
         }
-        ToolMotion.Enter(cleaner.Transform, CleanerReady).OnComplete(CleanerArrived);
+        ToolMotion.Enter(cleaner.Transform, DustSpots.Cleaning.Rest).OnComplete(CleanerArrived);
     }
 
     private void CleanerArrived()
@@ -134,7 +132,7 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
     }
 
     /// <summary>The guide arrow over the resting cleaner.</summary>
-    public static void CleanerAtRest() => downArrow(CleanerArrow.X, CleanerArrow.Y);
+    public static void CleanerAtRest() => downArrow(DustSpots.Cleaning.ArrowAtRest.X, DustSpots.Cleaning.ArrowAtRest.Y);
 
     /// <summary>The cleaner's exit, once every spot is clean.</summary>
     public void BrushBackMove()
@@ -180,6 +178,20 @@ public sealed class Bedroom : MiniGameRoom, IStitchingRoom
 
     /// <summary>The puzzle's close: the play-house unlocked and the puzzle done for this visit.</summary>
     public void PuzzleSolved() => GameEnded(Complete);
+
+    // ---- closed half-way ----
+
+    /// <summary>A stitch on its way, or the last card placed, cannot be put away half-way.</summary>
+    protected override bool IsFinishing => OpenGame switch
+    {
+        CompletionKey.TeddyBearRepair => Stitching.IsStitching,
+        CompletionKey.PhotoFrame => roomFrame?.GetComponent<FrameBtn>() is { myCards.Count: 0 },
+        _ => false,
+    };
+
+    protected override void GameResumed() => CleanButton?.SetActive(false);
+
+    protected override void GameClosedHalfWay() => GameEnded(() => { });
 
     // ---- the teddy rule ----
 

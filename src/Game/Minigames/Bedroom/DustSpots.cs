@@ -12,16 +12,27 @@ public static class DustSpots
 {
     public const int Count = 6;
 
-    /// <summary>Zones in the cleaner's parent space, spot 1 first; they do not overlap.</summary>
-    public static IReadOnlyList<DragZone> Zones { get; } =
+    /// <summary>The cleaning: spot 1 first, each with its zone in the cleaner's parent space (they do not
+    /// overlap), its dust and its arrow; the cleaner's rest and arrow, its sound and its puffs.</summary>
+    public static CleaningTable Cleaning { get; } = new(
     [
-        new(1.71f, 3.85f, -3.45f, -1.97f),
-        new(-0.8f, 1.1f, -1.99f, -0.67f),
-        new(-4.27f, -2.35f, -3.72f, -2.33f),
-        new(-1.88f, 0.21f, -3.99f, -2.54f),
-        new(2.91f, 4.67f, -1.25f, 0.08f),
-        new(-4.22f, -2.21f, -1.12f, 0.12f),
-    ];
+        Spot(0, new(1.71f, 3.85f, -3.45f, -1.97f)),
+        Spot(1, new(-0.8f, 1.1f, -1.99f, -0.67f)),
+        Spot(2, new(-4.27f, -2.35f, -3.72f, -2.33f)),
+        Spot(3, new(-1.88f, 0.21f, -3.99f, -2.54f)),
+        Spot(4, new(2.91f, 4.67f, -1.25f, 0.08f)),
+        Spot(5, new(-4.22f, -2.21f, -1.12f, 0.12f)),
+    ])
+    {
+        Rest = new(-5.93f, -0.6f, -7f),
+        ArrowAtRest = new(-5.31f, 1.61f),
+        StepSound = "BruhSound",
+        StepEffect = "DustP",
+    };
+
+    public static IReadOnlyList<DragZone> Zones { get; } = [.. Cleaning.Spots.Select(s => s.Zone)];
+
+    private static CleaningSpot Spot(int i, DragZone zone) => new(zone, DustName(i)) { Arrow = ArrowName(i), ClearedWhenDone = true };
 
     /// <summary>Per spot: the cleaner may work on it now (the room's <c>Brush</c> flags).</summary>
     internal static bool[] Workable => WorkableSlot.Value;
@@ -45,33 +56,17 @@ public static class DustSpots
     public static void MakeAllWorkable() => Array.Fill(Workable, true);
 
     /// <summary>Shows (or hides) the spot arrows of the spots still to clean.</summary>
-    public static void ShowPendingArrows(bool show)
-    {
-        for (int i = 0; i < Count; i++)
-        {
-            if (!Workable[i]) continue;
-            if (show) SpotArrow.Show(ArrowName(i));
-            else SpotArrow.Hide(ArrowName(i));
-        }
-    }
+    public static void ShowPendingArrows(bool show) => SpotCleaning.ShowPendingArrows(Cleaning, IsWorkable, show);
 
     /// <summary>
     /// One drag step of the cleaner at a local position: every workable spot whose zone holds it is
     /// cleaned a step further, with the brushing sound and dust puffs; a spot already clear is done.
     /// </summary>
-    public static void Clean(System.Numerics.Vector3 local)
+    public static void Clean(System.Numerics.Vector3 local) => SpotCleaning.Step(Cleaning, local, IsWorkable, i =>
     {
-        for (int i = 0; i < Count; i++)
-        {
-            if (!Workable[i] || !Zones[i].Contains(local)) continue;
-            Loops.Sound("BruhSound").PlayIfIdle();
-            SceneObject.Find("DustP")?.GetComponent<ParticleSystem>().PlayIfIdle();
-            var dust = SceneObject.Find(DustName(i))?.GetComponent<SpriteRenderer>();
-            if (dust != null && !SpotFade.Wipe(dust)) continue;
-            Workable[i] = false;
-            Done[i] = true;
-            if (dust != null) dust.Color = Color.White.WithAlpha(0);
-            SpotArrow.Hide(ArrowName(i));
-        }
-    }
+        Workable[i] = false;
+        Done[i] = true;
+    });
+
+    private static bool IsWorkable(int spot) => Workable[spot];
 }

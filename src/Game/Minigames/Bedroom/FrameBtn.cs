@@ -18,6 +18,8 @@ public sealed class FrameBtn : Behaviour
     /// <summary>The cards not placed yet.</summary>
     public List<SceneObject> myCards = [];
     public List<SceneObject> slots = [];
+    /// <summary>The empty places of the slots and the pile's tray: they go when the last card is in.</summary>
+    public SceneObject?[] emptyPlaces = [];
 
     protected override void OnStart() => Popup.Hide([Popup.Part(pictureMiniGame, 0), Popup.Part(pictureMiniGame, 1)]);
 
@@ -30,12 +32,19 @@ public sealed class FrameBtn : Behaviour
             if (slot != null && slot.GetComponent<ParentChildHandle>() == null) slot.AddComponent<ParentChildHandle>();
     }
 
-    /// <summary>A card is in its place: celebrated there, and the puzzle closes once none is left.</summary>
+    /// <summary>A card is in its place: celebrated there; the last one is celebrated over the whole photo, and the puzzle closes.</summary>
     public void AgainSetCards(SceneObject crd)
     {
         myCards.Remove(crd);
-        Celebration.PlayAt(crd.Transform.Position);
-        if (myCards.Count == 0) Invoke(nameof(PuzzlePopupBack), CloseDelay);
+        if (myCards.Count > 0)
+        {
+            Celebration.PlayAt(crd.Transform.Position);
+            return;
+        }
+        // The whole photo is back: nothing empty is left beside it, and the room celebrates it.
+        Popup.Hide(emptyPlaces);
+        Celebration.Play();
+        Invoke(nameof(PuzzlePopupBack), CloseDelay);
     }
 
     public void PuzzlePopupBack()

@@ -5,7 +5,7 @@ namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// The duster "DustRemover": a "Dust" spot it rests on fades by 0.3 alpha a second of contact, and loses
-/// its box once gone, which ends the contact. On any other object it does nothing.
+/// its box once gone, which ends the contact, and the room celebrates it. On any other object it does nothing.
 /// </summary>
 public sealed class DustCleaner : Behaviour
 {
@@ -19,12 +19,15 @@ public sealed class DustCleaner : Behaviour
         var dust = other.GetComponent<SpriteRenderer>();
         if (dust == null) return;
         float a = dust.Color.a;
-        if (a > 0) dust.Color = Color.White.WithAlpha(a - FadePerSecond * Time.FixedDeltaTime);
-        else
+        if (a > 0)
         {
-            SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
-            if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
+            dust.Color = Color.White.WithAlpha(a - FadePerSecond * Time.FixedDeltaTime);
+            return;
         }
+        SceneObject.Destroy(other.GetComponent<BoxCollider2D>());
+        // Each spot is a small job done: the child sees and hears it at once, wherever the other spots are.
+        Celebration.Play();
+        if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
     }
 
     /// <summary>No dust spot but this one still has its box, that is, is still to be wiped.</summary>

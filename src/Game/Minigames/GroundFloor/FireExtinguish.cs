@@ -5,37 +5,54 @@ using Game.Playhouse;
 namespace Game.Minigames.GroundFloor;
 
 /// <summary>
-/// The extinguisher sprays while the finger is held on it: its particles and sound run while the pointer
-/// is held inside its picture, and stop when the finger lifts there or ends a press that began on it.
-/// Carried by the item mover, it sprays from the pick, its foam drawn just behind it, until it is let go.
-/// It hears the finger on the pointer route, so a press on a popup in front of it sprays nothing.
+/// The extinguisher sprays while the finger is held on it: its foam and sound run exactly while the
+/// pointer is held inside its picture, however the press began, and stop on any release and as soon as
+/// the finger slides off. It hears presses on the pointer route, so a press on a popup in front of it
+/// sprays nothing. Carried by the item mover, it sprays from the pick, its foam drawn just behind it,
+/// until it is let go. Spraying fades the fireplace's fire over <see cref="SecondsToPutOut"/> of
+/// spraying; when it is out the foam stops and the room celebrates. The fire is not saved, so it burns
+/// again on the next visit.
 /// </summary>
 public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
 {
+    public const float SecondsToPutOut = 3f;
+
     public SceneObject? FireP;
     public SceneObject? FireSound;
+    /// <summary>The fire the foam reaches; without one the extinguisher only sprays.</summary>
+    public SceneObject? Fire;
 
     private SpriteRenderer? picture;
+    /// <summary>A press that reached the room (not one on a popup or the UI) is held.</summary>
+    private bool pressed;
+    /// <summary>Carried by the item mover: its held reactions run the foam.</summary>
+    private bool carried;
 
     protected override void OnStart() => picture = GetComponent<SpriteRenderer>();
 
     protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
 
-    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
-
-    void IPointerHandler.OnPress(System.Numerics.Vector3 screen)
+    protected override void OnDisable()
     {
-        if (Over(screen)) Run();
+        Runtime.Current.PointerRoute.StopListening(this);
+        pressed = false;
+        Stop();
     }
 
-    void IPointerHandler.OnDrag()
-    {
-        if (Over(Input.PointerPosition)) Run();
-    }
+    void IPointerHandler.OnPress(System.Numerics.Vector3 screen) => pressed = true;
 
-    void IPointerHandler.OnRelease()
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() => pressed = false;
+
+    void IPointerHandler.OnCancel() => pressed = false;
+
+    // Every frame, so a finger held still on it keeps spraying and one that slides off stops it at once.
+    protected override void OnUpdate()
     {
-        if (Over(Input.PointerPosition)) Stop();
+        if (carried) return;
+        if (pressed && Input.PointerHeld && !Input.PointerUp && Over(Input.PointerPosition) && FireBurns) Run();
+        else Stop();
     }
 
     private bool Over(System.Numerics.Vector3 screen)
@@ -48,6 +65,7 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
 
     void IHeldReaction.OnPicked()
     {
+        carried = true;
         PutSprayBehind();
         Run();
     }
@@ -56,9 +74,12 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
 
     void IHeldReaction.OnLetGo()
     {
+        carried = false;
         PutSprayBehind();
         Stop();
     }
+
+    private bool FireBurns => Fire == null || Fire.ActiveSelf;
 
     /// <summary>The foam is drawn one order behind the extinguisher, on its layer.</summary>
     private void PutSprayBehind()
@@ -72,8 +93,17 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
 
     private void Run()
     {
+        if (!FireBurns) return;
         FireP?.GetComponent<ParticleSystem>().PlayIfIdle();
         FireSound?.GetComponent<AudioSource>().PlayIfIdle();
+        var flames = Fire?.GetComponent<SpriteRenderer>();
+        if (flames == null) return;
+        float a = flames.Color.a - Time.DeltaTime / SecondsToPutOut;
+        flames.Color = Color.White.WithAlpha(Math.Max(0, a));
+        if (a > 0) return;
+        Fire!.SetActive(false);
+        Stop();
+        Celebration.Play();
     }
 
     private void Stop()

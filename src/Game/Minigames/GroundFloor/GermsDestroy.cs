@@ -5,8 +5,9 @@ namespace Game.Minigames.GroundFloor;
 
 /// <summary>
 /// Tap-to-kill germs: on the frame the finger goes down on a germ of <see cref="Germs"/> (tagged "Germs")
-/// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks.
-/// A listener on the pointer route, so a press on an open popup in front of the wall pops nothing.
+/// the germ stops wandering, loses its collider (one tap each), bursts in its own colour and squeaks;
+/// the last one is celebrated. A listener on the pointer route, so a press on an open popup in front of
+/// the wall pops nothing.
 /// </summary>
 public sealed class GermsDestroy : Behaviour, IPointerHandler
 {
@@ -45,8 +46,10 @@ public sealed class GermsDestroy : Behaviour, IPointerHandler
             Tweens.Kill(germ.Transform);
         }
         if (germ.GetComponent<KillEffect>() == null) germ.AddComponent<KillEffect>();
-        if (AllPopping()) GameStickers.Earn(GameStickers.Germs);
         SceneObject.Find(Sound)?.GetComponent<AudioSource>()?.Play();
+        if (!AllPopping()) return;
+        GameStickers.Earn(GameStickers.Germs);
+        Celebration.Play();
     }
 
     private bool AllPopping()

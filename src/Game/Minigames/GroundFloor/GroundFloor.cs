@@ -16,9 +16,9 @@ public sealed class GroundFloor : MiniGameRoom
 {
     public const int ChildrenToEnter = 13;
     public const int ChildrenToLeave = 8;
-    public static readonly Vector3 BrushEntry = new(-4.76f, -3.32f, -7f);
+    public static Vector3 BrushEntry => GroundFloorDrag.Brushing.Rest;
     public static readonly Vector3 BrushExit = new(-15.4f, -8.78f, -7f);
-    public static readonly Vector2 ArrowAtBrush = new(-4.8f, -1.91f);
+    public static Vector2 ArrowAtBrush => GroundFloorDrag.Brushing.ArrowAtRest;
 
     /// <summary>Step flags: the brush may work on spider 1 to 5 now.</summary>
     public static bool Spider1 { get => Spiders.Value[0]; set => Spiders.Value[0] = value; }

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Minigames.Shared;
 
 namespace Game.Minigames.GroundFloor;
@@ -14,18 +13,26 @@ public sealed class GroundFloorDrag : ToolDrag
     public const string BrushSound = "BruhSound";
     private const float ParkedArrowY = 0.4f;
 
-    /// <summary>Zones 1 to 5, one per spider, in the brush's parent space.</summary>
-    public static readonly DragZone[] Zones =
+    /// <summary>The brushing: spiders 1 to 5 with their zones and arrows, the brush's rest and its arrow.</summary>
+    public static CleaningTable Brushing { get; } = new(
     [
-        new(-5.78f, -3.98f, 0.53f, 2.87f),
-        new(4.51f, 6.02f, 0.95f, 3.01f),
-        new(1.52f, 3.42f, 1.16f, 2.47f),
-        new(-2.64f, -1.21f, -4.14f, -2.96f),
-        new(3.88f, 5.65f, -4.18f, -2.96f),
-    ];
+        Spider(1, new(-5.78f, -3.98f, 0.53f, 2.87f)),
+        Spider(2, new(4.51f, 6.02f, 0.95f, 3.01f)),
+        Spider(3, new(1.52f, 3.42f, 1.16f, 2.47f)),
+        Spider(4, new(-2.64f, -1.21f, -4.14f, -2.96f)),
+        Spider(5, new(3.88f, 5.65f, -4.18f, -2.96f)),
+    ])
+    {
+        Rest = new(-4.76f, -3.32f, -7f),
+        ArrowAtRest = new(-4.8f, -1.91f),
+        StepSound = BrushSound,
+    };
 
-    private static readonly string[] Spiders = ["Spider1", "Spider2", "Spider3", "Spider4", "Spider5"];
-    private static readonly string[] Arrows = ["Arrow1", "Arrow2", "Arrow3", "Arrow4", "Arrow5"];
+    /// <summary>Zones 1 to 5, one per spider, in the brush's parent space.</summary>
+    public static IReadOnlyList<DragZone> Zones { get; } = [.. Brushing.Spots.Select(s => s.Zone)];
+
+    private static CleaningSpot Spider(int n, DragZone zone) =>
+        new(zone, "Spider" + n) { Arrow = "Arrow" + n, RemovedWhenDone = "Spider" + n };
 
     private bool IsBrush => SceneObject.Name == Brush;
 
@@ -33,35 +40,21 @@ public sealed class GroundFloorDrag : ToolDrag
     {
         if (!IsBrush) return;
         GuideArrow.Park(ParkedArrowY);
-        for (int zone = 1; zone <= Zones.Length; zone++)
-            if (GroundFloor.SpiderFlag(zone)) SpotArrow.Show(ArrowOf(zone));
+        SpotCleaning.ShowPendingArrows(Brushing, Workable, show: true);
     }
 
     protected override void ToolDragged()
     {
-        if (!IsBrush) return;
-        var local = Transform.LocalPosition;
-        for (int zone = 1; zone <= Zones.Length; zone++)
-        {
-            if (!GroundFloor.SpiderFlag(zone) || !Zones[zone - 1].Contains(local)) continue;
-            Loops.Sound(BrushSound).PlayIfIdle();
-            var spider = SceneObject.Find(Spiders[zone - 1]);
-            var picture = spider?.GetComponent<SpriteRenderer>();
-            if (picture == null || !SpotFade.Wipe(picture)) continue;
-            SpotArrow.Hide(ArrowOf(zone));
-            SceneObject.Destroy(spider);
-            GroundFloor.SetSpiderFlag(zone, false);
-        }
+        if (IsBrush) SpotCleaning.Step(Brushing, Transform.LocalPosition, Workable, i => GroundFloor.SetSpiderFlag(i + 1, false));
     }
 
     protected override void ToolUp()
     {
         if (!IsBrush) return;
-        for (int zone = 1; zone <= Zones.Length; zone++)
-            if (GroundFloor.SpiderFlag(zone)) SpotArrow.Hide(ArrowOf(zone));
-        MiniGameRoom.downArrow(GroundFloor.ArrowAtBrush.X, GroundFloor.ArrowAtBrush.Y);
+        SpotCleaning.ShowPendingArrows(Brushing, Workable, show: false);
+        MiniGameRoom.downArrow(Brushing.ArrowAtRest.X, Brushing.ArrowAtRest.Y);
         PutBack();
     }
 
-    private static string ArrowOf(int zone) => Arrows[zone - 1];
+    private static bool Workable(int spot) => GroundFloor.SpiderFlag(spot + 1);
 }

@@ -41,6 +41,9 @@ public sealed partial class KidsRoom : IStitchingRoom
     public void NeedleBackMove() => Stitching.NeedleBackMove();
 
     /// <summary>The needle's reactions as its tool-drag behaviour passes them on.</summary>
+    /// <summary>A stitch on its way cannot be put away half-way.</summary>
+    protected override bool IsFinishing => OpenGame == StitchTable.Sofa.CompletionKey && Stitching.IsStitching;
+
     internal void NeedleDown() => Stitching.NeedleDown();
     internal bool NeedleDragged() => Stitching.NeedleDragged();
     internal void NeedleUp() => Stitching.NeedleUp();

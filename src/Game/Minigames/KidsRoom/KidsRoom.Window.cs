@@ -13,12 +13,12 @@ public sealed partial class KidsRoom
 {
     public const string BottleName = "WaterSprayBottle";
     public const string WiperName = "Viper";
-    public static readonly Vector3 BottleIn = new(4.93f, -1.34f, -7);
+    public static Vector3 BottleIn => WindowArea.Spraying.Rest;
     public static readonly Vector3 BottleOut = new(14.73f, -1.61f, 0);
-    public static readonly Vector3 WiperIn = new(4.98f, -1.39f, -7);
+    public static Vector3 WiperIn => WindowArea.Wiping.Rest;
     public static readonly Vector3 WiperOut = new(14.73f, -1.61f, -7);
-    public static readonly Vector2 BottleArrow = new(4.85f, 0.38f);
-    public static readonly Vector2 WiperArrow = new(5f, -0.7f);
+    public static Vector2 BottleArrow => WindowArea.Spraying.ArrowAtRest;
+    public static Vector2 WiperArrow => WindowArea.Wiping.ArrowAtRest;
 
     /// <summary>The window-cleaning popup, hidden at room start and at the close.</summary>
     public SceneObject?[] CleaningPopup = [];
@@ -98,9 +98,9 @@ public sealed partial class KidsRoom
         SceneObject.Find(WindowTools.SprayBottleSound)?.GetComponent<AudioSource>()?.Stop();
         var bottle = SceneObject.Find(BottleName);
         ToolMotion.Detach<KidsroomDrag>(bottle);
-        if (WindowTools.Nozzle(bottle) is { } nozzle) Tweens.Kill(nozzle);
+        if (SprayBottle.Nozzle(bottle) is { } nozzle) Tweens.Kill(nozzle);
         Celebration.Play();
-        WindowTools.Mist(bottle)?.Stop();
+        SprayBottle.Mist(bottle)?.Stop();
         SprayDone = true;
         ToolMotion.LeaveThen(bottle, BottleOut, WiperEnter);
     }

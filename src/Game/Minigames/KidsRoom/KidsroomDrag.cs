@@ -41,7 +41,7 @@ public sealed class KidsroomDrag : StoppableToolDrag
         PutBack();
     }
 
-    /// <summary>Taking an end: the hint hand goes for good, sparks fly from the end and its partner lights up.</summary>
+    /// <summary>Taking an end: the hint hand goes for good, the end shows and sparks under the finger and its partner lights up.</summary>
     private void WireDown()
     {
         SpotArrow.Hide(KidsRoomButton.HandName);
@@ -53,7 +53,8 @@ public sealed class KidsroomDrag : StoppableToolDrag
             flare.GetComponent<ParticleSystem>()?.Play();
         }
         SceneObject.Find(WireEnd.Spark)?.GetComponent<AudioSource>()?.Play();
-        SpotArrow.Hide(Name);
+        // The held end shows under the finger, and its partner where it must go.
+        SpotArrow.Show(Name);
         SpotArrow.Show(WireEnd.PartnerName(SceneObject, colour!));
     }
 

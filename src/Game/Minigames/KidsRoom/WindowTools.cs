@@ -17,89 +17,40 @@ public static class WindowTools
     public const float ArrowParkY = 0.4f;
     public static readonly Vector3 NozzleTilt = new(0, 0, 17.19f);
     public const float NozzleRockSeconds = 0.25f;
-    public const float NozzleBackSeconds = 0.2f;
-
-    public static Transform? Nozzle(SceneObject? bottle) =>
-        bottle != null && bottle.Transform.ChildCount > 0 ? bottle.Transform.GetChild(0) : null;
-
-    public static ParticleSystem? Mist(SceneObject? bottle) =>
-        bottle != null && bottle.Transform.ChildCount > 1 ? bottle.Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
 
     public static void BottleDown(SceneObject bottle)
     {
         GuideArrow.Park(ArrowParkY);
         Loops.Sound(SprayBottleSound)?.Play();
-        foreach (var a in WindowArea.All)
-            if (a.MaySpray) SpotArrow.Show(a.Arrow);
-        Nozzle(bottle)?.TweenRotate(NozzleTilt, NozzleRockSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-        Mist(bottle)?.Play();
+        SpotCleaning.ShowPendingArrows(WindowArea.Spraying, WindowArea.MaySpray, show: true);
+        SprayBottle.Start(bottle, NozzleTilt, NozzleRockSeconds, Ease.Linear);
     }
 
-    public static void BottleDragged(SceneObject bottle)
-    {
-        var at = bottle.Transform.LocalPosition;
-        foreach (var a in WindowArea.All)
-        {
-            if (!a.MaySpray || !a.SprayZone.Contains(at)) continue;
-            var water = Picture(a.Water);
-            if (water != null && !SpotFade.Spray(water))
-            {
-                var dust = Picture(a.Dust);
-                if (dust != null) dust.Color = Color.White.WithAlpha(dust.Color.a - SpotFade.Step);
-                continue;
-            }
-            SpotArrow.Hide(a.Arrow);
-            SceneObject.Destroy(SceneObject.Find(a.Dust));
-            a.Wet = true;
-            a.MaySpray = false;
-        }
-    }
+    public static void BottleDragged(SceneObject bottle) =>
+        SpotCleaning.Step(WindowArea.Spraying, bottle.Transform.LocalPosition, WindowArea.MaySpray, WindowArea.Wet);
 
     public static void BottleUp(SceneObject bottle)
     {
-        foreach (var a in WindowArea.All)
-            if (a.MaySpray) SpotArrow.Hide(a.Arrow);
+        SpotCleaning.ShowPendingArrows(WindowArea.Spraying, WindowArea.MaySpray, show: false);
         Loops.Sound(SprayBottleSound)?.Stop();
         MiniGameRoom.downArrow(KidsRoom.BottleArrow.X, KidsRoom.BottleArrow.Y);
-        if (Nozzle(bottle) is { } nozzle)
-        {
-            Tweens.Kill(nozzle);
-            nozzle.TweenRotate(Vector3.Zero, NozzleBackSeconds).SetEase(Ease.Linear);
-        }
-        Mist(bottle)?.Stop();
+        SprayBottle.Stop(bottle);
     }
 
     public static void WiperDown()
     {
         GuideArrow.Park(ArrowParkY);
-        foreach (var a in WindowArea.All)
-            if (a.MayWipe) SpotArrow.Show(a.Arrow);
+        SpotCleaning.ShowPendingArrows(WindowArea.Wiping, WindowArea.MayWipe, show: true);
     }
 
-    public static void WiperDragged(SceneObject wiper)
-    {
-        var at = wiper.Transform.LocalPosition;
-        foreach (var a in WindowArea.All)
-        {
-            if (!a.MayWipe || !a.WipeZone.Contains(at)) continue;
-            Loops.Sound(TowelSound).PlayIfIdle();
-            var water = Picture(a.Water);
-            if (water != null && !SpotFade.Wipe(water)) continue;
-            SpotArrow.Hide(a.Arrow);
-            SceneObject.Destroy(SceneObject.Find(a.Water));
-            a.Dry = true;
-            a.MayWipe = false;
-        }
-    }
+    public static void WiperDragged(SceneObject wiper) =>
+        SpotCleaning.Step(WindowArea.Wiping, wiper.Transform.LocalPosition, WindowArea.MayWipe, WindowArea.Dry);
 
     public static void WiperUp()
     {
         Loops.Sound(TowelSound).StopIfPlaying();
-        foreach (var a in WindowArea.All)
-            if (a.MayWipe) SpotArrow.Hide(a.Arrow);
+        SpotCleaning.ShowPendingArrows(WindowArea.Wiping, WindowArea.MayWipe, show: false);
         MiniGameRoom.downArrow(KidsRoom.WiperArrow.X, KidsRoom.WiperArrow.Y);
     }
-
-    private static SpriteRenderer? Picture(string name) => SceneObject.Find(name)?.GetComponent<SpriteRenderer>();
 
 }

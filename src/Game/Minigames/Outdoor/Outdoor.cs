@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Minigames.Shared;
+using Game.Shell;
 
 namespace Game.Minigames.Outdoor;
 
@@ -88,7 +89,11 @@ public sealed class Outdoor : MiniGameRoom
         CloseUnfinished();
     }
 
-    public void HomeBtn() => Scenes.Load("MainMenu");
+    public void HomeBtn()
+    {
+        RoomLeaving.Leave();
+        Scenes.Load("MainMenu");
+    }
 
     /// <summary>Drains the dirty water, then lets the chain be pulled again to close the drain.</summary>
     public void WaterRemove()

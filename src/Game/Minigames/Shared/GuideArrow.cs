@@ -35,4 +35,10 @@ public static class GuideArrow
     public static void Park(float pY) => Place(ParkX, pY);
 
     public static void Hide() => SpotArrow.Hide(Name);
+
+    /// <summary>Shows the arrow where it is, bobbing as it was.</summary>
+    public static void Show() => SpotArrow.Show(Name);
+
+    /// <summary>Whether the arrow is in the scene and drawn (alpha above 0).</summary>
+    public static bool IsShown => SceneObject.Find(Name)?.GetComponent<SpriteRenderer>() is { Color.a: > 0 };
 }

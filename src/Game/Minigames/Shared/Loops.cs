@@ -28,6 +28,6 @@ public static class Loops
         if (effect is { IsPlaying: true }) effect.Stop();
     }
 
-    /// <summary>The sound on the object of this name.</summary>
-    public static AudioSource? Sound(string name) => SceneObject.Find(name)?.GetComponent<AudioSource>();
+    /// <summary>The sound on the object of this name; null for no name.</summary>
+    public static AudioSource? Sound(string? name) => name == null ? null : SceneObject.Find(name)?.GetComponent<AudioSource>();
 }

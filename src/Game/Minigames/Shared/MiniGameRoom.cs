@@ -1,5 +1,6 @@
 using Engine;
 using Game.Playhouse;
+using Game.Props;
 using Game.Shell;
 
 namespace Game.Minigames.Shared;
@@ -17,8 +18,19 @@ public abstract class MiniGameRoom : Behaviour
     public Interactable[] interactableObj = [];
     /// <summary>The object carrying the <see cref="CharacterBarController"/>, where the room has a bar.</summary>
     public SceneObject? bar;
+    /// <summary>The room's own corner controls (the settings gear): out of the way while a popup is open.</summary>
+    public SceneObject?[] cornerControls = [];
+    /// <summary>
+    /// The corner controls come back this long after a game closes, so the second tap of a double tap on
+    /// the popup's close button, which stands where the gear does, reaches nothing.
+    /// </summary>
+    public const float CornerControlsBackAfter = 0.6f;
+
+    private readonly List<SceneObject> hiddenControls = [];
 
     private PlayHouseLock? held;
+    /// <summary>Games closed half-way by their close button: their popup, and whether the guide arrow showed.</summary>
+    private readonly Dictionary<string, (SceneObject?[] popup, bool arrowShown)> waiting = [];
 
     /// <summary>The completion key of the game now open, or null.</summary>
     public string? OpenGame { get; private set; }
@@ -27,17 +39,15 @@ public abstract class MiniGameRoom : Behaviour
     public static void downArrow(float pX, float pY) => GuideArrow.Place(pX, pY);
 
     /// <summary>Bound to the room's scene buttons: goes to a scene through the loading scene.</summary>
-    public void NextScene(string NextSceneName)
-    {
-        LoadingScene.SceneName = NextSceneName;
-        Scenes.Load("LoadingScene");
-    }
+    public void NextScene(string NextSceneName) => RoomLeaving.ThroughLoading(NextSceneName);
 
     protected void CollectInteractables() => interactableObj = SceneObject.FindObjectsOfType<Interactable>();
 
     /// <summary>
-    /// Opens the game with this completion key and locks the play-house; false (nothing changes) while
-    /// a game is open, or when this game was already completed in this visit.
+    /// Opens the game with this completion key and locks the play-house. True when the caller goes on with
+    /// the game's opening steps; false while a game is open, when this game was already completed in this
+    /// visit, and when it was closed half-way: then it is shown again just as it was left, and the
+    /// caller has nothing more to do.
     /// </summary>
     public bool TryOpen(string key)
     {
@@ -45,8 +55,46 @@ public abstract class MiniGameRoom : Behaviour
         held = PlayHouseLock.Take(charctersCollider, interactableObj, bar);
         if (held == null) return false;
         OpenGame = key;
-        return true;
+        HideCornerControls();
+        if (!waiting.Remove(key, out var left)) return true;
+        Popup.Show(left.popup);
+        Popup.Thaw(left.popup);
+        if (left.arrowShown) GuideArrow.Show();
+        GameResumed();
+        return false;
     }
+
+    /// <summary>
+    /// The popup's close button: the open game is put away as it is (its tweens held, its popup hidden)
+    /// and the play-house unlocked; the offer stays, and opening it again shows the game where it was.
+    /// Ignored while the game is finishing, when there is nothing left to come back to.
+    /// </summary>
+    public void CloseHalfWay(IReadOnlyList<SceneObject?> popup)
+    {
+        if (OpenGame is not { } key || waiting.ContainsKey(key) || CompletionKey.IsDone(key) || IsFinishing) return;
+        Popup.Freeze(popup);
+        Popup.Hide(popup);
+        waiting[key] = ([.. popup], GuideArrow.IsShown);
+        GuideArrow.Hide();
+        // Given back after this frame's touch listeners: the release on the button reaches nothing behind it.
+        Invoke(nameof(UnlockAfterClose), 0f);
+    }
+
+    /// <summary>The second half of <see cref="CloseHalfWay"/>, a delayed call of the same frame.</summary>
+    public void UnlockAfterClose()
+    {
+        CloseUnfinished();
+        GameClosedHalfWay();
+    }
+
+    /// <summary>The open game has begun its end (a stitch or a last card on its way): it cannot be put away now.</summary>
+    protected virtual bool IsFinishing => false;
+
+    /// <summary>A game closed half-way was opened again: the room's own offers follow.</summary>
+    protected virtual void GameResumed() { }
+
+    /// <summary>A game was just put away half-way: the room's own offers follow.</summary>
+    protected virtual void GameClosedHalfWay() { }
 
     /// <summary>The game completed: writes its key and unlocks the play-house.</summary>
     protected void Complete()
@@ -69,14 +117,39 @@ public abstract class MiniGameRoom : Behaviour
     {
         Log.Warning($"{GetType().Name}: {reason}; the game is closed so the room can be played on.");
         Popup.Hide(popup);
+        // A step that ran on while its game was put away gave up: the next opening starts afresh.
+        foreach (var (key, left) in waiting.ToArray())
+            if (left.popup.Any(popup.Contains)) waiting.Remove(key);
         Unlock();
     }
 
     private void Unlock()
     {
+        // A game's end or close changes the room the child left before it.
+        StateSaverAndLoader.instance?.RoomChanged();
         held?.Release();
         held = null;
         OpenGame = null;
+        Invoke(nameof(ShowCornerControls), CornerControlsBackAfter);
+    }
+
+    private void HideCornerControls()
+    {
+        CancelInvoke(nameof(ShowCornerControls));
+        foreach (var control in cornerControls)
+        {
+            if (control is not { ActiveSelf: true, IsDestroyed: false }) continue;
+            control.SetActive(false);
+            hiddenControls.Add(control);
+        }
+    }
+
+    /// <summary>The corner controls hidden for the game are back (a delayed call after its close).</summary>
+    public void ShowCornerControls()
+    {
+        foreach (var control in hiddenControls)
+            if (!control.IsDestroyed) control.SetActive(true);
+        hiddenControls.Clear();
     }
 
     protected override void OnDestroy()

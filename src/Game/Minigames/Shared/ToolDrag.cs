@@ -15,6 +15,8 @@ public abstract class ToolDrag : Behaviour
 {
     /// <summary>Height of a held tool's world position, in front of its popup.</summary>
     public const float HeldZ = -7f;
+    /// <summary>How far inside the view's edges a held tool's centre stays, so the child always sees it.</summary>
+    public const float ViewMargin = 0.4f;
 
     /// <summary>Never written; its z is the depth at which the pointer becomes a world point.</summary>
     public Vector3 screenPoint;
@@ -58,6 +60,7 @@ public abstract class ToolDrag : Behaviour
         if (Stopped) return;
         var p = PointerWorld() + offset;
         Follow(new Vector2(p.X, p.Y));
+        KeepInView();
         ToolDragged();
         ActionMoveEvent?.Invoke();
     }
@@ -75,6 +78,17 @@ public abstract class ToolDrag : Behaviour
 
     /// <summary>Puts the held tool at the pointer plus its offset.</summary>
     protected virtual void Follow(Vector2 point) => Transform.Position = new Vector3(point, HeldZ);
+
+    /// <summary>A held tool never leaves the view: its centre stays <see cref="ViewMargin"/> inside the edges.</summary>
+    private void KeepInView()
+    {
+        if (Camera.Main is not { } camera) return;
+        var view = camera.ViewBounds;
+        var p = Transform.Position;
+        float x = Math.Clamp(p.X, view.Min.X + ViewMargin, view.Max.X - ViewMargin);
+        float y = Math.Clamp(p.Y, view.Min.Y + ViewMargin, view.Max.Y - ViewMargin);
+        if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
+    }
 
     protected virtual void ToolDown() { }
     protected virtual void ToolDragged() { }

@@ -62,5 +62,8 @@ public sealed record StitchTable
         CutObjectName = "RepairSofaCut",
         CompletionKey = Game.Minigames.Shared.CompletionKey.SofaRepair,
         FadedPopupChildren = 5,
+        // On the sofa's seat cushion, inside the close-up: below it lies the dimmed room.
+        NeedleRest = new(1.32f, -2.3f, -7f),
+        ArrowAtRest = new(3.24f, -0.3f),
     };
 }

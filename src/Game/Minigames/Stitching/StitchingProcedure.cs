@@ -23,6 +23,8 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
     public StitchTable Table { get; } = table;
     /// <summary>The current stitch, 1 to <see cref="StitchTable.StitchCount"/>; it only grows within a visit.</summary>
     public int NeedleCounter { get; private set; } = 1;
+    /// <summary>From the needle's placing on the cut until it is ready for the next stitch (or, after the last, for good).</summary>
+    public bool IsStitching { get; private set; }
     public Vector3 NeedleStart { get; private set; }
     public Vector3 NeedleEnd { get; private set; }
 
@@ -49,6 +51,7 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
     /// <summary>One stitch: the needle runs along the stitch's path while its thread grows.</summary>
     public void NeedleSet()
     {
+        IsStitching = true;
         int n = NeedleCounter;
         if (n >= 1 && n <= StitchTable.StitchCount && n <= Table.Starts.Length && n <= Table.Ends.Length)
         {
@@ -90,8 +93,13 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
     public void NeedleBackMove()
     {
         Celebration.Play();
-        ToolMotion.LeaveThen(room.StitchNeedle, Table.NeedleExit, Close);
+        // Out of the mended cut at once (an elastic pull would hold it there through the celebration).
+        if (room.StitchNeedle is { } needle) Tweens.Kill(needle.Transform);
+        ToolMotion.LeaveThen(room.StitchNeedle, Table.NeedleExit, Close, NeedleExitEase);
     }
+
+    /// <summary>The needle's way out after the last stitch: it leaves the furniture from the first frame.</summary>
+    public const Ease NeedleExitEase = Ease.OutCubic;
 
     private void MoveNeedleToRest(Ease ease)
     {
@@ -112,6 +120,7 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
             room.StitchingCannotGoOn("the needle is not in view when it arrives");
             return;
         }
+        IsStitching = false;
         NeedleUp();
         ToolMotion.Attach<TNeedleDrag>(needle, Table.NeedleBoxSize);
     }

@@ -14,7 +14,6 @@ namespace Game.Minigames.Washroom;
 public sealed class Washroom : MiniGameRoom
 {
     private static readonly Vector3 ToolGone = new(16.12f, -2.03f, -7);
-    private static readonly Vector3 NextToolArrives = new(4.78f, -2.33f, -7);
     private const float CloseDelay = 0.5f;
 
     public SceneObject?[] mirrorCleaning = [];
@@ -47,23 +46,15 @@ public sealed class Washroom : MiniGameRoom
     }
 
     /// <summary>The game's button has opened it: its first tool springs in.</summary>
-    public void BringFirstTool(SceneObject? tool, Vector3 arrival, Vector2 arrow, SceneObject?[] popup)
-    {
-        if (tool == null)
-        {
-            Abandon(popup, "its first tool is missing");
-            return;
-        }
-        ToolMotion.Enter(tool.Transform, arrival).OnComplete(() => Ready(tool, arrow, popup));
-    }
+    public void BringFirstTool(SceneObject? tool, SceneObject?[] popup) => Bring(tool, popup, "its first tool is missing");
 
-    public void WaterSprayBack() => HandOver(WaterSprayBottle, ClothCleaning, new Vector2(4.71f, -0.57f), mirrorCleaning);
+    public void WaterSprayBack() => HandOver(WaterSprayBottle, ClothCleaning, mirrorCleaning);
 
     public void ClothBack() => LastToolLeaves(ClothCleaning, nameof(CleaningPopupBack));
 
-    public void BrushBack() => HandOver(ToiletBrush, ToiletSprayBottle, new Vector2(4.98f, -0.25f), ToiletCleaning);
+    public void BrushBack() => HandOver(ToiletBrush, ToiletSprayBottle, ToiletCleaning);
 
-    public void ToiletSprayBack() => HandOver(ToiletSprayBottle, ToiletCloth, new Vector2(4.81f, -0.25f), ToiletCleaning);
+    public void ToiletSprayBack() => HandOver(ToiletSprayBottle, ToiletCloth, ToiletCleaning);
 
     public void ToiletClothBack() => LastToolLeaves(ToiletCloth, nameof(ToiletPopupBack));
 
@@ -89,15 +80,25 @@ public sealed class Washroom : MiniGameRoom
         Complete();
     }
 
-    private void HandOver(SceneObject? done, SceneObject? next, Vector2 arrow, SceneObject?[] popup)
+    private void HandOver(SceneObject? done, SceneObject? next, SceneObject?[] popup)
     {
         Celebration.Play();
-        ToolMotion.LeaveThen(done, ToolGone, () =>
-        {
-            if (next == null) Abandon(popup, "its next tool is missing");
-            else ToolMotion.Enter(next.Transform, NextToolArrives).OnComplete(() => Ready(next, arrow, popup));
-        });
+        ToolMotion.LeaveThen(done, ToolGone, () => Bring(next, popup, "its next tool is missing"));
     }
+
+    /// <summary>A tool springs in to its rest, by its table; one that is missing, or no washroom tool, ends the game unplayed.</summary>
+    private void Bring(SceneObject? tool, SceneObject?[] popup, string missing)
+    {
+        if (tool == null || WashroomTool.Named(tool.Name) is not { } plan)
+        {
+            Abandon(popup, missing);
+            return;
+        }
+        ToolMotion.Enter(tool.Transform, plan.Cleaning.Rest).OnComplete(() => Ready(tool, plan.ArrivalArrow, popup));
+    }
+
+    /// <summary>The last tool has gone and the close is due: nothing is left to put away.</summary>
+    protected override bool IsFinishing => IsInvoking(nameof(CleaningPopupBack)) || IsInvoking(nameof(ToiletPopupBack));
 
     private void LastToolLeaves(SceneObject? done, string close)
     {
@@ -114,8 +115,17 @@ public sealed class Washroom : MiniGameRoom
             return;
         }
         DownArrow(arrow.X, arrow.Y);
-        ToolMotion.Attach<WashroomDrag>(tool);
+        ToolMotion.Attach<WashroomDrag>(tool).Done = AfterDone(tool);
     }
+
+    /// <summary>The step that follows a tool's finished spot: the next tool of its game, or the game's close.</summary>
+    private Action? AfterDone(SceneObject tool) =>
+        tool == WaterSprayBottle ? WaterSprayBack
+        : tool == ClothCleaning ? ClothBack
+        : tool == ToiletBrush ? BrushBack
+        : tool == ToiletSprayBottle ? ToiletSprayBack
+        : tool == ToiletCloth ? ToiletClothBack
+        : null;
 
     private static void RemoveFirstChild(SceneObject? owner)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Minigames.Shared;
 
@@ -15,6 +14,6 @@ public sealed class WashroomComodBtn : Behaviour
         var room = Washroom.Find();
         if (room == null || !room.TryOpen(CompletionKey.ToiletCleaning)) return;
         Popup.Show(ToiletCleaning);
-        room.BringFirstTool(BrushCleaning, new Vector3(4.74f, -2.4f, -7), new Vector2(4.78f, -1.25f), ToiletCleaning);
+        room.BringFirstTool(BrushCleaning, ToiletCleaning);
     }
 }

@@ -5,15 +5,22 @@ using Game.Minigames.Shared;
 namespace Game.Minigames.Washroom;
 
 /// <summary>
-/// Drags one washroom tool (recognised by its name) and lets it work on its spot while it is inside
-/// its drag zone. When the spot is done the tool removes itself and hands over to the next tool.
+/// Drags one washroom tool (recognised by its name) and lets it work on its spot, by its cleaning
+/// table, while it is inside its drag zone. When the spot is done the tool removes itself and hands
+/// over to the next tool.
 /// </summary>
 public sealed class WashroomDrag : StoppableToolDrag
 {
     private const string HeldBrush = "1stFloor/WashRoom/Update/ToiletCleaning/brush top";
     private const string RestingBrush = "1stFloor/WashRoom/Update/ToiletCleaning/brush";
 
+    private static readonly Vector3 NozzlePump = new(0, 0, -14);
+    private const float NozzlePumpSeconds = 0.15f;
+
     private WashroomTool? tool;
+
+    /// <summary>What the room does once this tool's spot is done (the next tool, or the close); the room sets it.</summary>
+    public Action? Done;
 
     protected override void OnStart()
     {
@@ -26,21 +33,21 @@ public sealed class WashroomDrag : StoppableToolDrag
     {
         if (tool == null) return;
         Washroom.DownArrow(tool.HeldArrow.X, tool.HeldArrow.Y);
-        if (tool.Kind == WashroomToolKind.Spray) StartSpraying();
+        if (tool.Kind == SpotWork.Spray) StartSpraying();
         if (tool.Name == "CleaningBrush") ShowBrush(HeldBrush);
     }
 
     protected override void ToolDragged()
     {
-        if (tool != null && tool.Zone.Contains(Transform.LocalPosition) && Work(tool)) Finish(tool);
+        if (tool is { } working) SpotCleaning.Step(working.Cleaning, Transform.LocalPosition, static _ => true, _ => Finish(working));
     }
 
     protected override void ToolUp()
     {
         if (tool != null)
         {
-            Washroom.DownArrow(tool.ReleaseArrow.X, tool.ReleaseArrow.Y);
-            if (tool.Kind == WashroomToolKind.Spray)
+            Washroom.DownArrow(tool.Cleaning.ArrowAtRest.X, tool.Cleaning.ArrowAtRest.Y);
+            if (tool.Kind == SpotWork.Spray)
             {
                 StopSound(tool);
                 StopSpraying();
@@ -50,78 +57,30 @@ public sealed class WashroomDrag : StoppableToolDrag
         PutBack();
     }
 
-    /// <summary>
-    /// One frame of work inside the zone; true once the spot was already done before it. A missing
-    /// gauge layer counts as done, so the game goes on instead of waiting for it.
-    /// </summary>
-    private static bool Work(WashroomTool tool)
-    {
-        if (Layer(tool.Gauge) is not { } gauge) return true;
-        if (tool.Kind == WashroomToolKind.Spray)
-        {
-            if (SpotFade.Spray(gauge)) return true;
-            foreach (var name in tool.Rising)
-                if (name != tool.Gauge && Layer(name) is { } water) SpotFade.Spray(water);
-            foreach (var name in tool.Fading)
-                if (Layer(name) is { } dust) SpotFade.Wipe(dust);
-            return false;
-        }
-        Loops.Sound(tool.Sound).PlayIfIdle();
-        if (SpotFade.Wipe(gauge)) return true;
-        foreach (var name in tool.Fading)
-            if (name != tool.Gauge && Layer(name) is { } layer) SpotFade.Wipe(layer);
-        return false;
-    }
-
     private void Finish(WashroomTool tool)
     {
         StopSound(tool);
         GuideArrow.Hide();
-        if (tool.Kind == WashroomToolKind.Spray) StopSpraying();
-        if (tool.RemovedWhenDone != null) SceneObject.Destroy(SceneObject.Find(tool.RemovedWhenDone));
+        if (tool.Kind == SpotWork.Spray) StopSpraying();
         stop = true;
         ToolMotion.Detach<WashroomDrag>(SceneObject);
-        var room = Washroom.Find();
-        switch (tool.Name)
-        {
-            case "WaterSprayBottle": room?.WaterSprayBack(); break;
-            case "CleaningCloth": room?.ClothBack(); break;
-            case "CleaningBrush": room?.BrushBack(); break;
-            case "ToiletSprayBottle": room?.ToiletSprayBack(); break;
-            case "ToiletCloth": room?.ToiletClothBack(); break;
-        }
+        Done?.Invoke();
     }
 
     private void StartSpraying()
     {
         Loops.Sound(tool!.Sound).PlayIfIdle();
-        // The trigger pumps while the bottle is held; the nozzle reset turns it upright again.
-        if (Transform.ChildCount > 0)
-            Transform.GetChild(0).TweenLocalRotate(new Vector3(0, 0, -14), 0.15f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Mist()?.Play();
+        // The trigger pumps while the bottle is held.
+        SprayBottle.Start(SceneObject, NozzlePump, NozzlePumpSeconds, Ease.InOutSine);
     }
 
-    /// <summary>The nozzle reset (upright in 0.2 s) and the mist stopped.</summary>
-    private void StopSpraying()
-    {
-        if (Transform.ChildCount > 0)
-        {
-            var nozzle = Transform.GetChild(0);
-            Tweens.Kill(nozzle);
-            nozzle.TweenLocalRotate(Vector3.Zero, 0.2f).SetEase(Ease.Linear);
-        }
-        Mist().StopIfPlaying();
-    }
-
-    private ParticleSystem? Mist() => Transform.ChildCount > 1 ? Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
+    private void StopSpraying() => SprayBottle.Stop(SceneObject);
 
     private void ShowBrush(string path)
     {
         var sprite = Resources.LoadSprite(path);
         if (Picture != null && sprite != null) Picture.Sprite = sprite;
     }
-
-    private static SpriteRenderer? Layer(string name) => SceneObject.Find(name)?.GetComponent<SpriteRenderer>();
 
     private static void StopSound(WashroomTool tool) => Loops.Sound(tool.Sound).StopIfPlaying();
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Minigames.Shared;
 
@@ -15,6 +14,6 @@ public sealed class WashroomMirrorBtn : Behaviour
         var room = Washroom.Find();
         if (room == null || !room.TryOpen(CompletionKey.MirrorCleaning)) return;
         Popup.Show(mirrorCleaning);
-        room.BringFirstTool(WaterSprayBottle, new Vector3(4.74f, -2.4f, 0), new Vector2(4.61f, -0.71f), mirrorCleaning);
+        room.BringFirstTool(WaterSprayBottle, mirrorCleaning);
     }
 }

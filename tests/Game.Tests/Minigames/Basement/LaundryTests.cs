@@ -62,7 +62,7 @@ public sealed class LaundryTests : IDisposable
     [InlineData(-1, true, false)]  // nothing in the drum
     [InlineData(3, true, false)]   // a holder past the first three does not count
     [InlineData(0, false, false)]  // the door stands open
-    public void The_machine_starts_only_with_clothes_in_its_first_holders_and_the_door_shut(int holder, bool shut, bool starts)
+    public void The_machine_starts_celebrated_only_with_clothes_in_its_first_holders_and_the_door_shut(int holder, bool shut, bool starts)
     {
         var extra = new SceneObject("P4", drum.Transform);
         machine.ClothParents = [.. machine.ClothParents, extra];
@@ -73,6 +73,7 @@ public sealed class LaundryTests : IDisposable
         PressButton();
 
         Assert.Equal(starts, Running);
+        Assert.Equal(starts, SceneRun.Celebrating);
         Assert.Equal(starts ? "off" : "on", ButtonPicture);
         Assert.Equal(starts ? 1f : 0f, water.GetComponent<SpriteRenderer>()!.Color.a);
     }

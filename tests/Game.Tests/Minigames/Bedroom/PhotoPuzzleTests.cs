@@ -5,6 +5,7 @@ using Game.Minigames.Bedroom;
 using Game.Minigames.Shared;
 using Game.Playhouse;
 using Game.Props;
+using Game.Tests.Scenes;
 
 namespace Game.Tests.Minigames.Bedroom;
 
@@ -23,7 +24,7 @@ public class PhotoPuzzleTests
     private static Vector2 PlaceOf(SceneObject card) => At(BedroomRun.Find(card.Name + PuzzleCard.TargetSuffix));
 
     [Fact]
-    public void Slots_take_the_pile_cards_one_by_one_and_the_puzzle_closes_half_a_second_after_the_last_card()
+    public void Slots_take_the_pile_cards_one_by_one_and_the_puzzle_closes_half_a_second_after_the_last_card_celebrated()
     {
         using var b = new BedroomRun();
         var frame = OpenPuzzle(b);
@@ -46,6 +47,10 @@ public class PhotoPuzzleTests
             Assert.Equal(Math.Max(0, 2 - placed), pile.ChildCount);
         }
         Assert.Empty(frame.myCards);
+        // The whole photo is back: the empty places beside it are gone and the room celebrates.
+        Assert.All(frame.emptyPlaces, p => Assert.False(p!.ActiveSelf));
+        Assert.Equal(5, frame.emptyPlaces.Length);
+        Assert.True(SceneRun.Celebrating);
         b.Frames(25);
         Assert.True(PlayHouseLock.IsHeld);
         Assert.Equal(0, Prefs.GetInt(CompletionKey.PhotoFrame));

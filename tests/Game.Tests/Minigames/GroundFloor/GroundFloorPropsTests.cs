@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Minigames.GroundFloor;
 using Game.Playhouse;
+using Game.Tests.Minigames.Shared;
 
 namespace Game.Tests.Minigames.GroundFloor;
 
@@ -56,15 +57,21 @@ public sealed class GroundFloorPropsTests : IDisposable
         Assert.Equal(at.X, burst.Transform.Position.X, 4);
     }
 
-    [Fact]
-    public void A_germ_pops_in_its_own_colour_even_when_another_is_tapped_while_it_swells()
+    /// <summary>A second germ, blue, at (4, 3) beside the red one.</summary>
+    private void AddBlueGerm(GermsDestroy tapper, SceneObject red)
     {
-        var (tapper, red, burst) = Germs();
         var blue = GameWorld.Pictured("GermBlue", new Vector2(4, 3), parent: red.Transform.Parent);
         blue.Tag = "Germs";
         tapper.Germs.Add(blue);
         tapper.ParticlesColor.Add(Color.Blue);
         world.Frames();
+    }
+
+    [Fact]
+    public void A_germ_pops_in_its_own_colour_even_when_another_is_tapped_while_it_swells()
+    {
+        var (tapper, red, burst) = Germs();
+        AddBlueGerm(tapper, red);
 
         var at = red.Transform.Position;
         world.Down(new Vector2(at.X, at.Y));
@@ -77,6 +84,23 @@ public sealed class GroundFloorPropsTests : IDisposable
 
         Assert.True(burst.ParticleCount > 0);
         Assert.Equal(Color.Red, burst.StartColor);
+    }
+
+    [Fact]
+    public void Only_the_last_germ_brings_the_celebration()
+    {
+        var celebration = new CelebrationPieces();
+        var (tapper, red, _) = Germs();
+        AddBlueGerm(tapper, red);
+
+        var at = red.Transform.Position;
+        world.Down(new Vector2(at.X, at.Y));
+        world.Up(new Vector2(at.X, at.Y));
+        Assert.False(celebration.Played, "one germ is left");
+
+        world.Seconds(0.5f);
+        world.Down(new Vector2(4, 3));
+        Assert.True(celebration.Played);
     }
 
     [Fact]
@@ -112,49 +136,82 @@ public sealed class GroundFloorPropsTests : IDisposable
         Assert.All(targets, t => Assert.InRange(t.Item2, -1f, 1f));
     }
 
-    private (FireExtinguish fire, ParticleSystem foam, AudioSource sound) Extinguisher()
+    private (FireExtinguish extinguisher, ParticleSystem foam, AudioSource sound, SpriteRenderer? fire) Extinguisher(bool withFire = false)
     {
         var o = GameWorld.Pictured("FireExtinguisher", new Vector2(0, 0), size: 2);
         var foam = (ParticleSystem)new SceneObject("Foam", o.Transform).AddComponent(new ParticleSystem());
         var sound = (AudioSource)new SceneObject("FoamSound", o.Transform).AddComponent(new AudioSource { PlayOnAwake = false, Loop = true, Clip = GameWorld.Clip("spray") });
-        var fire = (FireExtinguish)o.AddComponent(new FireExtinguish { FireP = foam.SceneObject, FireSound = sound.SceneObject });
+        var fire = withFire ? GameWorld.Pictured("Fire", new Vector2(-4, 0)) : null;
+        var extinguisher = (FireExtinguish)o.AddComponent(new FireExtinguish { FireP = foam.SceneObject, FireSound = sound.SceneObject, Fire = fire });
         world.Frames();
-        return (fire, foam, sound);
+        return (extinguisher, foam, sound, fire?.GetComponent<SpriteRenderer>());
+    }
+
+    public static TheoryData<string, Vector2[]> PressesThatEndTheFoam => new()
+    {
+        // Each press runs over the extinguisher (at 0, 0) at some point; the last point is where it ends.
+        { "begun on it, lifted on it", [new(0.2f, 0.2f), new(0.2f, 0.2f)] },
+        { "begun on it, lifted beside it", [new(0.2f, 0.2f), new(3, 0)] },
+        { "begun beside it, slid on, lifted on it", [new(3, 0), new(0.5f, 0), new(0.5f, 0)] },
+        { "begun beside it, slid on and off, lifted beside it", [new(3, 0), new(0.5f, 0), new(3, 0), new(3, 0)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PressesThatEndTheFoam))]
+    public void The_foam_and_its_loop_stop_when_the_press_ends_however_it_began(string press, Vector2[] path)
+    {
+        var (_, foam, sound, _) = Extinguisher();
+        world.Down(path[0]);
+        bool ranOnIt = false;
+        for (int i = 1; i < path.Length - 1; i++)
+        {
+            world.Move(path[i]);
+            ranOnIt |= foam.IsPlaying && sound.IsPlaying;
+        }
+        ranOnIt |= foam.IsPlaying && sound.IsPlaying;
+        world.Up(path[^1]);
+
+        Assert.True(ranOnIt, $"{press}: it sprayed while the finger was on it");
+        Assert.False(foam.IsPlaying || sound.IsPlaying, $"{press}: it stopped");
     }
 
     [Fact]
-    public void The_extinguisher_runs_while_held_on_it_and_stops_when_the_finger_lifts_there()
+    public void The_foam_stops_as_soon_as_the_held_finger_slides_off_the_extinguisher()
     {
-        var (_, foam, sound) = Extinguisher();
+        var (_, foam, sound, _) = Extinguisher();
         world.Down(new Vector2(0.2f, 0.2f));
         world.Frames(3);
         Assert.True(foam.IsPlaying && sound.IsPlaying);
 
-        world.Up(new Vector2(0.2f, 0.2f));
+        world.Move(new Vector2(3, 0));
         Assert.False(foam.IsPlaying || sound.IsPlaying);
     }
 
     [Fact]
-    public void A_press_that_begins_and_ends_outside_the_extinguisher_leaves_it_running_until_a_release_on_it()
+    public void Held_on_long_enough_the_fire_goes_out_the_foam_stops_and_the_room_celebrates()
     {
-        var (_, foam, sound) = Extinguisher();
-        world.Down(new Vector2(3, 0));
-        world.Move(new Vector2(0.5f, 0));
-        world.Move(new Vector2(3, 0));
-        world.Up(new Vector2(3, 0));
-        Assert.True(foam.IsPlaying && sound.IsPlaying);
+        var celebration = new CelebrationPieces();
+        var (_, foam, _, fire) = Extinguisher(withFire: true);
+        world.Down(new Vector2(0.2f, 0.2f));
+        world.Frames((int)(FireExtinguish.SecondsToPutOut / 2 / GameWorld.Step));
+        Assert.InRange(fire!.Color.a, 0.3f, 0.7f);
+        Assert.True(fire.SceneObject.ActiveSelf);
 
-        world.Down(new Vector2(0, 0.5f));
-        world.Move(new Vector2(3, 0));
-        world.Up(new Vector2(3, 0));
-        Assert.False(foam.IsPlaying || sound.IsPlaying);
+        world.Frames((int)(FireExtinguish.SecondsToPutOut / 2 / GameWorld.Step) + 2);
+
+        Assert.False(fire.SceneObject.ActiveSelf);
+        Assert.False(foam.IsPlaying);
+        Assert.True(celebration.Played, "a jingle and a burst");
+        world.Frames(5);
+        Assert.False(foam.IsPlaying, "held on, it does not spray at a fire that is out");
     }
 
     [Theory]
     [InlineData("DustRemover", true)]
     [InlineData("Sponge", false)]
-    public void Only_the_duster_fades_dust_it_rests_on_and_the_dust_loses_its_box_once_gone(string name, bool cleans)
+    public void Only_the_duster_fades_dust_it_rests_on_and_the_dust_loses_its_box_once_gone_celebrated(string name, bool cleans)
     {
+        var celebration = new CelebrationPieces();
         var dust = GameWorld.Pictured("Dust1", Vector2.Zero);
         dust.Tag = "Dust";
         dust.GetComponent<BoxCollider2D>()!.IsTrigger = true;
@@ -172,6 +229,7 @@ public sealed class GroundFloorPropsTests : IDisposable
 
         Assert.Equal(cleans ? 201 : 0, fading);
         Assert.Equal(cleans, dust.GetComponent<BoxCollider2D>() == null);
+        Assert.Equal(cleans, celebration.Played);
     }
 
     [Fact]

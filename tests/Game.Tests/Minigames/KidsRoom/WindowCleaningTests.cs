@@ -3,6 +3,7 @@ using Engine;
 using Game.Minigames.KidsRoom;
 using Game.Minigames.Shared;
 using Game.Playhouse;
+using Game.Props;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Minigames.KidsRoom;
@@ -33,6 +34,20 @@ public sealed class WindowCleaningTests : IDisposable
     }
 
     private static SpriteRenderer Picture(string name) => SceneRun.Find(name).GetComponent<SpriteRenderer>()!;
+
+    [Fact]
+    public void The_tap_that_opens_the_window_game_leaves_the_curtain_as_it_was()
+    {
+        var curtain = SceneRun.Find("Curtain").GetComponent<StateChangerObject>()!;
+        var picture = Picture("Curtain").Sprite;
+        int steps = curtain.touchCount;
+
+        Open();
+
+        Assert.True(PlayHouseLock.IsHeld, "the game is open");
+        Assert.Same(picture, Picture("Curtain").Sprite);
+        Assert.Equal(steps, curtain.touchCount);
+    }
 
     [Fact]
     public void Spraying_wets_an_area_on_its_102nd_step_and_wiping_dries_it_on_its_103rd()
@@ -79,8 +94,8 @@ public sealed class WindowCleaningTests : IDisposable
     {
         Open();
         var bottle = SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.BottleName);
-        var head = WindowTools.Nozzle(bottle)!;
-        var mist = WindowTools.Mist(bottle)!;
+        var head = SprayBottle.Nozzle(bottle)!;
+        var mist = SprayBottle.Mist(bottle)!;
         var sound = SceneRun.Find(WindowTools.SprayBottleSound).GetComponent<AudioSource>()!;
         TakeInto(Game.Minigames.KidsRoom.KidsRoom.BottleName, UpperSpray);
         run.Frames(7);

@@ -81,13 +81,14 @@ public sealed class WireRepairTests : IDisposable
     }
 
     [Fact]
-    public void Taking_an_end_lights_its_partner_and_hides_the_hand_for_good_while_it_keeps_moving()
+    public void Taking_an_end_shows_it_under_the_finger_lights_its_partner_and_hides_the_hand_for_good_while_it_keeps_moving()
     {
         Open();
         var hand = SceneRun.Find(KidsRoomButton.HandName);
         Assert.Equal(1f, KidsRoomRun.Alpha(KidsRoomButton.HandName));
         run.Down(KidsRoomRun.At(WireEnd.Name("Blue", 2)));
         run.Frames(3);
+        Assert.Equal(1f, KidsRoomRun.Alpha(WireEnd.Name("Blue", 2)));
         Assert.Equal(1f, KidsRoomRun.Alpha(WireEnd.Name("Blue", 1)));
         Assert.Equal(0f, KidsRoomRun.Alpha(KidsRoomButton.HandName));
         run.Up(KidsRoomRun.At(WireEnd.Name("Blue", 2)));

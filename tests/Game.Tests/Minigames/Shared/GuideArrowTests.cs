@@ -49,17 +49,10 @@ public sealed class GuideArrowTests : IDisposable
     [Fact]
     public void A_celebration_plays_a_seeded_jingle_and_burst_at_the_anchor()
     {
-        var anchor = new SceneObject("TaskParit");
+        var pieces = new CelebrationPieces();
+        var anchor = pieces.Anchor;
         anchor.Transform.LocalPosition = new Vector3(5, 5, 0);
-        var jingles = new AudioSource[Celebration.Jingles + 1];
-        for (int n = 1; n <= Celebration.Jingles; n++)
-        {
-            jingles[n] = (AudioSource)new SceneObject("Task" + n, anchor.Transform).AddComponent(new AudioSource { PlayOnAwake = false });
-            jingles[n].Clip = GameWorld.Clip("jingle" + n);
-        }
-        var bursts = new ParticleSystem[Celebration.Bursts + 1];
-        for (int m = 1; m <= Celebration.Bursts; m++)
-            bursts[m] = (ParticleSystem)new SceneObject("TaskP" + m, anchor.Transform).AddComponent(new ParticleSystem { Looping = false });
+        var (jingles, bursts) = (pieces.Jingles, pieces.Bursts);
         world.Frames();
 
         world.Runtime.Reseed(7);

@@ -71,6 +71,59 @@ public sealed class MiniGameRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_game_closed_half_way_waits_as_it_was_and_opening_it_again_shows_it_and_lets_it_run_on()
+    {
+        var room = MakeRoom();
+        var popup = new SceneObject("Popup");
+        var tool = new SceneObject("Tool", popup.Transform);
+        Assert.True(room.TryOpen(Game1));
+        tool.Transform.TweenLocalMove(new Vector3(6, 0, 0), 1f).SetEase(Ease.Linear);
+        world.Seconds(0.5f);
+        float halfWay = tool.Transform.LocalPosition.X;
+
+        room.CloseHalfWay([popup]);
+        world.Frames();
+        Assert.False(PlayHouseLock.IsHeld);
+        Assert.False(popup.ActiveSelf);
+        world.Seconds(2);
+        Assert.Equal(halfWay, tool.Transform.LocalPosition.X);
+
+        Assert.False(room.TryOpen(Game1), "nothing is left for the opener to start");
+        Assert.True(PlayHouseLock.IsHeld);
+        Assert.Equal(Game1, room.OpenGame);
+        Assert.True(popup.ActiveSelf);
+        world.Seconds(1);
+        Assert.Equal(6f, tool.Transform.LocalPosition.X);
+
+        room.CloseHalfWay([popup]);
+        world.Frames();
+        Assert.True(room.TryOpen(Game2), "another game opens while the first waits");
+    }
+
+    [Fact]
+    public void An_open_bar_and_the_corner_controls_go_while_a_game_is_open_and_come_back_as_they_were()
+    {
+        var bar = Characters.Bar();
+        var gear = new SceneObject("SettingsCanvas");
+        var hiddenAlready = new SceneObject("Hidden");
+        hiddenAlready.SetActive(false);
+        world.Frames();
+        Characters.Open(world, bar);
+        var room = MakeRoom(r => { r.bar = bar.SceneObject; r.cornerControls = [gear, hiddenAlready, null]; });
+
+        Assert.True(room.TryOpen(Game1));
+        world.Seconds(0.8f);
+        Assert.False(bar.SceneObject.ActiveSelf, "nothing of the bar lies under the popup");
+        Assert.False(gear.ActiveSelf);
+
+        room.Complete();
+        world.Seconds(0.8f);
+        Assert.True(bar.isCharacterPanelOpen);
+        Assert.True(gear.ActiveSelf);
+        Assert.False(hiddenAlready.ActiveSelf);
+    }
+
+    [Fact]
     public void A_closed_bar_stays_as_it_is_but_its_button_goes_away_while_the_game_is_open()
     {
         var bar = Characters.Bar();
@@ -118,7 +171,7 @@ public sealed class MiniGameRoomTests : IDisposable
         Assert.Equal(new Vector3(3, 0, 0), late.Transform.Position);
         Assert.Equal(lockerState.close, locker.CurrentState);
         Assert.False(opened.ActiveSelf);
-        Assert.True(bar.isCharacterPanelOpen);
+        Assert.False(bar.isCharacterPanelOpen, "the bar slid shut when the game opened, and its button did not open it");
         Assert.Equal(new Vector3(-3, 0, 0), plate.Transform.Position);
     }
 

@@ -48,6 +48,26 @@ public sealed class ToolDragTests : IDisposable
         Assert.Equal(50, drag.sort);
     }
 
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(-60, 0)]
+    [InlineData(0, 40)]
+    [InlineData(-60, -40)]
+    public void A_held_tool_dragged_past_an_edge_of_the_view_stays_in_it(float x, float y)
+    {
+        var drag = Tool(new Vector2(1, 2), new FreeTool());
+        var view = world.Camera.ViewBounds;
+
+        world.Down(new Vector2(1, 2));
+        world.Move(new Vector2(x, y));
+        var held = drag.Transform.Position;
+
+        Assert.InRange(held.X, view.Min.X + ToolDrag.ViewMargin, view.Max.X - ToolDrag.ViewMargin);
+        Assert.InRange(held.Y, view.Min.Y + ToolDrag.ViewMargin, view.Max.Y - ToolDrag.ViewMargin);
+        Assert.Equal(ToolDrag.HeldZ, held.Z);
+        if (x != 0) Assert.Equal(x > 0 ? view.Max.X - ToolDrag.ViewMargin : view.Min.X + ToolDrag.ViewMargin, held.X, 4);
+    }
+
     [Fact]
     public void A_held_tool_follows_the_finger_at_its_offset_every_held_frame_and_a_release_puts_it_back()
     {

@@ -39,6 +39,12 @@ public class StitchingProcedureTests
             Assert.True(room.Thread(n).Size.X > table.ThreadFullWidth);
             Assert.Equal(table.ThreadHeight, room.Thread(n).Size.Y);
             shown.Add(room.Cut.Sprite!.Name);
+            if (n == StitchTable.StitchCount)
+            {
+                // The needle leaves the mended cut while the celebration plays, not a second later.
+                world.Seconds(0.3f);
+                Assert.True(Vector3.Distance(table.Ends[n - 1], room.Needle.Transform.LocalPosition) > 3, $"the needle is still at {room.Needle.Transform.LocalPosition}");
+            }
             world.Seconds(1);
             if (n < StitchTable.StitchCount)
             {

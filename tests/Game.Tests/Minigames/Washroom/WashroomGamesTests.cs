@@ -14,8 +14,11 @@ public sealed class WashroomGamesTests : IDisposable
 {
     private static readonly Vector2 MirrorInRoom = new(-0.6f, 1.3f);
     private static readonly Vector2 ToiletInRoom = new(3.6f, -2.4f);
-    private static readonly Vector2 FirstToolArrival = new(4.74f, -2.4f);
-    private static readonly Vector2 NextToolArrival = new(4.78f, -2.33f);
+    // Where the first tool of a game (its bottle or brush) and the tools after it come to rest.
+    private static readonly Vector2 FirstToolArrival = Vec.XY(Tool("CleaningBrush").Cleaning.Rest);
+    private static readonly Vector2 NextToolArrival = Vec.XY(Tool("CleaningCloth").Cleaning.Rest);
+
+    private static WashroomTool Tool(string name) => WashroomTool.Named(name)!;
 
     private readonly SceneRun run = new("Washroom");
 
@@ -66,7 +69,7 @@ public sealed class WashroomGamesTests : IDisposable
         Tap(MirrorInRoom);
         Assert.True(CameraController.instance!.stopCam);
         // The character bar's button is screen UI over the popup: it goes while the game runs.
-        var barButton = SceneRun.Find("/Main Camera/CharacterBar").GetComponent<CharacterBarController>()!.characterPanelTransform!.SceneObject;
+        var barButton = CharacterBarController.instance!.characterPanelTransform!.SceneObject;
         Assert.False(barButton.ActiveSelf);
         run.Frames(70);
         // Spraying from dry takes 101 frames of work; the 102nd inside the zone finds the water full.
@@ -153,7 +156,7 @@ public sealed class WashroomGamesTests : IDisposable
 
         var brush = Popup($"{Toilet}/CleaningBrush");
         Assert.Equal(FirstToolArrival, new Vector2(brush.Transform.LocalPosition.X, brush.Transform.LocalPosition.Y));
-        Assert.Equal(new Vector2(4.78f, -1.25f), Vec.XY(Popup($"{Toilet}/Arrow").Transform.LocalPosition));
+        Assert.Equal(Tool("CleaningBrush").Cleaning.ArrowAtRest, Vec.XY(Popup($"{Toilet}/Arrow").Transform.LocalPosition));
         Assert.Equal("brush", brush.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         run.Frames(10);
         Assert.Equal(scrubbed, Alpha($"{Toilet}/ToiletInnerDust"));
