@@ -190,7 +190,7 @@ public sealed class Scanner : Behaviour
     private void Stepped(float now)
     {
         nextStepAt = now + ScanSettings.StepSeconds;
-        if (ScanSettings.Tick && cursor.Count > 1) SoundManager.instance?.PlayEffect(Resources.LoadClip(TickClip));
+        if (ScanSettings.Tick && cursor.Count > 1) SoundManagers.instance?.PlayEffect(Resources.LoadClip(TickClip));
     }
 
     /// <summary>The nearest target above (+1) or below (-1) the current one; the current one when there is none.</summary>
