@@ -36,7 +36,17 @@ public static class DropFinder
             Add(results, view, Vec.XY(bar.Bounds.Center), bar.Bounds.Size.Y, bar.SceneObject);
         AddFloor(results, view);
         AddStepArrows(results);
+        AddSpotsToWork(item, results);
         results.Sort(LeftToRightThenDown);
+    }
+
+    /// <summary>The spots a carried thing works by resting on them, which no arrow shows.</summary>
+    private static void AddSpotsToWork(Interactable item, List<ScanTarget> results)
+    {
+        var spots = new List<SceneObject>();
+        foreach (var worker in item.SceneObject.GetComponents<IWorksSpots>()) worker.ListSpots(spots);
+        foreach (var spot in spots)
+            if (TargetFinder.Picture(spot) is { } b) results.Add(new ScanTarget(ScanAction.Work, Vec.XY(b.Center), false, MathF.Max(b.Size.X, b.Size.Y), spot));
     }
 
     /// <summary>

@@ -165,12 +165,20 @@ public sealed class Scanner : Behaviour
         int keep = shown is { } was ? targets.FindIndex(t => t.Owner == was.Owner && (t.Owner != null || t.Point == was.Point)) : -1;
         int first = targets.FindIndex(t => t.Action is ScanAction.Tool or ScanAction.Work);
         var arrived = first >= 0 ? targets[first].Owner : null;
-        if (arrived != lastTool && first >= 0 || keep < 0) keep = first;
+        if (arrived != lastTool && first >= 0 || keep < 0) keep = first >= 0 || shown is not { } gone ? first : Beside(gone);
         lastTool = arrived;
         if (keep == cursor.Index && targets.Count == cursor.Count) return;
         cursor.Reset(targets.Count, keep);
         // Something new came in view: the child gets a whole step's time on it.
         nextStepAt = Time.RealtimeSinceStart + ScanSettings.StepSeconds;
+    }
+
+    /// <summary>Where the highlight goes when what it was on in the room has gone (a popped germ): the next thing along the room.</summary>
+    private int Beside(ScanTarget gone)
+    {
+        if (gone.OnScreen || mode != Mode.Browse || PlayHouseLock.IsHeld) return -1;
+        int next = targets.FindIndex(t => !t.OnScreen && t.Point.X >= gone.Point.X);
+        return next >= 0 ? next : targets.FindLastIndex(t => !t.OnScreen);
     }
 
     private void Steer(ScanCommand command, float now)
@@ -322,15 +330,11 @@ public sealed class Scanner : Behaviour
     /// <summary>A world target beside the view brings the room camera round to it.</summary>
     private static void PanTowards(ScanTarget target, Camera? camera)
     {
-        var pan = CameraController.instance;
-        if (target.OnScreen || camera == null || pan == null || pan.stopCam || PlayHouseLock.IsHeld) return;
+        if (target.OnScreen || camera == null || PlayHouseLock.IsHeld) return;
         var view = camera.ViewBounds;
         float margin = view.Size.X * 0.1f;
         if (target.Point.X > view.Min.X + margin && target.Point.X < view.Max.X - margin) return;
-        var t = camera.Transform;
-        float goal = pan.ClampToRoom(target.Point.X);
-        float step = PanUnitsPerSecond * Time.UnscaledDeltaTime;
-        t.Position = t.Position with { X = MathF.Abs(goal - t.Position.X) <= step ? goal : t.Position.X + MathF.Sign(goal - t.Position.X) * step };
+        CameraPan.Bring(target.Point.X, PanUnitsPerSecond * Time.UnscaledDeltaTime);
     }
 
     private static float Pixels(ScanTarget target, Camera? camera) =>

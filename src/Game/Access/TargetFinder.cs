@@ -17,6 +17,7 @@ public sealed class TargetFinder
     private const float ButtonRingPixels = 1.3f;
     private const string MiniGameLayer = "MiniGame";
     private readonly List<LiveComponent> pressable = new();
+    private readonly List<SceneObject> listened = new();
 
     public void FreePlay(List<ScanTarget> results)
     {
@@ -32,6 +33,7 @@ public sealed class TargetFinder
         {
             AddItems(results, camera);
             AddPressable(results, camera);
+            AddListened(results, camera);
             AddLockersAndDoors(results, camera);
         }
         // A panel over the room takes the press, so what lies under it cannot be acted on.
@@ -111,6 +113,16 @@ public sealed class TargetFinder
             if (PointerTargets.At(p) != c) continue;
             results.Add(new ScanTarget(ScanAction.Tap, p, false, RingSize(c.SceneObject), c.SceneObject));
         }
+    }
+
+    /// <summary>What the route's listeners act on when pressed (the germs on the wall), unless a veil holds the route.</summary>
+    private void AddListened(List<ScanTarget> results, Camera camera)
+    {
+        var route = Runtime.Current.PointerRoute;
+        if (route.IsCaptured) return;
+        listened.Clear();
+        route.CollectTargets(listened);
+        foreach (var o in listened) AddPicture(results, camera.ViewBounds, o);
     }
 
     private void AddPopupControls(List<ScanTarget> results)
