@@ -285,7 +285,7 @@ public sealed class Scanner : Behaviour
             return;
         }
         // This spot is done (its arrow went or moved on) and the tool has more: it stays in hand and the highlight shows the others.
-        if (!DropFinder.Shows(spot) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
+        if (!(carrying ? DropFinder.StillToDo(spot, held!) : DropFinder.Shows(spot)) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
         {
             mode = carrying ? Mode.Carry : Mode.Tool;
             return;

@@ -30,11 +30,13 @@ public sealed class DustCleaner : Behaviour, IWorksSpots
         if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
     }
 
-    public void ListSpots(List<SceneObject> results)
+    /// <summary>The dust not yet wiped, to be rested on in its middle.</summary>
+    public void ListSpots(List<WorkSpot> results)
     {
         if (SceneObject.Name != Remover) return;
         foreach (var d in SceneObject.FindAllWithTag(DustTag))
-            if (d.GetComponent<BoxCollider2D>() != null && d.GetComponent<SpriteRenderer>() is { Color.a: > 0 }) results.Add(d);
+            if (d.GetComponent<BoxCollider2D>() is { } box && d.GetComponent<SpriteRenderer>() is { Color.a: > 0 })
+                results.Add(new WorkSpot(d, Vec.XY(box.Bounds.Center)));
     }
 
     /// <summary>No dust spot but this one still has its box, that is, is still to be wiped.</summary>
