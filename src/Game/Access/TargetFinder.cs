@@ -143,7 +143,8 @@ public sealed class TargetFinder
     {
         var view = camera.ViewBounds;
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
-            if (locker.IsActiveAndEnabled) AddPicture(results, view, Shown(locker.CloseStateImage, locker.OpenStateImage));
+            // One that turns on its hinge (the washing machine's door) is pressed on its own box.
+            if (locker.IsActiveAndEnabled) AddPicture(results, view, locker.isAngleBased ? locker.SceneObject : Shown(locker.CloseStateImage, locker.OpenStateImage));
         foreach (var door in SceneObject.FindObjectsOfType<DoorScripts>())
             if (door.IsActiveAndEnabled) AddPicture(results, view, Shown(door.closeDoor, door.openDoor));
     }

@@ -39,7 +39,7 @@ public sealed class ScanPlayTests
     [Fact]
     public void A_carried_sock_is_offered_the_spot_the_laundry_arrow_shows()
     {
-        using var run = new ScanRun("Basement", 240, WakeAndStep(15, (208, "Space")));
+        using var run = new ScanRun("Basement", 240, WakeAndStep(16, (211, "Space")));
         var listed = run.Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty("Listed").GetString()!;
         Assert.StartsWith("Drop DirtySock, ", listed);
         Assert.Contains("Work LaundryArrow", listed);
@@ -53,6 +53,14 @@ public sealed class ScanPlayTests
         Assert.DoesNotContain("GermGreen", names);
         Assert.Contains("GermBlue", names);
         Assert.Equal("Sponge", run.Highlighted);
+    }
+
+    [Fact]
+    public void The_washing_machine_door_turning_on_its_hinge_is_opened_by_the_scan()
+    {
+        using var run = new ScanRun("Basement", 260, WakeAndStep(14, (220, "Space")));
+        Assert.Equal("Cloth_Door", run.Highlighted);
+        Assert.Equal(150, run.Named("Cloth_Door").GetProperty("localEulerAngles")[1].GetSingle(), 1);
     }
 
     [Fact]
