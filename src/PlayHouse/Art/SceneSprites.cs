@@ -19,6 +19,7 @@ public sealed class SceneSprites : IDisposable
     private readonly List<Image> images = new();
     private readonly List<SpriteRenderer> beneathRenderers = new();
     private readonly List<Image> beneathImages = new();
+    private readonly Dictionary<Sprite, int> uses = new(), beneathUses = new();
     // What was left off with each picture, so all of it joins the pages together: one page, not one per button shown.
     private readonly Dictionary<Sprite, List<Sprite>> leftOffWith = new();
     // The scene's UI images, watched for a picture off the pages (a first showing, a swapped picture): the render system does not list images.
@@ -65,30 +66,39 @@ public sealed class SceneSprites : IDisposable
 
     /// <summary>
     /// Large pictures that renderers or UI images in hidden objects show and nothing live shows yet,
-    /// with the other hidden pictures of what hides them (a popup's icons, the surprise book's places),
-    /// which are drawn over them and so batch best on the same pages. Other small ones (a flock's birds, the
-    /// lobby's stickers) stay on the first pages: they cost little there, and on pages of their own
-    /// they would break the batches where they are drawn among the scene's art.
+    /// with the other hidden pictures of what hides them (a popup's icons, the surprise book's places)
+    /// that nothing else shows: they are drawn over them and so batch best on the same pages. Other
+    /// small ones (a flock's birds, the frame every lobby sticker shares) stay on the first pages: they
+    /// cost little there, and on pages of their own they would break the batches where they are drawn
+    /// among the scene's art.
     /// </summary>
     private void CollectHidden()
     {
         watched.Clear();
         leftOffWith.Clear();
+        uses.Clear();
         foreach (var scene in (ReadOnlySpan<Scene>)[runtime.Scenes.ActiveScene, runtime.Scenes.PersistentScene])
             foreach (var root in scene.Roots)
             {
                 root.GetComponentsInChildren(renderers, includeInactive: true);
-                foreach (var r in renderers)
-                    if (!r.IsActiveAndEnabled && r.Sprite is { } s && IsLarge(s) && !sprites.Contains(s)) LeaveOffWith(Hider(r.SceneObject));
-                renderers.Clear();
                 root.GetComponentsInChildren(images, includeInactive: true);
-                foreach (var image in images)
-                {
-                    watched.Add(image);
-                    if (!image.IsActiveAndEnabled && image.Sprite is { } s && IsLarge(s) && !sprites.Contains(s)) LeaveOffWith(Hider(image.SceneObject));
-                }
-                images.Clear();
             }
+        foreach (var r in renderers) Count(r.Sprite, uses);
+        foreach (var image in images) Count(image.Sprite, uses);
+        foreach (var r in renderers)
+            if (!r.IsActiveAndEnabled && r.Sprite is { } s && IsLarge(s) && !sprites.Contains(s)) LeaveOffWith(s, Hider(r.SceneObject));
+        foreach (var image in images)
+        {
+            watched.Add(image);
+            if (!image.IsActiveAndEnabled && image.Sprite is { } s && IsLarge(s) && !sprites.Contains(s)) LeaveOffWith(s, Hider(image.SceneObject));
+        }
+        renderers.Clear();
+        images.Clear();
+    }
+
+    private static void Count(Sprite? s, Dictionary<Sprite, int> counts)
+    {
+        if (s != null) counts[s] = counts.GetValueOrDefault(s) + 1;
     }
 
     /// <summary>The nearest object at or above this one that is switched off (a popup, the book's page), else this one.</summary>
@@ -99,17 +109,21 @@ public sealed class SceneSprites : IDisposable
         return o;
     }
 
-    /// <summary>Leaves off the pages the hidden pictures of an object and those beneath it that nothing live shows.</summary>
-    private void LeaveOffWith(SceneObject top)
+    /// <summary>Leaves off the pages a large picture, and the hidden pictures beneath what hides it that are shown nowhere else.</summary>
+    private void LeaveOffWith(Sprite large, SceneObject top)
     {
         var group = new List<Sprite>();
+        LeaveOff(large, group);
+        beneathUses.Clear();
         top.GetComponentsInChildren(beneathRenderers, includeInactive: true);
-        foreach (var r in beneathRenderers)
-            if (!r.IsActiveAndEnabled && r.Sprite is { } s) LeaveOff(s, group);
-        beneathRenderers.Clear();
         top.GetComponentsInChildren(beneathImages, includeInactive: true);
+        foreach (var r in beneathRenderers) Count(r.Sprite, beneathUses);
+        foreach (var image in beneathImages) Count(image.Sprite, beneathUses);
+        foreach (var r in beneathRenderers)
+            if (!r.IsActiveAndEnabled && r.Sprite is { } s && beneathUses[s] == uses[s]) LeaveOff(s, group);
         foreach (var image in beneathImages)
-            if (!image.IsActiveAndEnabled && image.Sprite is { } s) LeaveOff(s, group);
+            if (!image.IsActiveAndEnabled && image.Sprite is { } s && beneathUses[s] == uses[s]) LeaveOff(s, group);
+        beneathRenderers.Clear();
         beneathImages.Clear();
     }
 

@@ -30,6 +30,8 @@ public sealed class SceneSpritesTests
         Show(new SceneObject("Sticker", popup.Transform), "rooms/shared");
         // Drawn over the popup: it batches best on the popup's pages.
         Show(new SceneObject("Icon", popup.Transform), "rooms/icon");
+        // Also hidden elsewhere, among the room's art: it stays where that is.
+        Show(new SceneObject("Bird on the popup", popup.Transform), "rooms/bird");
         popup.SetActive(false);
         // Small hidden pictures among the room's art cost little on the first pages and would break batches on their own.
         var bird = new SceneObject("Bird");
