@@ -35,10 +35,14 @@ public sealed class SceneSprites : IDisposable
     /// <summary>Set when a scene loaded: its pages are laid out before its next picture.</summary>
     public bool Stale { get; private set; } = true;
 
+    /// <summary>Scenes loaded since this was made.</summary>
+    public int Loads { get; private set; }
+
     private void OnSceneLoaded(Scene scene)
     {
         sprites.Clear();
         Stale = true;
+        Loads++;
     }
 
     /// <summary>The scene's sprites now, in a fixed order (the same sprites give the same pages).</summary>
