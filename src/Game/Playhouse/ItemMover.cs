@@ -38,7 +38,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     public Vector3 curPosition;
     public float screenMaxHeight;
     /// <summary>The room's sound player.</summary>
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     private Camera? mainCamera;
     private readonly List<Collider2D> hits = new();

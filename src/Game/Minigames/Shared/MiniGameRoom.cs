@@ -1,4 +1,5 @@
 using Engine;
+using Game.Controls;
 using Game.Playhouse;
 using Game.Props;
 using Game.Shell;
@@ -18,6 +19,8 @@ public abstract class MiniGameRoom : Behaviour
     public Interactable[] interactableObj = [];
     /// <summary>The object carrying the <see cref="CharacterBarController"/>, where the room has a bar.</summary>
     public SceneObject? bar;
+    /// <summary>The room's camera, which the lock freezes.</summary>
+    [FromScene] public CameraController? roomCamera;
     /// <summary>The room's own corner controls (the settings gear): out of the way while a popup is open.</summary>
     public SceneObject?[] cornerControls = [];
     /// <summary>
@@ -52,7 +55,7 @@ public abstract class MiniGameRoom : Behaviour
     public bool TryOpen(string key)
     {
         if (OpenGame != null || PlayHouseLock.IsHeld || CompletionKey.IsDone(key)) return false;
-        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar);
+        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar, roomCamera);
         if (held == null) return false;
         OpenGame = key;
         HideCornerControls();

@@ -240,7 +240,7 @@ public sealed class GroundFloorPropsTests : IDisposable
         var fruit = GameWorld.Item("Apple", Vector2.Zero, parent: point.Transform);
         var door = new SceneObject("Open");
         shelf.AddComponent(new FruitsAgainAlert { UpperDoorUpen = door });
-        PlayHouseLock.Take([], [fruit], null);
+        PlayHouseLock.Take([], [fruit], null, null);
 
         world.Frames();
         Assert.True(fruit.isAllowToDrag);
