@@ -73,4 +73,23 @@ public sealed class SurpriseBookTests
         Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
         Assert.False(run.Runtime.Scenes.HasPendingLoad);
     }
+
+    [Fact]
+    public void The_back_key_under_the_settings_panel_does_not_reach_the_book_behind_it()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
+        run.Frames(30);
+        Assert.True(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is open over the book");
+
+        run.Runtime.Input.PushKey(Key.Escape, down: true);
+        run.Frames();
+
+        // As with the panel open and no book: the lobby's back key, to the main menu.
+        Assert.True(book.IsOpen, "the book behind the panel is not shut");
+        Assert.True(run.Runtime.Scenes.HasPendingLoad || run.Runtime.Scenes.ActiveSceneName == "MainMenu");
+    }
 }
