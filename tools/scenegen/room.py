@@ -175,6 +175,7 @@ class Room:
         half = VIEW_WIDTH / 2
         self.objects.append({"name": name, "position": [r(self.view_x + (half - 2.9 if right else 0.9 - half)), r(y)],
                              "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
+                                            {"type": "EdgeHint", "towardsX": r(towards_x), "viewX": r(self.view_x)},
                                             {"type": "LeftArrowEffect"}]})
 
     def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0, lights_room=False):
