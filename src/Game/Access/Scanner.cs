@@ -49,6 +49,8 @@ public sealed class Scanner : Behaviour
     private SceneObject? lastTool;
     private SceneObject? held;
     private Vector2 pressScreen;
+    /// <summary>Where the finger pressed, in the room, so the back key puts a thing back there after the view has panned.</summary>
+    private Vector2 pressWorld;
     private Vector2? grabOffset;
     private Vector2 liftedFrom;
     private Vector2 workCentre;
@@ -111,7 +113,8 @@ public sealed class Scanner : Behaviour
             return;
         }
         var command = keys.Read(now);
-        if (finger.IsBusy) return;
+        // The finger is nearly always busy rubbing a spot: the back key must still be heard there.
+        if (finger.IsBusy && !(mode == Mode.Work && command == ScanCommand.Back)) return;
         if (mode == Mode.Work)
         {
             Work(now, command);
@@ -254,6 +257,7 @@ public sealed class Scanner : Behaviour
     private void Grab(Vector2 screen, SceneObject? owner, Mode next)
     {
         pressScreen = screen;
+        pressWorld = FingerWorld(screen);
         grabOffset = null;
         held = owner;
         finger!.Press(screen);
@@ -300,7 +304,8 @@ public sealed class Scanner : Behaviour
     /// <summary>The back key while holding: the finger goes back to where it pressed and lifts there.</summary>
     private void PutBack()
     {
-        finger!.MoveTo(pressScreen, GlideFrames / 2);
+        var camera = Camera.Main;
+        finger!.MoveTo(camera == null ? pressScreen : Vec.XY(camera.WorldToScreenPoint(new Vector3(pressWorld, 0))), GlideFrames / 2);
         LetGo();
     }
 

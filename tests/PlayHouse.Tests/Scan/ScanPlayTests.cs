@@ -72,6 +72,16 @@ public sealed class ScanPlayTests
             Assert.True(run.Object(dust).GetProperty("renderers")[0].GetProperty("alpha").GetSingle() <= 0, dust);
     }
 
+    [Fact]
+    public void The_back_key_while_the_duster_rubs_puts_it_back_where_it_was_lifted()
+    {
+        using var run = new ScanRun("GroundFloor", 400, WakeAndStep(29, (260, "Space"), (300, "Space"), (360, "Escape")));
+        Assert.Equal("GroundFloor", run.Scene);
+        var duster = run.Named("DustRemover").GetProperty("position");
+        Assert.InRange(duster[0].GetSingle(), 0.9f, 1.9f);
+        Assert.True(run.Object("Dust1").GetProperty("renderers")[0].GetProperty("alpha").GetSingle() > 0);
+    }
+
     [Theory]
     // a step key at frame 200, then the frame looked at: auto-scan waits while keys were pressed lately, then goes on
     [InlineData("Tab", 480, true)]
