@@ -177,6 +177,7 @@ public sealed class StateSaverAndLoader : Behaviour
         // The room is on its way out: what happens from here on is not the child's play.
         left = true;
         autosaveAt = null;
+        ItemMover.instance?.PutBackHeldItem();
         if (Snapshot(settle: true) is { } data) RoomFile.Save(pathName, data);
     }
 
