@@ -27,6 +27,11 @@ public class Interactable : Behaviour
 
     public Collider2D[] arrayOfAreasToCollideWith = [];
     public bool isAllowToDrag = true;
+    /// <summary>
+    /// While it may not be dragged, a press on it is still its own (it is a game's offer): the item under
+    /// it is not lifted by the same press.
+    /// </summary>
+    public bool keepsPress;
     public bool isCheckDownwards = true;
     public bool isAllowToChangeAnimation = true;
     public AnimationClip? animationToTrigger;

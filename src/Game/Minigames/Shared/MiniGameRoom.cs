@@ -76,7 +76,16 @@ public abstract class MiniGameRoom : Behaviour
         Popup.Hide(popup);
         waiting[key] = ([.. popup], GuideArrow.IsShown);
         GuideArrow.Hide();
-        // Given back after this frame's touch listeners: the release on the button reaches nothing behind it.
+        UnlockAfterThisFrame();
+    }
+
+    /// <summary>
+    /// Unlocks once this frame's touch listeners have run, so the release on a close button reaches
+    /// nothing behind it; called twice in a frame, it still unlocks once.
+    /// </summary>
+    protected void UnlockAfterThisFrame()
+    {
+        CancelInvoke(nameof(UnlockAfterClose));
         Invoke(nameof(UnlockAfterClose), 0f);
     }
 
