@@ -7,8 +7,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// The lobby: each room's button goes through the loading scene; the back key, pressed here, goes
-/// back to the main menu (a key still held from the room that led here does not count), or, while the
-/// surprise book is open, shuts the book.
+/// back to the main menu (a key still held from the room that led here does not count), or, while a
+/// panel or the surprise book is open, shuts that first.
 /// </summary>
 public sealed class Lobby : Behaviour
 {
@@ -30,11 +30,8 @@ public sealed class Lobby : Behaviour
 
     protected override void OnUpdate()
     {
-        if (book is { IsOpen: true })
-        {
-            if (Input.GetKeyDown(Key.Escape)) book.Close();
-            return;
-        }
-        if (Input.GetKeyDown(Key.Escape) && !Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
+        if (!Input.GetKeyDown(Key.Escape) || OpenPanels.CloseTopmost()) return;
+        if (book is { IsOpen: true }) book.Close();
+        else if (!Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
     }
 }
