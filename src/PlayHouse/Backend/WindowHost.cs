@@ -70,11 +70,12 @@ public static class WindowHost
     /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; a bad start when no window could be opened.</summary>
     internal static int InWindow(WindowOptions options, Func<int> body)
     {
-        if (!DisplayProbe.HasDisplay()) return NoWindow();
+        var probe = DisplayProbe.Open();
+        if (probe == null) return NoWindow();
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         // Without a frame cap (measurements) the display's refresh must not cap it either.
         Raylib.SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        using (probe) Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) return NoWindow();
         try
         {
