@@ -176,6 +176,7 @@ class Room:
         half = VIEW_WIDTH / 2
         self.objects.append({"name": name, "position": [r(self.view_x + (half - 2.9 if right else 0.9 - half)), r(y)],
                              "components": [sr("shared/arrow left", EXIT_ARROW_ORDER, "Default", **({"flipX": True} if right else {})),
+                                            {"type": "EdgeHint", "towardsX": r(towards_x), "viewX": r(self.view_x)},
                                             {"type": "LeftArrowEffect"}]})
 
     def switcher(self, name, off_sprite, on_sprite, x, y, order, sound="click", on_scale=1.0, lights_room=False):
@@ -576,13 +577,44 @@ SAVING_NOTICE = {"name": "SavingNotice", "components": [{"type": "SavingNotice",
                                                   [680, 84], [0, 0], 26)]}]}
 
 
+def scan_options(x):
+    """Beside the open settings panel, for grown-ups: the scanning options, behind the parent gate."""
+    me = "/SettingsCanvas/ScanOptions"
+    def label(name, y, value=""):
+        return {"name": name, "position": [0, y], "components": [{"type": "Text", "value": value, "size": [900, 80], "fontSize": 40}]}
+    def row(name, y, method, sprite="ui/option wide", size=(960, 100), x=0, children=()):
+        return {"name": name, "position": [x, y], "components": [{"type": "Image", "sprite": sprite, "size": list(size)},
+                                                               {"type": "Button", "onClick": [{"target": me, "method": method}]}],
+                "children": list(children)}
+    def word(value):
+        return {"name": "Label", "components": [{"type": "Text", "value": value, "size": [200, 80], "fontSize": 40}]}
+    panel = {"name": "Panel", "active": False, "children": [
+        {"name": "Blocker", "components": [{"type": "Image", "color": [0.15, 0.1, 0.08, 0.7], "size": [4000, 1200]}]},
+        {"name": "Box", "components": [{"type": "Image", "sprite": "ui/panel", "size": [1280, 820]}], "children": [
+            {"name": "Title", "position": [0, 320], "components": [{"type": "Text", "value": "Playing without a finger", "size": [1000, 90], "fontSize": 56}]},
+            row("Scanning", 180, "ToggleScanning", children=[label("Label", 0)]),
+            label("Step", 40),
+            row("Slower", 40, "Slower", "ui/option", (220, 100), -440, [word("Slower")]),
+            row("Faster", 40, "Faster", "ui/option", (220, 100), 440, [word("Faster")]),
+            row("Mode", -100, "ToggleMode", children=[label("Label", 0)]),
+            row("Tick", -240, "ToggleTick", children=[label("Label", 0)]),
+            {"name": "Close", "position": [580, 350], "components": [{"type": "Image", "sprite": "ui/close", "size": [110, 110]},
+                                                                   {"type": "Button", "onClick": [{"target": me, "method": "Close"}]}]}]}]}
+    return {"name": "ScanOptions", "components": [{"type": "ScanOptions", "button": "Button", "maskingImage": "/SettingsCanvas/MaskingImage",
+                                                   "panel": "Panel", "scanningLabel": "Panel/Box/Scanning/Label", "stepLabel": "Panel/Box/Step",
+                                                   "modeLabel": "Panel/Box/Mode/Label", "tickLabel": "Panel/Box/Tick/Label"}],
+            "children": [{"name": "Button", "active": False, "position": [x, -100],
+                          "components": [{"type": "Image", "sprite": "ui/scan options", "size": [126, 127], "anchor": [1, 1]},
+                                         {"type": "Button", "onClick": [{"target": me, "method": "AskForOptions"}]}]}, panel]}
+
+
 def write_settings_templates():
     toggles = [("SoundButton", "ui/sound on", None, "SoundOnOff", None), ("MusicButton", "ui/music on", None, "BGSoundOnOff", None)]
-    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS, SAVING_NOTICE]))
+    write("templates/shell/SettingsPanel.json", settings_canvas(toggles + [HOUSE, MENU], [FRESH_ROOM, GROWN_UPS, SAVING_NOTICE, scan_options(-450)]))
     write("templates/shell/LobbySettingsPanel.json", settings_canvas(toggles + [
-        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS, SAVING_NOTICE]))
+        MENU, ("RateButton", "ui/rate", "/Lobby", "RateBtn", None)], [GROWN_UPS, SAVING_NOTICE, scan_options(-290)]))
     write("templates/shell/MenuSettingsPanel.json", settings_canvas(toggles + [
-        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS, SAVING_NOTICE]))
+        ("RateButton", "ui/rate", "/Menu", "RateBtn", None), ("PrivacyButton", "ui/privacy", "/Menu", "ShowPrivacy", None)], [GROWN_UPS, SAVING_NOTICE, scan_options(-290)]))
 
 
 def write_item_templates():

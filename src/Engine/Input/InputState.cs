@@ -24,6 +24,8 @@ public sealed class InputState
     private readonly bool[] keyReleasedPending = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keyPressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keyReleased = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] keySwallowed = new bool[Enum.GetValues<Key>().Length];
+    private readonly List<IInputSource> sources = new();
 
     public bool MultiTouchEnabled { get; set; } = true;
     public bool CursorVisible { get; set; } = true;
@@ -66,17 +68,29 @@ public sealed class InputState
 
     public void PushKey(Key key, bool down)
     {
+        // The pad's B is the back key.
+        if (key == Key.PadB) PushKey(Key.Escape, down);
         int k = (int)key;
         if (down && !keyDown[k]) keyPressedPending[k] = true;
         if (!down && keyDown[k]) keyReleasedPending[k] = true;
         keyDown[k] = down;
     }
 
+    /// <summary>Adds a source fed at the start of every frame, before the pushed events are folded in.</summary>
+    public void AddSource(IInputSource source) => sources.Add(source);
+
+    /// <summary>
+    /// Takes a key's press away from every reader after the caller, until the key is released: a
+    /// back key that cancelled a carry does not also leave the room.
+    /// </summary>
+    public void Consume(Key key) => keySwallowed[(int)key] = true;
+
     // ---- frame side ----
 
     /// <summary>Makes the events pushed since the last frame this frame's input.</summary>
     public void BeginFrame(ScreenInfo? view = null)
     {
+        for (int i = 0; i < sources.Count; i++) sources[i].Feed(this);
         touches.Clear();
         int max = MultiTouchEnabled ? fingers.Length : 1;
         for (int i = 0; i < max; i++)
@@ -108,6 +122,7 @@ public sealed class InputState
         }
         for (int k = 0; k < keyDown.Length; k++)
         {
+            if (!keyDown[k] && !keyPressedPending[k]) keySwallowed[k] = false;
             keyPressed[k] = keyPressedPending[k];
             keyReleased[k] = keyReleasedPending[k];
             keyPressedPending[k] = keyReleasedPending[k] = false;
@@ -115,7 +130,7 @@ public sealed class InputState
     }
 
     public Touch GetTouch(int index) => touches[index];
-    public bool GetKey(Key key) => keyDown[(int)key] || keyPressed[(int)key];
-    public bool GetKeyDown(Key key) => keyPressed[(int)key];
+    public bool GetKey(Key key) => !keySwallowed[(int)key] && (keyDown[(int)key] || keyPressed[(int)key]);
+    public bool GetKeyDown(Key key) => !keySwallowed[(int)key] && keyPressed[(int)key];
     public bool GetKeyUp(Key key) => keyReleased[(int)key];
 }

@@ -107,4 +107,9 @@ public sealed class PhysicsWorld
     internal void FixedStep(float step) => triggers.Step(colliders, step);
 
     internal void ProcessPointer() => pointer.Process();
+
+    /// <summary>The collider or box a press at this world point goes to.</summary>
+    internal LiveComponent? PointerHitTest(Vector2 world) => pointer.HitTest(world);
+
+    internal LiveComponent? PointerPressed => pointer.Pressed;
 }

@@ -24,6 +24,9 @@ internal sealed class PointerEvents
         this.world = world;
     }
 
+    /// <summary>The collider or box held down now, if any.</summary>
+    public LiveComponent? Pressed => pressed;
+
     public void Forget(LiveComponent c)
     {
         if (pressed == c) pressed = null;
@@ -62,7 +65,7 @@ internal sealed class PointerEvents
         _ => false,
     };
 
-    private LiveComponent? HitTest(Vector2 p)
+    public LiveComponent? HitTest(Vector2 p)
     {
         LiveComponent? best = null;
         (int layer, int order, float z, int seq) bestKey = default;

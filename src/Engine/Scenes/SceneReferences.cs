@@ -16,7 +16,7 @@ internal static class SceneReferences
             var type = TypeOf(member);
             var found = FirstOf(type, lifecycle);
             if (found != null) Set(member, behaviour, found);
-            else Log.Warning($"{SceneError.PathOf(behaviour.SceneObject)}: {behaviour.GetType().Name}.{member.Name} found no {type.Name} in the scene.");
+            else if (member.GetCustomAttribute<FromSceneAttribute>()!.Optional is false) Log.Warning($"{SceneError.PathOf(behaviour.SceneObject)}: {behaviour.GetType().Name}.{member.Name} found no {type.Name} in the scene.");
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Game.Access;
 using Game.Ads;
 using Game.Gate;
 using Game.Props;
@@ -51,6 +52,8 @@ public static class GameBoot
         runtime.Scenes.Source = source;
         runtime.Assets.ClipFactory = wiring.ClipFactory?.Invoke(contentRoot);
         runtime.Assets.AnimationFactory = wiring.AnimationFactory?.Invoke(contentRoot);
+
+        Scanner.Install(runtime);
 
         var scene = options.SceneFile != null ? AddSceneFile(options.SceneFile, source, wiring) : options.Scene ?? settings.FirstScene;
         if (!source.Exists(scene))

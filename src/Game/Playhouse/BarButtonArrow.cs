@@ -7,6 +7,8 @@ public sealed class BarButtonArrow : Behaviour
 {
     public Sprite? openSprite;
     public Sprite? closeSprite;
+    /// <summary>The bar this button moves.</summary>
+    [FromScene] public CharacterBarController? bar;
 
     private Image? picture;
 
@@ -14,8 +16,7 @@ public sealed class BarButtonArrow : Behaviour
 
     protected override void OnUpdate()
     {
-        var bar = CharacterBarController.instance;
-        if (picture == null || bar == null) return;
+        if (picture == null || bar == null || bar.IsDestroyed) return;
         var wanted = bar.isCharacterPanelOpen ? closeSprite : openSprite;
         if (wanted != null && picture.Sprite != wanted) picture.Sprite = wanted;
     }

@@ -133,9 +133,9 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
         cameraInitPositionY = myCamera!.Transform.Position.Y;
     }
 
+    /// <summary>The bar's button; the play-house lock hides the button, so a game's popup never slides the bar.</summary>
     public void PanelButtonFunction()
     {
-        if (PlayHouseLock.IsHeld) return;
         if (ItemMover.selectedItem != null) OnTouchEnded();
         if (stop) OpenPanel();
         else ClosePanel();

@@ -26,6 +26,8 @@ public sealed class CharacterManager : Interactable
     /// <summary>[0] left hand, [1] right hand; each hand's child 0 holds an item.</summary>
     public Transform?[] arrayOfHands = new Transform?[2];
     public PlacingObjectData[] arrayOfBodyParts = [];
+    /// <summary>The character bar a character taken from it goes back to.</summary>
+    [FromScene] public CharacterBarController? bar;
 
     private bool stopRecursion;
     private bool stopAnimationEvent;
@@ -138,8 +140,7 @@ public sealed class CharacterManager : Interactable
     {
         Log.Info("Resetting the Character Position.");
         Transform.Rotation = originalRotation;
-        var bar = CharacterBarController.instance;
-        bool fromBar = ItemMover.previousPosition.Y <= BarPickHeight && bar != null && bar.arrayOfStandingPoints.Length > 0;
+        bool fromBar = ItemMover.previousPosition.Y <= BarPickHeight && bar is { IsDestroyed: false } && bar.arrayOfStandingPoints.Length > 0;
         if (fromBar)
         {
             var point = bar!.arrayOfStandingPoints[bar.FindTheNearestChild_WithoutParent(Transform)];

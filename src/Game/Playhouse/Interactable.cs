@@ -27,6 +27,11 @@ public class Interactable : Behaviour
 
     public Collider2D[] arrayOfAreasToCollideWith = [];
     public bool isAllowToDrag = true;
+    /// <summary>
+    /// While it may not be dragged, a press on it is still its own (it is a game's offer): the item under
+    /// it is not lifted by the same press.
+    /// </summary>
+    public bool keepsPress;
     public bool isCheckDownwards = true;
     public bool isAllowToChangeAnimation = true;
     public AnimationClip? animationToTrigger;
@@ -41,6 +46,8 @@ public class Interactable : Behaviour
     public Quaternion originalRotation = Quaternion.Identity;
     /// <summary>The area the item was last put into; the item mover undoes its reaction on the next pick.</summary>
     public SceneObject? lastInteractedWithObject;
+    /// <summary>The room's sound player.</summary>
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     public event OnTocuhStart? OnTouchDown;
     public event OnTocuhEnded? OnTouchEnded;
@@ -259,12 +266,12 @@ public class Interactable : Behaviour
         {
             var clip = PODSounds[Rng.Range(0, PODSounds.Length)];
             if (isLoop) SoundManagers.Restart(mySource, clip);
-            else SoundManager.instance?.PlayEffect(clip);
+            else sounds?.PlayEffect(clip);
         }
         else if (arrayOfObjectPlacedSounds is { Length: > 0 })
         {
             if (isLoopType) PlayLoopSound();
-            else SoundManager.instance?.PlayEffect(arrayOfObjectPlacedSounds[Rng.Range(0, arrayOfObjectPlacedSounds.Length)]);
+            else sounds?.PlayEffect(arrayOfObjectPlacedSounds[Rng.Range(0, arrayOfObjectPlacedSounds.Length)]);
         }
     }
 

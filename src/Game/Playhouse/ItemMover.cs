@@ -38,7 +38,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     public Vector3 curPosition;
     public float screenMaxHeight;
     /// <summary>The room's sound player.</summary>
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     private Camera? mainCamera;
     private readonly List<Collider2D> hits = new();
@@ -130,13 +130,13 @@ public sealed class ItemMover : Behaviour, IPointerHandler
         foreach (var c in hits)
         {
             var it = c.GetComponent<Interactable>();
-            if (it == null || !it.isAllowToDrag) continue;
+            if (it == null || !(it.isAllowToDrag || it.keepsPress)) continue;
             int order = it.GetHighestSortingOrder();
             // A held item counts in its holder's highest order; on that tie the item in the hand is the one on top.
             bool heldByChoice = order == best && choice != null && it.Transform != choice.Transform && it.Transform.IsChildOf(choice.Transform);
             if (order > best || heldByChoice) { best = order; choice = it; }
         }
-        return choice;
+        return choice is { isAllowToDrag: true } ? choice : null;
     }
 
     /// <summary>Returns the area the item was last put into to its rest pose.</summary>

@@ -32,11 +32,11 @@ public sealed class PlayHouseLock
     private PlayHouseLock() { }
 
     /// <summary>Takes the lock; null while another lock is held.</summary>
-    public static PlayHouseLock? Take(IReadOnlyList<SceneObject?> characterHolders, IReadOnlyList<Interactable?> interactables, SceneObject? barObject)
+    public static PlayHouseLock? Take(IReadOnlyList<SceneObject?> characterHolders, IReadOnlyList<Interactable?> interactables, SceneObject? barObject, CameraController? roomCamera)
     {
         if (Held != null) return null;
         var l = new PlayHouseLock();
-        l.FreezeCamera();
+        l.FreezeCamera(roomCamera);
         foreach (var holder in characterHolders)
         {
             var c = holder != null && holder.ActiveInHierarchy ? holder.GetComponent<Collider2D>() : null;
@@ -107,10 +107,10 @@ public sealed class PlayHouseLock
         if (Held == this) Held = null;
     }
 
-    private void FreezeCamera()
+    private void FreezeCamera(CameraController? roomCamera)
     {
-        camera = CameraController.instance;
-        if (camera == null || camera.IsDestroyed) return;
+        if (roomCamera == null || roomCamera.IsDestroyed) return;
+        camera = roomCamera;
         cameraWasStopped = camera.stopCam;
         camera.stopCam = true;
         // The tap that opened the game began a pan that the frozen camera never sees end.

@@ -28,7 +28,7 @@ public sealed class Edible : Behaviour, IHeldReaction
     /// <summary>Taps (while on) and jugs that fill an empty drink let go within <see cref="refillReach"/>.</summary>
     public SceneObject[] arrayOfRefills = [];
     public float refillReach = 1.2f;
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     private SpriteRenderer? picture;
     private Sprite? freshPicture;

@@ -11,6 +11,8 @@ public sealed class InteractableEventHandler : Behaviour
     private float initialAngle;
     public ParticleSystem? grainPS;
     public AudioClip? soundToPlay;
+    /// <summary>The room's sound player, which plays the hum.</summary>
+    [FromScene(Optional = true)] public SoundManager? sounds;
     private Tween? turn;
 
     protected override void OnStart() => initialAngle = Transform.EulerAnglesWorld.Z;
@@ -19,14 +21,14 @@ public sealed class InteractableEventHandler : Behaviour
     {
         TurnTo(rotationAngle, 0.5f);
         grainPS?.Play();
-        if (soundToPlay != null) SoundManager.instance?.PlayLoop(soundToPlay);
+        if (soundToPlay != null) sounds?.PlayLoop(soundToPlay);
     }
 
     public void EndEffect()
     {
         TurnTo(initialAngle, 0.2f);
         grainPS?.Stop();
-        if (soundToPlay != null) SoundManager.instance?.StopLoop();
+        if (soundToPlay != null) sounds?.StopLoop();
     }
 
     // A stop that comes before the start's turn is over must win, so the older turn is killed first.

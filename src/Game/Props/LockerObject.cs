@@ -28,10 +28,11 @@ public sealed class LockerObject : Behaviour, IPointerHandler
     public bool isColliderBased;
     public AudioClip? openingSound, closingSound;
     /// <summary>The room's sound player.</summary>
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     private float defaultRotationY;
     private bool stop;
+    private bool tapped;
     private Bounds openStateBound, closeStateBound;
     private PanHold? pan;
     private Action? opened, closed;
@@ -111,7 +112,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
         pan ??= CameraPan.TakeForPress();
         if (stop) return;
         stop = true;
-        CurrentState = currentState == lockerState.close ? lockerState.open : lockerState.close;
+        Toggle();
     }
 
     private void TapPicture(Vector3 p)
@@ -119,7 +120,15 @@ public sealed class LockerObject : Behaviour, IPointerHandler
         var bound = currentState == lockerState.close ? closeStateBound : openStateBound;
         if (!bound.Contains2D(Vec.XY(p))) return;
         pan ??= CameraPan.TakeForPress();
-        CurrentState = currentState == lockerState.close ? lockerState.open : lockerState.close;
+        Toggle();
+    }
+
+    // Only a tap sounds: the start and a restore change the state silently.
+    private void Toggle()
+    {
+        tapped = true;
+        try { CurrentState = currentState == lockerState.close ? lockerState.open : lockerState.close; }
+        finally { tapped = false; }
     }
 
     /// <summary>Whether the point lies over the locker's own box, seen along the view axis (its depth does not matter).</summary>
@@ -139,7 +148,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
 
     public void OpenTheLocker()
     {
-        if (Input.PointerDown) sounds?.PlayEffect(openingSound);
+        if (tapped) sounds?.PlayEffect(openingSound);
         Opening?.Invoke(this);
         if (isAngleBased)
         {
@@ -156,7 +165,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
 
     public void CloseTheLocker()
     {
-        if (Input.PointerDown) sounds?.PlayEffect(closingSound);
+        if (tapped) sounds?.PlayEffect(closingSound);
         // A picture locker closed again within the unlock delay must not unlock afterwards.
         CancelInvoke(nameof(UnlockObjects));
         LockObjects();

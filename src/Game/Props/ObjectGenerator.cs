@@ -22,7 +22,9 @@ public sealed class ObjectGenerator : Behaviour
     public bool isObjectPickWhenClick;
     public AudioClip? tappingSound;
     /// <summary>The room's sound player.</summary>
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
+    /// <summary>The item mover that takes an item picked under the finger; a stock that only lays its items out needs none.</summary>
+    [FromScene(Optional = true)] public ItemMover? mover;
 
     private PanHold? pan;
 
@@ -87,7 +89,7 @@ public sealed class ObjectGenerator : Behaviour
         Settle(item, interactable);
     }
 
-    private static void PickUnderFinger(SceneObject item, Interactable? interactable)
+    private void PickUnderFinger(SceneObject item, Interactable? interactable)
     {
         var camera = Camera.Main;
         if (camera != null)
@@ -95,7 +97,7 @@ public sealed class ObjectGenerator : Behaviour
             var world = camera.ScreenToWorldPoint(Input.PointerPosition);
             item.Transform.Position = new Vector3(world.X, world.Y, 0);
         }
-        if (interactable != null) ItemMover.instance?.Hold(interactable);
+        if (interactable != null && mover is { IsDestroyed: false }) mover.Hold(interactable);
     }
 
     private void Settle(SceneObject item, Interactable? interactable)

@@ -19,7 +19,7 @@ public sealed class StateChangerObject : Behaviour
     public Animator? myAnimator;
     public AudioClip? tappingSound;
     /// <summary>The room's sound player.</summary>
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
     /// <summary>Steps taken since the last wrap; the next step shows entry <c>touchCount</c>.</summary>
     public int touchCount;
 

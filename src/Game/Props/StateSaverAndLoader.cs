@@ -32,6 +32,14 @@ public sealed class StateSaverAndLoader : Behaviour
     public Edible[] arrayOfEdibleObjects = [];
     public List<Transform> arrayOfAllObjects = new();
     public Transform[] arrayOfInteractableForInitStoringOrder = [];
+    /// <summary>The room, whose background bounds what a file may hold.</summary>
+    [FromScene] public MainScript? room;
+    /// <summary>The room's camera, which shows the part of the room that was left.</summary>
+    [FromScene] public CameraController? pan;
+    /// <summary>The character bar, closed before a save; a room may have none.</summary>
+    [FromScene(Optional = true)] public CharacterBarController? bar;
+    /// <summary>The room's cover, held over a restore; a room may have none.</summary>
+    [FromScene(Optional = true)] public SplashController? cover;
 
     /// <summary>Raised when a saved room has been put back, so rules of the visit can be applied again over it.</summary>
     public event Action? Restored;
@@ -85,7 +93,7 @@ public sealed class StateSaverAndLoader : Behaviour
         else
         {
             // The room stays covered until it stands as it was left.
-            SplashController.instance?.HoldCover();
+            if (cover is { IsDestroyed: false }) cover.HoldCover();
             StartRoutine(LoadTheState());
         }
     }
@@ -190,17 +198,16 @@ public sealed class StateSaverAndLoader : Behaviour
         var data = new MyLevelData(n, arrayOfAllObjects.Count, arrayOfGeneratorsObjects.Length,
             arrayOfSwitcherObjects.Length, arrayOfStateChangerObjects.Length);
 
-        var bar = CharacterBarController.instance;
         var lockers = SceneObject.FindObjectsOfType<LockerObject>();
         var settledLocked = new HashSet<Interactable>();
         if (settle)
         {
-            if (bar != null && !bar.IsDestroyed) bar.ClosePanel();
+            if (bar is { IsDestroyed: false }) bar.ClosePanel();
             foreach (var locker in lockers) locker.LockObjects();
         }
         else
         {
-            if (bar != null && !bar.IsDestroyed) settledLocked.UnionWith(bar.CharactersStanding());
+            if (bar is { IsDestroyed: false }) settledLocked.UnionWith(bar.CharactersStanding());
             foreach (var locker in lockers) settledLocked.UnionWith(locker.ItemsInside());
         }
 
@@ -244,8 +251,8 @@ public sealed class StateSaverAndLoader : Behaviour
         return data;
     }
 
-    private static System.Numerics.Vector2 RoomReach() =>
-        RoomFileValues.Reach(MainScript.instance?.bgTransform?.GetComponent<SpriteRenderer>()?.Bounds);
+    private System.Numerics.Vector2 RoomReach() =>
+        RoomFileValues.Reach(room?.bgTransform?.GetComponent<SpriteRenderer>()?.Bounds);
 
     private bool DetachedOnRestore(Transform t, serializationInfo[] links)
     {
@@ -332,7 +339,7 @@ public sealed class StateSaverAndLoader : Behaviour
         }
         finally
         {
-            SplashController.instance?.OpenSplash();
+            if (cover is { IsDestroyed: false }) cover.OpenSplash();
         }
     }
 
@@ -344,11 +351,11 @@ public sealed class StateSaverAndLoader : Behaviour
         {
             var c = myCamera.Transform.Position;
             // The window may be wider than when the room was left: keep the view on the background.
-            float x = CameraController.instance is { IsDestroyed: false } pan ? pan.ClampToRoom(d.CameraX) : d.CameraX;
+            float x = pan is { IsDestroyed: false } ? pan.ClampToRoom(d.CameraX) : d.CameraX;
             myCamera.Transform.Position = new System.Numerics.Vector3(x, c.Y, c.Z);
         }
         // A room entered through a window of the house shows the part that window showed.
-        CameraController.instance?.ShowEntryView();
+        if (pan is { IsDestroyed: false }) pan.ShowEntryView();
         for (int i = 0; i < arrayOfGeneratorsObjects.Length; i++)
             if (arrayOfGeneratorsObjects[i] != null) arrayOfGeneratorsObjects[i].currentIndexToActive = d.arrayOfGeneratorObjectUsed[i];
         for (int i = 0; i < arrayOfSwitcherObjects.Length; i++)

@@ -18,7 +18,7 @@ public sealed class DoorScripts : Behaviour, IPointerHandler
     public string nextSceneName = "";
     public AudioClip? openingSound;
     public AudioClip? closingSound;
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
     /// <summary>The room's saver, which the way out saves first.</summary>
     [FromScene] public StateSaverAndLoader? saver;
     /// <summary>The room's cover, closed on the way out.</summary>

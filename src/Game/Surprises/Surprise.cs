@@ -30,7 +30,7 @@ public sealed class Surprise : Behaviour, IPointerHandler
     public AudioClip? sound;
     /// <summary>How often it was found in this visit.</summary>
     public int timesFound;
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
     [FromScene] public StateSaverAndLoader? saver;
 
     private SurpriseWatch? watch;

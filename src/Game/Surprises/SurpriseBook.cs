@@ -17,7 +17,7 @@ public sealed class SurpriseBook : Behaviour
     public string[] arrayOfKeys = [];
     public Image[] arrayOfPlaces = [];
     public AudioClip? openingSound, closingSound;
-    [FromScene] public SoundManager? sounds;
+    [FromScene(Optional = true)] public SoundManager? sounds;
 
     public bool IsOpen => page != null && page.ActiveSelf;
 

@@ -97,7 +97,7 @@ public sealed class SurpriseWatch
 
     /// <summary>
     /// A press the pointer route let through (none over the UI or behind a popup's veil): true when it
-    /// is the last of the taps in a row on the source's box.
+    /// is the last of the taps in a row on the source's box; one beside it starts the row again.
     /// </summary>
     public bool Pressed(Vector3 screen)
     {
@@ -107,7 +107,12 @@ public sealed class SurpriseWatch
         var world = camera.ScreenToWorldPoint(screen);
         var centre = Vec.XY(source.Transform.Position) + surprise.tapOffset;
         var half = surprise.tapSize / 2;
-        if (MathF.Abs(world.X - centre.X) > half.X || MathF.Abs(world.Y - centre.Y) > half.Y) return false;
+        // A tap beside the source breaks the row.
+        if (MathF.Abs(world.X - centre.X) > half.X || MathF.Abs(world.Y - centre.Y) > half.Y)
+        {
+            taps = 0;
+            return false;
+        }
         float now = Time.TimeSinceStart;
         taps = now - lastTapTime > TapGapSeconds ? 1 : taps + 1;
         lastTapTime = now;

@@ -6,7 +6,7 @@ namespace PlayHouse.Backend;
 
 /// <summary>
 /// Feeds the window's mouse, touches, keys, focus and cursor into the runtime once per frame.
-/// The left mouse button is finger 0; further touch points are fingers 1..9.
+/// The left mouse button is finger 0; further touch points are fingers 1..9; the gamepad is read as keys.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -14,6 +14,7 @@ internal sealed class WindowInput
     [
         (Key.Escape, KeyboardKey.Escape), (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter),
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.Tab, KeyboardKey.Tab),
     ];
 
     private const int Fingers = 10;
@@ -21,6 +22,7 @@ internal sealed class WindowInput
     private readonly Vector2[] last = new Vector2[Fingers];
     private bool focused = Raylib.IsWindowFocused();
     private bool cursorShown = true;
+    private readonly WindowGamepad gamepad = new();
 
     public void Poll(Runtime runtime, Letterbox box)
     {
@@ -36,6 +38,7 @@ internal sealed class WindowInput
             if (Raylib.IsKeyPressed(raylib) && !(alt && key == Key.Enter)) input.PushKey(key, true);
             if (Raylib.IsKeyReleased(raylib)) input.PushKey(key, false);
         }
+        gamepad.Poll(input, runtime.Screen, Raylib.GetFrameTime());
         bool nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused)
         {

@@ -23,13 +23,16 @@ public class FromSceneTests
     }
 
     [Fact]
-    public void A_scene_without_one_leaves_it_null_and_says_so()
+    public void A_scene_without_one_leaves_it_null_and_says_so_unless_it_is_optional()
     {
         using var c = new SceneContent();
         c.Scene("Bare", """[{"name": "Door", "components": [{"type": "ProbeDoor"}]}]""");
         c.Load("Bare");
 
-        Assert.Null(c.Find("/Door").GetComponent<ProbeDoor>()!.saver);
+        var door = c.Find("/Door").GetComponent<ProbeDoor>()!;
+        Assert.Null(door.saver);
+        Assert.Null(door.spare);
         Assert.Contains(c.World.Runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text == "/Door: ProbeDoor.saver found no ProbeSaver in the scene.");
+        Assert.DoesNotContain(c.World.Runtime.Log.Lines, l => l.Text.Contains("ProbeDoor.spare"));
     }
 }

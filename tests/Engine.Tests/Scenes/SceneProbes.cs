@@ -73,6 +73,7 @@ public sealed class ProbeDoor : Behaviour
 {
     [FromScene] public ProbeSaver? saver;
     [FromScene] public ProbeSaver? named;
+    [FromScene(Optional = true)] public ProbeSaver? spare;
     public ProbeSaver? notMarked;
 
     /// <summary>What the door held when its create hook ran.</summary>

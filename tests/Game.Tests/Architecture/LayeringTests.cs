@@ -29,7 +29,9 @@ public class LayeringTests
         ["Minigames.Shared"] = Shell,
         ["Minigames.Stitching"] = [.. Shell, "Minigames.Shared"],
         [Room] = [.. Shell, "Minigames.Shared", "Minigames.Stitching"],
-        ["Boot"] = [.. Shell, "Minigames.Shared", "Minigames.Stitching", Room],
+        // Play without a finger reads the play-house and the tools, and presses like a finger; no game knows it.
+        ["Access"] = [.. Shell, "Minigames.Shared"],
+        ["Boot"] = [.. Shell, "Minigames.Shared", "Minigames.Stitching", Room, "Access"],
     };
 
     private static readonly string[] Shared = ["Minigames.Shared", "Minigames.Stitching"];

@@ -56,6 +56,18 @@ public class ItemMoverTests
     }
 
     [Fact]
+    public void An_item_that_may_not_be_dragged_but_keeps_its_press_lifts_nothing_from_under_it()
+    {
+        using var w = new GameWorld();
+        GameWorld.Item("Offer", new Vector2(0, 1), 9, setup: i => { i.isAllowToDrag = false; i.keepsPress = true; });
+        GameWorld.Item("Under", new Vector2(0, 1), 1);
+        w.Frames();
+
+        w.Down(new Vector2(0, 1));
+        Assert.Null(ItemMover.selectedItem);
+    }
+
+    [Fact]
     public void A_pick_lifts_the_item_out_draws_it_on_the_drag_layer_and_holds_the_camera_until_the_release()
     {
         using var w = new GameWorld();

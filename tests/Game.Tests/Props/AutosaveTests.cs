@@ -137,7 +137,7 @@ public sealed class AutosaveTests : IDisposable
         world.Frames();
         locker.CurrentState = lockerState.open;
         world.Seconds(0.5f);
-        var game = PlayHouseLock.Take([], [room.Toy], null)!;
+        var game = PlayHouseLock.Take([], [room.Toy], null, null)!;
 
         Tap(Floor);
         world.Seconds(2.1f);

@@ -38,6 +38,7 @@ internal sealed class KitchenScene : ISceneSource
         var bg = new SceneObject("Background");
         bg.AddComponent<SpriteRenderer>().Sprite = new Sprite("bg", 4000, 1000);
         bg.AddComponent(new MainScript { bgTransform = bg.Transform });
+        cam.AddComponent<CameraController>();
         var sound = new SceneObject("SoundManager");
         sound.AddComponent(new SoundManager { effectSource = new SceneObject("effects", sound.Transform).AddComponent<AudioSource>() });
 

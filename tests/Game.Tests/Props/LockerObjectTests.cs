@@ -56,6 +56,16 @@ public sealed class LockerObjectTests : IDisposable
         Assert.True(world.Logged("Close"));
     }
 
+    [Fact]
+    public void A_locker_that_starts_while_a_finger_is_down_elsewhere_is_still_silent()
+    {
+        world.Runtime.Input.PushPointerDown(world.ScreenOf(new Vector2(6, -3)));
+        Cupboard();
+        world.Seconds(0.5f);
+
+        Assert.Equal(0, Played("close"));
+    }
+
     [Theory]
     [InlineData("Cloth_Door", true, false, true)]
     [InlineData("Cloth_Door", false, false, false)]  // a picture door only stops the machine

@@ -59,7 +59,7 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Tap(KitchenScene.LampAt);
         for (int i = 0; i < 5; i++) Tap(KitchenScene.TvAt);
         room.Basket.currentIndexToActive = 1;
-        room.Camera.Transform.Position = new Vector3(30, 0, -10);
+        room.Camera.Transform.Position = new Vector3(9, 0, -10);
         room.Saver.SaveTheState();
         Assert.True(world.Logged("State is Saving,..."));
 
@@ -80,7 +80,7 @@ public sealed class StateSaverAndLoaderTests : IDisposable
         Assert.Equal(2, room.Tv.touchCount);
         Assert.Equal("two", room.Tv.mySpriteRenderer!.Sprite!.Name);
         Assert.Equal(1, room.Basket.currentIndexToActive);
-        Assert.Equal(30f, room.Camera.Transform.Position.X);
+        Assert.Equal(9f, room.Camera.Transform.Position.X);
         Assert.False(CameraController.stop);
     }
 

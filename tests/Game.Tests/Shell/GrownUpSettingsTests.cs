@@ -31,6 +31,8 @@ public sealed class GrownUpSettingsTests
         var data = run.Runtime.Data;
         Assert.True(data.WaitForWriter()); // the music choice is written before the folder goes
         var file = data.File("probe.dat");
+        // The music's preference is still on its way to the folder in the background: it lands first.
+        data.WaitForWriter();
         Directory.Delete(data.Path, recursive: true);
         Assert.False(data.WriteNow(file, [1]));
         run.Frames();

@@ -87,7 +87,7 @@ public sealed class RoomLeavingTests : IDisposable
         world.Runtime.LoadScene(KitchenScene.Name);
         world.Seconds(1.2f);
         room.Cup.Transform.LocalPosition = new Vector3(3, -2, 0);
-        var game = PlayHouseLock.Take([], [room.Cup], null)!;
+        var game = PlayHouseLock.Take([], [room.Cup], null, null)!;
         Assert.False(room.Cup.isAllowToDrag);
 
         Leave(way);

@@ -73,4 +73,25 @@ public sealed class SurpriseBookTests
         Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
         Assert.False(run.Runtime.Scenes.HasPendingLoad);
     }
+
+    [Fact]
+    public void The_back_key_under_the_settings_panel_shuts_the_panel_and_not_the_book_behind_it()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
+        run.Frames(30);
+        Assert.True(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is open over the book");
+
+        run.Runtime.Input.PushKey(Key.Escape, down: true);
+        run.Frames();
+
+        // The topmost first: the panel shuts, the book behind it stays open, the child stays in the lobby.
+        Assert.False(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is still open");
+        Assert.True(book.IsOpen, "the book behind the panel is not shut");
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+    }
 }

@@ -80,9 +80,10 @@ public sealed partial class SurpriseFindTests
     }
 
     [Theory]
-    [InlineData(0.5f, 1)]
-    [InlineData(2f, 0)]
-    public void Three_taps_find_the_surprise_only_when_they_follow_each_other(float secondsBetween, int found)
+    [InlineData(0.5f, false, 1)]
+    [InlineData(2f, false, 0)]
+    [InlineData(0.5f, true, 0)]
+    public void Three_taps_find_the_surprise_only_when_they_follow_each_other(float secondsBetween, bool tapBesideBeforeTheLast, int found)
     {
         using var run = new SceneRun("Washroom");
         run.Frames(90);
@@ -90,8 +91,10 @@ public sealed partial class SurpriseFindTests
         var cam = Camera.Main!.Transform;
         cam.Position = new Vector3(towel.source!.Transform.Position.X, cam.Position.Y, cam.Position.Z);
         var at = run.ScreenOf(Vec.XY(towel.source.Transform.Position));
+        var beside = run.ScreenOf(Vec.XY(towel.source.Transform.Position) + new Vector2(3f, 0));
         for (int i = 0; i < 3; i++)
         {
+            if (i == 2 && tapBesideBeforeTheLast) run.Tap(beside);
             run.Tap(at);
             run.Frames((int)(secondsBetween * 60));
         }

@@ -8,6 +8,7 @@ using Game.Boot;
 
 namespace PlayHouse.Tests.Runner;
 
+[Collection(AloneCollection.Name)]
 public class BenchTests : IDisposable
 {
     private readonly RunnerHarness run = new();

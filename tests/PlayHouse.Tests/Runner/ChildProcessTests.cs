@@ -6,6 +6,7 @@ using PlayHouse.Tests.Window;
 namespace PlayHouse.Tests.Runner;
 
 /// <summary>The built program, started as its own process, as a script or CI would start it.</summary>
+[Collection(DisplayCollection.Name)]
 public class ChildProcessTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("playhouse-child-").FullName;

@@ -6,6 +6,9 @@ namespace PlayHouse.Tests.Runner;
 
 public class HeadlessRunnerTests : IDisposable
 {
+    /// <summary>The switch scan's objects, kept by every game from its start.</summary>
+    private static readonly string[] ScanObjects = ["Scanner", "ScanHighlight", "ScanHighlight/ScanRing"];
+
     private readonly RunnerHarness run = new();
 
     public void Dispose() => run.Dispose();
@@ -20,7 +23,7 @@ public class HeadlessRunnerTests : IDisposable
 
         Assert.Equal("Room", dump.GetProperty("scene").GetString());
         Assert.Equal(2, dump.GetProperty("frame").GetInt32());
-        Assert.Equal(["Main Camera", "Table", "Table/Cup", "Table/Hidden", "Probe"],
+        Assert.Equal(["Main Camera", "Table", "Table/Cup", "Table/Hidden", "Probe", .. ScanObjects],
             dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()));
 
         var table = RunnerHarness.Object(dump, "Table");
@@ -103,7 +106,7 @@ public class HeadlessRunnerTests : IDisposable
 
         Assert.Equal("Second", dump.GetProperty("scene").GetString());
         Assert.Equal(["Switching", "Second"], dump.GetProperty("scenesLoaded").EnumerateArray().Select(s => s.GetString()));
-        Assert.Equal(["SecondRoot", "Music"], dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()));
+        Assert.Equal(["SecondRoot", .. ScanObjects, "Music"], dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace PlayHouse.Tests.Window;
 
 /// <summary>The window, started as its own process, on a machine whose sound device cannot start.</summary>
+[Collection(DisplayCollection.Name)]
 public sealed class QuietAudioStartTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("playhouse-quiet-").FullName;

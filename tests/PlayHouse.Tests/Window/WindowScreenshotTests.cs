@@ -6,6 +6,7 @@ using SkiaSharp;
 
 namespace PlayHouse.Tests.Window;
 
+[Collection(DisplayCollection.Name)]
 public sealed class WindowScreenshotTests
 {
     // Set for the copy of a test that runs under xvfb-run, so it never starts another.

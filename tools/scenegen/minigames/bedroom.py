@@ -125,6 +125,8 @@ def build(R, teddy_path):
     scene = R.build()
     objs = scene["objects"]
     teddy = find(objs, teddy_path)
+    # Torn, it cannot be dragged, but a tap on it opens its game and lifts nothing it stands over.
+    next(c for c in teddy["components"] if c["type"] == "Interactable")["keepsPress"] = True
     teddy["components"] += [{"type": "StateChangerObject", "isSpriteBased": True, "arrayOfSpritesToChangeWith": ["shared/teddy"], "tappingSound": "squeak"},
                             {"type": "TeddyBearButton", "BearRepairPopup": [f"{GAMES}/TeddyPopupBack", f"{GAMES}/TeddyPopup"]}]
     # Drawn just over the teddy, which keeps the offset wherever it is put. The tear, not the teddy,

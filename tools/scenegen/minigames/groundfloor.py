@@ -121,7 +121,8 @@ def _extinguisher():
     order = height_order(STAND_Y) + 10   # in front of the fireplace beside it
     return {"name": "FireExtinguisher", "position": [23.15, r(STAND_Y + h * 1.2 / 2), 0], "scale": [1.2, 1.2, 1],
             "components": [sr("shared/fire extinguisher", order, flipX=True), {"type": "BoxCollider2D"},
-                           {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound", "Fire": "/Fireplace/Fire"}],
+                           {"type": "FireExtinguish", "FireP": "Foam", "FireSound": "FoamSound", "Fire": "/Fireplace/Fire"},
+                           mg.pulse()],
             "children": [{"name": "Foam", "position": [-0.25, 0.45],
                           "components": [{"type": "ParticleSystem", "playOnAwake": False, "emissionRate": 40, "startLifetime": 0.9,
                                           "startSpeed": 3.2, "startSize": 0.3, "startColor": "#FFFFFF", "spreadAngle": 18,

@@ -44,6 +44,18 @@ public sealed class BedroomDrag : StoppableToolDrag
         else if (Name == "Needle") Bedroom.Find()?.Stitching.NeedleDragged();
     }
 
+    /// <summary>A held card may go on any place of the picture still empty; only its own keeps it.</summary>
+    public override void ListPlaces(List<System.Numerics.Vector2> places)
+    {
+        if (!IsCard || Transform.Parent?.Parent is not { } puzzle) return;
+        for (int i = 0; i < puzzle.ChildCount; i++)
+        {
+            var place = puzzle.GetChild(i);
+            if (place.SceneObject.Name.EndsWith(PuzzleCard.TargetSuffix, StringComparison.Ordinal) && place.GetComponent<SpriteRenderer>() is { Color.a: <= 0 })
+                places.Add(Vec.XY(place.Position));
+        }
+    }
+
     protected override void ToolUp()
     {
         if (IsCard)

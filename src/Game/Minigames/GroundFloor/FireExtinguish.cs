@@ -103,6 +103,8 @@ public sealed class FireExtinguish : Behaviour, IHeldReaction, IPointerHandler
         if (a > 0) return;
         Fire!.SetActive(false);
         Stop();
+        // Nothing left to offer: it stops breathing.
+        GetComponent<OfferPulse>()?.Enabled = false;
         Celebration.Play();
     }
 

@@ -56,9 +56,6 @@ public sealed partial class KidsRoom
         Popup.Hide(WireRepairPopup);
         Complete();
         var button = Lamp?.GetComponent<KidsRoomButton>();
-        if (button == null) return;
-        // A demonstration call due in this very frame must not run after the close.
-        button.CancelInvoke();
-        SceneObject.Destroy(button);
+        if (button != null) SceneObject.Destroy(button);
     }
 }

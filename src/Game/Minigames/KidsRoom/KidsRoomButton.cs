@@ -42,9 +42,8 @@ public sealed class KidsRoomButton : Behaviour
         hand.Transform.TweenLocalMove(HandTo, HandSeconds).SetDelay(HandDelay).SetEase(Ease.Linear).OnComplete(() =>
         {
             if (picture != null) picture.Sprite = PointerUp;
-            Invoke(nameof(ArrowSet), HandPause);
+            // The pause is a tween that stands still, not a delayed call: a popup put away holds it with the slide.
+            hand.Transform.TweenLocalMove(HandTo, HandPause).OnComplete(AgainPlay);
         });
     }
-
-    public void ArrowSet() => AgainPlay();
 }

@@ -41,6 +41,16 @@ public sealed class KidsroomDrag : StoppableToolDrag
         PutBack();
     }
 
+    /// <summary>A held wire end may be brought to any end on the other side still loose; only its partner joins it.</summary>
+    public override void ListPlaces(List<System.Numerics.Vector2> places)
+    {
+        if (colour == null) return;
+        int otherSide = Name.EndsWith('1') ? 2 : 1;
+        foreach (var c in WireEnd.Colours)
+            if (SceneObject.Find(WireEnd.Name(c, otherSide)) is { } end && end.GetComponent<KidsroomDrag>() is { IsActiveAndEnabled: true })
+                places.Add(Vec.XY(end.Transform.Position));
+    }
+
     /// <summary>Taking an end: the hint hand goes for good, the end shows and sparks under the finger and its partner lights up.</summary>
     private void WireDown()
     {

@@ -7,11 +7,14 @@ namespace Game.Minigames.Outdoor;
 
 /// <summary>
 /// A garden item that pours while the child holds it over the flower bed: a seed pack or the
-/// watering pot. It only watches the item the item mover holds; each frame it tracks the press,
-/// reacts while the finger holds its item, and straightens itself on the release.
+/// watering pot. It only watches the item the item mover holds: it hears the press on the pointer
+/// route, reacts each frame while the finger holds its item, and straightens itself on the release.
 /// </summary>
-public abstract class GardenTool : Behaviour
+public abstract class GardenTool : Behaviour, IPointerHandler
 {
+    // After the item mover, which lets the item go first on a release.
+    private const int ListenOrder = 1;
+
     private const float PourAngle = 80f;
 
     /// <summary>Upper-right corner of the flower bed.</summary>
@@ -24,21 +27,31 @@ public abstract class GardenTool : Behaviour
     /// <summary>The name of the held item this tool reacts to.</summary>
     protected abstract string WatchedName { get; }
 
+    protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this, ListenOrder);
+
+    protected override void OnDisable() => Runtime.Current.PointerRoute.StopListening(this);
+
+    void IPointerHandler.OnPress(Vector3 screen) => Stop = true;
+
+    void IPointerHandler.OnDrag() { }
+
+    void IPointerHandler.OnRelease() => LetGo();
+
+    void IPointerHandler.OnCancel() => LetGo();
+
     protected override void OnUpdate()
     {
-        if (Input.PointerDown) Stop = true;
         var held = ItemMover.selectedItem;
-        if (Input.PointerHeld && Stop && held != null && held.Name == WatchedName)
-        {
-            if (FlowerBed.Contains(held.Transform.Position, FieldArea, FieldArea2)) OverBed(held);
-            else OffBed(held);
-        }
-        if (Input.PointerUp)
-        {
-            Stop = false;
-            Transform.LocalEulerAngles = Vector3.Zero;
-            Released();
-        }
+        if (!Stop || held == null || held.Name != WatchedName) return;
+        if (FlowerBed.Contains(held.Transform.Position, FieldArea, FieldArea2)) OverBed(held);
+        else OffBed(held);
+    }
+
+    private void LetGo()
+    {
+        Stop = false;
+        Transform.LocalEulerAngles = Vector3.Zero;
+        Released();
     }
 
     protected abstract void OverBed(SceneObject held);

@@ -82,11 +82,13 @@ public sealed class Outdoor : MiniGameRoom
         else if (Ship?.GetComponent<OutdoorDrag>() != null) DownArrow(OutdoorDrag.ArrowAtShip.X, OutdoorDrag.ArrowAtShip.Y);
     }
 
+    /// <summary>The pool's close button: its progress lasts for the visit, so hiding the popup is all it keeps.</summary>
     public void ExitBtn()
     {
+        if (OpenGame != PoolGame) return;
         Popup.Hide(SwimmingPoolMiniGame);
         Popup.Hide(ShipController);
-        CloseUnfinished();
+        UnlockAfterThisFrame();
     }
 
     public void HomeBtn()

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Controls;
 using Game.Playhouse;
 using Game.Props;
 using Game.Shell;
@@ -18,6 +19,8 @@ public abstract class MiniGameRoom : Behaviour
     public Interactable[] interactableObj = [];
     /// <summary>The object carrying the <see cref="CharacterBarController"/>, where the room has a bar.</summary>
     public SceneObject? bar;
+    /// <summary>The room's camera, which the lock freezes.</summary>
+    [FromScene] public CameraController? roomCamera;
     /// <summary>The room's own corner controls (the settings gear): out of the way while a popup is open.</summary>
     public SceneObject?[] cornerControls = [];
     /// <summary>
@@ -52,7 +55,7 @@ public abstract class MiniGameRoom : Behaviour
     public bool TryOpen(string key)
     {
         if (OpenGame != null || PlayHouseLock.IsHeld || CompletionKey.IsDone(key)) return false;
-        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar);
+        held = PlayHouseLock.Take(charctersCollider, interactableObj, bar, roomCamera);
         if (held == null) return false;
         OpenGame = key;
         HideCornerControls();
@@ -76,7 +79,16 @@ public abstract class MiniGameRoom : Behaviour
         Popup.Hide(popup);
         waiting[key] = ([.. popup], GuideArrow.IsShown);
         GuideArrow.Hide();
-        // Given back after this frame's touch listeners: the release on the button reaches nothing behind it.
+        UnlockAfterThisFrame();
+    }
+
+    /// <summary>
+    /// Unlocks once this frame's touch listeners have run, so the release on a close button reaches
+    /// nothing behind it; called twice in a frame, it still unlocks once.
+    /// </summary>
+    protected void UnlockAfterThisFrame()
+    {
+        CancelInvoke(nameof(UnlockAfterClose));
         Invoke(nameof(UnlockAfterClose), 0f);
     }
 

@@ -30,7 +30,8 @@ public sealed class OfferPulse : Behaviour
         else if (tween == null) Begin();
     }
 
-    protected override void OnDestroy() => tween?.Kill();
+    // An offer hidden or put away stands at its own scale, and breathes again from there when it is back.
+    protected override void OnDisable() => Stop();
 
     private bool Done => gameKey.Length > 0 && CompletionKey.IsDone(gameKey);
 

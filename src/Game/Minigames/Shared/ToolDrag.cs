@@ -79,6 +79,12 @@ public abstract class ToolDrag : Behaviour
     /// <summary>Puts the held tool at the pointer plus its offset.</summary>
     protected virtual void Follow(Vector2 point) => Transform.Position = new Vector3(point, HeldZ);
 
+    /// <summary>
+    /// The world points where the held tool may be put down when no arrow shows it a spot (the puzzle's
+    /// places, the other wire ends), for play without a finger; none by default.
+    /// </summary>
+    public virtual void ListPlaces(List<Vector2> places) { }
+
     /// <summary>A held tool never leaves the view: its centre stays <see cref="ViewMargin"/> inside the edges.</summary>
     private void KeepInView()
     {

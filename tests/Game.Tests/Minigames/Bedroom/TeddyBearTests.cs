@@ -58,6 +58,22 @@ public class TeddyBearTests
     }
 
     [Fact]
+    public void A_tap_on_the_torn_teddy_where_the_hairbrush_reaches_under_it_opens_the_game_and_leaves_the_brush_on_the_table()
+    {
+        using var b = new BedroomRun();
+        var brush = BedroomRun.Find("Hairbrush");
+        var place = brush.Transform.Parent;
+        var teddyBox = BedroomRun.Find("TeddyBear").GetComponent<BoxCollider2D>()!.Bounds;
+        var brushBox = brush.GetComponent<BoxCollider2D>()!.Bounds;
+        Assert.True(brushBox.Max.X > teddyBox.Min.X, "the brush reaches under the teddy");
+        var overlap = new Vector2((teddyBox.Min.X + brushBox.Max.X) / 2, (MathF.Max(teddyBox.Min.Y, brushBox.Min.Y) + MathF.Min(teddyBox.Max.Y, brushBox.Max.Y)) / 2);
+
+        b.Tap(overlap);
+        Assert.Equal(CompletionKey.TeddyBearRepair, b.Room.OpenGame);
+        Assert.Same(place, brush.Transform.Parent);
+    }
+
+    [Fact]
     public void A_teddy_without_a_tap_target_gets_one_that_opens_the_rooms_stitching_popup()
     {
         using var world = new GameWorld("Bedroom");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Minigames.GroundFloor;
+using Game.Minigames.Shared;
 using Game.Playhouse;
 using Game.Tests.Minigames.Shared;
 
@@ -188,10 +189,15 @@ public sealed class GroundFloorPropsTests : IDisposable
     }
 
     [Fact]
-    public void Held_on_long_enough_the_fire_goes_out_the_foam_stops_and_the_room_celebrates()
+    public void Held_on_long_enough_the_fire_goes_out_the_foam_stops_the_room_celebrates_and_the_extinguisher_stops_breathing()
     {
         var celebration = new CelebrationPieces();
-        var (_, foam, _, fire) = Extinguisher(withFire: true);
+        var (extinguisher, foam, _, fire) = Extinguisher(withFire: true);
+        var body = extinguisher.Transform;
+        var own = body.LocalScale;
+        extinguisher.SceneObject.AddComponent<OfferPulse>();
+        world.Frames(30);
+        Assert.True(body.LocalScale.X < own.X, "it breathes while the fire burns");
         world.Down(new Vector2(0.2f, 0.2f));
         world.Frames((int)(FireExtinguish.SecondsToPutOut / 2 / GameWorld.Step));
         Assert.InRange(fire!.Color.a, 0.3f, 0.7f);
@@ -204,6 +210,8 @@ public sealed class GroundFloorPropsTests : IDisposable
         Assert.True(celebration.Played, "a jingle and a burst");
         world.Frames(5);
         Assert.False(foam.IsPlaying, "held on, it does not spray at a fire that is out");
+        world.Frames(60);
+        Assert.Equal(own, body.LocalScale);
     }
 
     [Theory]
@@ -240,7 +248,7 @@ public sealed class GroundFloorPropsTests : IDisposable
         var fruit = GameWorld.Item("Apple", Vector2.Zero, parent: point.Transform);
         var door = new SceneObject("Open");
         shelf.AddComponent(new FruitsAgainAlert { UpperDoorUpen = door });
-        PlayHouseLock.Take([], [fruit], null);
+        PlayHouseLock.Take([], [fruit], null, null);
 
         world.Frames();
         Assert.True(fruit.isAllowToDrag);

@@ -32,6 +32,31 @@ public sealed class WireRepairTests : IDisposable
     private static int Joined => SceneRun.Find("Wires").Transform.ChildCount;
 
     [Theory]
+    [InlineData(10)]    // mid-slide
+    [InlineData(95)]    // in the pause between two slides
+    public void The_demonstrating_hand_rests_while_its_game_is_put_away_and_plays_on_when_it_comes_back(int framesBeforeClosing)
+    {
+        Open();
+        var hand = SceneRun.Find(KidsRoomButton.HandName).Transform;
+        run.Frames(framesBeforeClosing);
+        run.Room.CloseHalfWay(run.Room.WireRepairPopup);
+        run.Frames();
+        var left = hand.LocalPosition;
+        run.Frames(300);
+        Assert.Equal(left, hand.LocalPosition);
+
+        run.Tap(Lamp);
+        var seen = new HashSet<Vector3>();
+        for (int i = 0; i < 300; i++)
+        {
+            run.Frames();
+            seen.Add(hand.LocalPosition);
+        }
+        Assert.Contains(KidsRoomButton.HandFrom, seen);
+        Assert.True(seen.Count > 60, "the hand slides again, cycle after cycle");
+    }
+
+    [Theory]
     [InlineData("Red", "White", "Blue", false)]
     [InlineData("Blue", "Red", "White", true)]
     [InlineData("White", "Blue", "Red", false)]

@@ -29,6 +29,13 @@ public sealed class PoolGameTests : IDisposable
 
     private static SwimmingPoolChainButton? Chain => Popup("PoolChain").GetComponent<SwimmingPoolChainButton>();
 
+    /// <summary>The pool's close button: the lock is given back once the frame's listeners have run.</summary>
+    private void CloseByTheButton()
+    {
+        Room.ExitBtn();
+        run.Frames();
+    }
+
     private void DrainAndClose()
     {
         Tap(PoolButton);
@@ -50,7 +57,7 @@ public sealed class PoolGameTests : IDisposable
     {
         Tap(PoolButton);
         Tap(ClosedPlug);
-        Room.ExitBtn();
+        CloseByTheButton();
         Room.PoolOpen();
         Assert.False(Chain!.Enabled);
         Assert.False(Popup("PoolChain").GetComponent<BoxCollider2D>()!.Enabled);
@@ -58,7 +65,7 @@ public sealed class PoolGameTests : IDisposable
         run.Frames(100);
         Assert.True(Chain.Enabled);
         Assert.Equal(ChangeSprite.Close, Chain.ChainChange);
-        Room.ExitBtn();
+        CloseByTheButton();
         Room.PoolOpen();
         Assert.True(Chain.Enabled);
         Assert.Equal(new Vector2(0.81f, 0.48f), Vec.XY(Popup("Arrow").Transform.LocalPosition));
@@ -70,7 +77,7 @@ public sealed class PoolGameTests : IDisposable
         DrainAndClose();
         Assert.Null(Chain);
         Assert.True(CameraController.instance!.stopCam);
-        Room.ExitBtn();
+        CloseByTheButton();
         Assert.False(CameraController.instance.stopCam);
         Assert.False(Popup("").ActiveSelf);
         Room.PoolOpen();
@@ -79,10 +86,24 @@ public sealed class PoolGameTests : IDisposable
     }
 
     [Fact]
+    public void The_X_unlocks_once_its_frame_is_over_and_the_gear_comes_back_a_little_later_as_in_every_game()
+    {
+        Tap(PoolButton);
+        var gear = Room.cornerControls[0]!;
+        Room.ExitBtn();
+        Assert.True(CameraController.instance!.stopCam, "the click's own frame reaches nothing behind the X");
+        run.Frames();
+        Assert.False(CameraController.instance.stopCam);
+        Assert.False(gear.ActiveSelf, "a second tap of a double tap finds no gear under the X");
+        run.Frames(40);
+        Assert.True(gear.ActiveSelf);
+    }
+
+    [Fact]
     public void The_ship_called_in_while_the_game_is_closed_is_pointed_at_on_reopening()
     {
         DrainCloseAndPlaceThePipe();
-        Room.ExitBtn();
+        CloseByTheButton();
         run.Frames(60 * 4 + 10);
         Assert.NotNull(Popup("Ship").GetComponent<OutdoorDrag>());
         Room.PoolOpen();
@@ -97,7 +118,7 @@ public sealed class PoolGameTests : IDisposable
     public void The_fill_celebrates_in_the_game_and_not_over_the_yard_once_the_game_is_closed(bool closed)
     {
         DrainCloseAndPlaceThePipe();
-        if (closed) Room.ExitBtn();
+        if (closed) CloseByTheButton();
         // The pipe's move, the water's fade and its rise take 2 s; the celebration is in full burst after.
         run.Frames(60 * 2 + 10);
 

@@ -159,12 +159,16 @@ public sealed class MiniGameRoomTests : IDisposable
         Characters.Open(world, bar);
         var room = MakeRoom(r => r.bar = bar.SceneObject);
         late.SceneObject.SetActive(true);
+        Assert.True(world.Runtime.UI.ScreenRect(bar.characterPanelTransform!.SceneObject.GetComponent<Image>()!, out var min, out var max));
         Assert.True(room.TryOpen(Game1));
 
         world.Drag(new Vector2(3, 0), new Vector2(5, 1));
         world.Drag(new Vector2(0, 2), new Vector2(0, 2));
         world.Drag(new Vector2(-6, 2), new Vector2(-6, 2));
-        bar.PanelButtonFunction();
+        var onButton = (min + max) / 2;
+        world.Runtime.Input.PushPointerDown(onButton);
+        world.Frames();
+        world.Runtime.Input.PushPointerUp(onButton);
         world.Seconds(0.8f);
 
         Assert.Null(ItemMover.selectedItem);

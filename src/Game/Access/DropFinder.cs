@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Game.Ambient;
+using Game.Minigames.Shared;
+using Game.Playhouse;
+
+namespace Game.Access;
+
+/// <summary>
+/// Where a held thing can go, read from the game's data: the free points of the areas the held item
+/// accepts (seats and hands among them), an accepting area without points, the open bar for a
+/// character, and the floor in front; for a held mini-game tool, the spot the guide arrow shows.
+/// </summary>
+public static class DropFinder
+{
+    private const float PointRing = 0.8f;
+    /// <summary>The spot arrows are "Arrow0" to "Arrow5".</summary>
+    private const int SpotArrows = 6;
+
+    public static void ForItem(Interactable item, List<ScanTarget> results)
+    {
+        results.Clear();
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var view = camera.ViewBounds;
+        foreach (var c in item.arrayOfAreasToCollideWith)
+        {
+            var area = c?.GetComponent<PlacingObjectData>();
+            if (c == null || area == null || !area.IsActiveAndEnabled || !c.Enabled || c.Transform.IsChildOf(item.Transform)) continue;
+            if (!area.HasPoints) Add(results, view, Vec.XY(c.Bounds.Center), MathF.Max(c.Bounds.Size.X, c.Bounds.Size.Y), area.SceneObject);
+            else
+                foreach (var point in area.arrayOfPoints)
+                    if (point != null && point.ChildCount == 0) Add(results, view, Vec.XY(point.Position), PointRing, point.SceneObject);
+        }
+        if (item is CharacterManager && CharacterBarController.instance is { isCharacterPanelOpen: true, myBarRenderer: { } bar })
+            Add(results, view, Vec.XY(bar.Bounds.Center), bar.Bounds.Size.Y, bar.SceneObject);
+        AddFloor(results, view);
+        AddStepArrows(results);
+        results.Sort(LeftToRightThenDown);
+    }
+
+    /// <summary>
+    /// Where the held tool can work: the spot the guide arrow points at or, while the tool parks that
+    /// arrow, every spot whose own arrow shows (an arrow points down, so the spot is at its tip); with
+    /// no arrow, the places the tool itself names.
+    /// </summary>
+    public static void ForTool(ToolDrag tool, List<ScanTarget> results)
+    {
+        results.Clear();
+        var guide = SceneObject.Find(GuideArrow.Name);
+        if (guide != null && guide.Transform.LocalPosition.X < GuideArrow.ParkX) AddSpot(results, guide);
+        if (results.Count > 0) return;
+        for (int i = 0; i < SpotArrows; i++)
+            if (SceneObject.Find(GuideArrow.Name + i) is { } spot) AddSpot(results, spot);
+        if (results.Count == 0)
+        {
+            var places = new List<Vector2>();
+            tool.ListPlaces(places);
+            foreach (var p in places) results.Add(new ScanTarget(ScanAction.Drop, p, false, PointRing * 2, null));
+        }
+        results.Sort(LeftToRightThenDown);
+    }
+
+    /// <summary>Whether the arrow that showed a spot still shows it (the spot is not done).</summary>
+    public static bool Shows(SceneObject? arrow) =>
+        arrow is { ActiveInHierarchy: true } && arrow.GetComponent<SpriteRenderer>() is { } picture && picture.Color.a > 0;
+
+    private static void AddSpot(List<ScanTarget> results, SceneObject arrow)
+    {
+        if (!Shows(arrow)) return;
+        var b = arrow.GetComponent<SpriteRenderer>()!.Bounds;
+        results.Add(new ScanTarget(ScanAction.Work, new Vector2(b.Center.X, b.Min.Y), false, PointRing * 2, arrow));
+    }
+
+    /// <summary>A free-play game's arrow that shows where the held thing is to be held (the garden's bed, the drum).</summary>
+    private static void AddStepArrows(List<ScanTarget> results)
+    {
+        foreach (var bob in SceneObject.FindObjectsOfType<DownArrowEffect>())
+            if (bob.IsActiveAndEnabled && bob.Transform.Position.X < GuideArrow.ParkX - 1 && bob.SceneObject.Name != GuideArrow.Name)
+                AddSpot(results, bob.SceneObject);
+    }
+
+    private static int LeftToRightThenDown(ScanTarget a, ScanTarget b) =>
+        a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) : b.Point.Y.CompareTo(a.Point.Y);
+
+    private static void AddFloor(List<ScanTarget> results, Bounds view)
+    {
+        foreach (var floor in SceneObject.FindAllWithTag(Interactable.GroundTag))
+        {
+            var c = floor.GetComponent<Collider2D>();
+            if (c is not { IsActiveAndEnabled: true }) continue;
+            var b = c.Bounds;
+            float x = Math.Clamp(view.Center.X, b.Min.X, b.Max.X);
+            Add(results, view, new Vector2(x, b.Center.Y), PointRing * 2, floor);
+            return;
+        }
+    }
+
+    private static void Add(List<ScanTarget> results, Bounds view, Vector2 p, float size, SceneObject owner)
+    {
+        if (p.Y < view.Min.Y || p.Y > view.Max.Y) return;
+        results.Add(new ScanTarget(ScanAction.Drop, p, false, size, owner));
+    }
+}
