@@ -83,13 +83,14 @@ public sealed class SurpriseBookTests
         run.TapUi("/SurpriseBookCanvas/BookButton");
         run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
         run.Frames(30);
-        Assert.True(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is open over the book");
+        var panelVeil = SceneRun.Find("/SettingsCanvas/MaskingImage");
+        Assert.True(panelVeil.ActiveSelf, "the panel is open over the book");
 
         run.Runtime.Input.PushKey(Key.Escape, down: true);
         run.Frames();
 
         // The topmost first: the panel shuts, the book behind it stays open, the child stays in the lobby.
-        Assert.False(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is still open");
+        Assert.False(panelVeil.ActiveSelf, "the panel is still open");
         Assert.True(book.IsOpen, "the book behind the panel is not shut");
         Assert.False(run.Runtime.Scenes.HasPendingLoad);
         Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
