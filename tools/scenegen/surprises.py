@@ -122,7 +122,8 @@ def book():
         cx = -372 if left else 372
         y = 250 - (i % 3) * 250
         rows.append({"name": f"Row{room}", "position": [cx, y],
-                     "components": [{"type": "Image", "sprite": "builtin/square", "color": ROW_TINTS[room], "size": [660, 200], "raycastTarget": False}]})
+                     # A flat colour, not the built-in square: it batches with the page it lies on.
+                     "components": [{"type": "Image", "color": ROW_TINTS[room], "size": [660, 200], "raycastTarget": False}]})
         n = len(entries)
         for k, e in enumerate(entries):
             sprite = actor_sprite(e[4])
