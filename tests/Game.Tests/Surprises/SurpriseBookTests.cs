@@ -75,7 +75,7 @@ public sealed class SurpriseBookTests
     }
 
     [Fact]
-    public void The_back_key_under_the_settings_panel_does_not_reach_the_book_behind_it()
+    public void The_back_key_under_the_settings_panel_shuts_the_panel_and_not_the_book_behind_it()
     {
         using var run = new SceneRun("0MainScene");
         run.Frames(2);
@@ -83,13 +83,16 @@ public sealed class SurpriseBookTests
         run.TapUi("/SurpriseBookCanvas/BookButton");
         run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
         run.Frames(30);
-        Assert.True(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is open over the book");
+        var panelVeil = SceneRun.Find("/SettingsCanvas/MaskingImage");
+        Assert.True(panelVeil.ActiveSelf, "the panel is open over the book");
 
         run.Runtime.Input.PushKey(Key.Escape, down: true);
         run.Frames();
 
-        // As with the panel open and no book: the lobby's back key, to the main menu.
+        // The topmost first: the panel shuts, the book behind it stays open, the child stays in the lobby.
+        Assert.False(panelVeil.ActiveSelf, "the panel is still open");
         Assert.True(book.IsOpen, "the book behind the panel is not shut");
-        Assert.True(run.Runtime.Scenes.HasPendingLoad || run.Runtime.Scenes.ActiveSceneName == "MainMenu");
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
     }
 }
