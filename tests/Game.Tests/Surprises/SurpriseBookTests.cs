@@ -76,6 +76,30 @@ public sealed class SurpriseBookTests
         Assert.False(run.Runtime.Scenes.HasPendingLoad);
     }
 
+    [Fact]
+    public void The_back_key_under_the_settings_panel_shuts_the_panel_and_not_the_book_behind_it()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        // The gear is out of the open book's way; brought back, a panel over the book is shut first.
+        book.ShowCornerControls();
+        run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
+        run.Frames(30);
+        var panelVeil = SceneRun.Find("/SettingsCanvas/MaskingImage");
+        Assert.True(panelVeil.ActiveSelf, "the panel is open over the book");
+
+        run.Runtime.Input.PushKey(Key.Escape, down: true);
+        run.Frames();
+
+        // The topmost first: the panel shuts, the book behind it stays open, the child stays in the lobby.
+        Assert.False(panelVeil.ActiveSelf, "the panel is still open");
+        Assert.True(book.IsOpen, "the book behind the panel is not shut");
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+    }
+
     /// <summary>A double tap on the page's close button, beside the gear: the second tap reaches nothing.</summary>
     [Theory]
     [InlineData("close button")]
