@@ -147,5 +147,7 @@ def book():
                         {"type": "Button", "onClick": [{"target": BOOK, "method": "Open"}]}]},
         {"name": "SurpriseBook", "components": [{"type": "SurpriseBook", "page": "../Page", "arrayOfKeys": keys,
                                                  "arrayOfPlaces": [f"../Page/{p['name']}" for p in places],
-                                                 "openingSound": "page_turn", "closingSound": "page_turn"}]},
+                                                 "openingSound": "page_turn", "closingSound": "page_turn",
+                                                 # The page's close button stands beside the gear.
+                                                 "cornerControls": ["/SettingsCanvas"]}]},
         page]}
