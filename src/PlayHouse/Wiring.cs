@@ -1,6 +1,7 @@
 using Engine;
 using PlayHouse.Backend;
 using Game.Boot;
+using PlayHouse.Runner;
 
 namespace PlayHouse;
 
@@ -28,6 +29,7 @@ internal static class Wiring
             StopRequested = () => stop.Requested,
             AfterLoop = () => GameBoot.Stop(runtime!),
         });
+        if (code == ExitCodes.BadStart) return code;
         Console.Error.WriteLine($"window: {WindowHost.LastRunFramesPerSecond:0} frames per second, {WindowHost.LastFrameDrawCalls} draw calls in the last frame");
         return code;
     }

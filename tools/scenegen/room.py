@@ -166,7 +166,8 @@ class Room:
                          {"name": "Open", "active": False, "components": [sr(opened, order, size=[w, h])]},
                          {"name": "GoCanvas", "components": [{"type": "Canvas", "renderMode": "WorldSpace", "size": [w, h],
                                                               "sortingOrder": order + 5}],
-                          "children": [{"name": "Go", "components": [{"type": "Image", "sprite": "ui/play", "size": [1.1, 1.1]},
+                          # Through the door is the lobby: its picture is the house, as in the settings panel.
+                          "children": [{"name": "Go", "components": [{"type": "Image", "sprite": "ui/home", "size": [1.1, 1.1]},
                                                                      {"type": "Button"}]}]}]})
 
     def edge_arrow(self, name, towards_x, y):
@@ -562,8 +563,9 @@ GROWN_UPS = {"name": "GrownUps", "components": [{"type": "GrownUpSettings", "box
                                                         {"type": "Button", "onClick": [{"target": "/SettingsCanvas/GrownUps", "method": "ToggleFullScreen"}]}],
                                          "children": [_text("Label", "", [290, 50], [195, 0], 26)]}]}]}
 
-# One picture, one place, in every panel: the house is the lobby, the menu screen the main menu, the star the
-# store page, the shield the privacy panel. No panel leads to the scene it is in.
+# One picture, one place, in every panel and on every door: the house is the lobby, the menu screen the main menu,
+# the star the store page, the shield the privacy panel, the play button the first step into the house. No panel
+# leads to the scene it is in.
 HOUSE = ("HomeButton", "ui/home", None, "HomeBtn", "0MainScene")
 MENU = ("MenuButton", "ui/menu", None, "HomeBtn", "MainMenu")
 

@@ -149,7 +149,7 @@ def lobby():
                                                               {"type": "Clouds", "InitialPos": [-12, 3.6, 0], "Pos": [12, 3.6, 0], "speed": 70}]},
         {"name": "Cloud2", "position": [5, 4.2], "components": [sr("outdoor/cloud_2", 2, "Background"),
                                                              {"type": "Clouds", "InitialPos": [-12, 4.2, 0], "Pos": [12, 4.2, 0], "speed": 90}]},
-        {"name": "Lobby", "components": [{"type": "Lobby", "maskingImage": "/SettingsCanvas/MaskingImage"}]},
+        {"name": "Lobby", "components": [{"type": "Lobby"}]},
         {"name": "SoundManager", "components": [{"type": "SoundManager", "effectSource": "EffectSource", "loopSource": "LoopSource", "buttonClick": "click"}],
          "children": [{"name": "EffectSource", "components": [{"type": "AudioSource", "playOnAwake": False}]},
                       {"name": "LoopSource", "components": [{"type": "AudioSource", "playOnAwake": False, "loop": True}]}]},

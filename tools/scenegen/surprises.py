@@ -122,7 +122,8 @@ def book():
         cx = -372 if left else 372
         y = 250 - (i % 3) * 250
         rows.append({"name": f"Row{room}", "position": [cx, y],
-                     "components": [{"type": "Image", "sprite": "builtin/square", "color": ROW_TINTS[room], "size": [660, 200], "raycastTarget": False}]})
+                     # A flat colour, not the built-in square: it batches with the page it lies on.
+                     "components": [{"type": "Image", "color": ROW_TINTS[room], "size": [660, 200], "raycastTarget": False}]})
         n = len(entries)
         for k, e in enumerate(entries):
             sprite = actor_sprite(e[4])
@@ -146,5 +147,7 @@ def book():
                         {"type": "Button", "onClick": [{"target": BOOK, "method": "Open"}]}]},
         {"name": "SurpriseBook", "components": [{"type": "SurpriseBook", "page": "../Page", "arrayOfKeys": keys,
                                                  "arrayOfPlaces": [f"../Page/{p['name']}" for p in places],
-                                                 "openingSound": "page_turn", "closingSound": "page_turn"}]},
+                                                 "openingSound": "page_turn", "closingSound": "page_turn",
+                                                 # The page's close button stands beside the gear.
+                                                 "cornerControls": ["/SettingsCanvas"]}]},
         page]}

@@ -58,7 +58,7 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
     public Action? failAction;
 
     /// <summary>A full-screen advert is about to show (its cover is up) or on screen.</summary>
-    public bool IsFullScreenAdOnTheWay => AdPanal is { ActiveSelf: true } || isAdRunning;
+    public bool IsFullScreenAdOnTheWay => AdPanal is { ActiveSelf: true } || isAdRunning || isAppOpenRunning;
 
     // Guards the launch: with consent already given, both launch steps would initialise the
     // networks and load the main menu twice.
@@ -159,6 +159,12 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
         if (isAdClosed)
         {
             isAdClosed = false;
+            return;
+        }
+        // Adverts only between rooms: back in a room or a menu, the child goes on playing.
+        if (Scenes.ActiveSceneName != "LoadingScene")
+        {
+            Log.Info("App open ad skipped: not between rooms.");
             return;
         }
         if (!isAppOpenRunning) ShowAppOpenAd();

@@ -18,20 +18,36 @@ public static class CameraPan
     /// <summary>A hold that lasts until it is given back.</summary>
     public static PanHold Take() => Add(new PanHold(forPress: false));
 
-    /// <summary>A hold given back at the latest when the press that took it ends.</summary>
-    public static PanHold TakeForPress() => Add(new PanHold(forPress: true));
+    /// <summary>
+    /// A hold given back at the latest when the press that took it ends. The caller's hold is kept while
+    /// it is still out; one the end of an earlier press took away is replaced, so the new press holds the pan.
+    /// </summary>
+    public static PanHold TakeForPress(PanHold? current) =>
+        current is { IsOut: true } ? current : Add(new PanHold(forPress: true));
 
     private static PanHold Add(PanHold hold)
     {
         HoldsSlot.Value.Add(hold);
+        hold.IsOut = true;
         return hold;
     }
 
-    internal static void GiveBack(PanHold hold) => HoldsSlot.Value.Remove(hold);
+    internal static void GiveBack(PanHold hold)
+    {
+        HoldsSlot.Value.Remove(hold);
+        hold.IsOut = false;
+    }
 
     /// <summary>The press ended: the holds taken for it go.</summary>
-    internal static void EndPress() => HoldsSlot.Value.RemoveAll(static h => h.ForPress);
+    internal static void EndPress() => Drop(static h => h.ForPress);
 
     /// <summary>The room goes: nothing of it holds the next room's camera.</summary>
-    internal static void DropAll() => HoldsSlot.Value.Clear();
+    internal static void DropAll() => Drop(static _ => true);
+
+    private static void Drop(Predicate<PanHold> which)
+    {
+        foreach (var h in HoldsSlot.Value)
+            if (which(h)) h.IsOut = false;
+        HoldsSlot.Value.RemoveAll(which);
+    }
 }

@@ -7,5 +7,8 @@ public sealed class PanHold
 
     internal bool ForPress { get; }
 
+    /// <summary>Whether the hold still keeps the camera still: false once given back, or dropped with its press or its room.</summary>
+    public bool IsOut { get; internal set; }
+
     public void GiveBack() => CameraPan.GiveBack(this);
 }

@@ -209,7 +209,7 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
         location = myCamera.ScreenToWorldPoint(screenPosition) with { Z = 0 };
         if (stop) return;
         if (!myBarRenderer.Bounds.Contains(location)) return;
-        pressPan ??= CameraPan.TakeForPress();
+        pressPan = CameraPan.TakeForPress(pressPan);
         TouchStartingPosition = Input.PointerPosition;
         PanelStartingPostion = Transform.LocalPosition;
         onTouchMove = true;

@@ -47,6 +47,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     /// <summary>The held item's own reactions to being held.</summary>
     private readonly List<IHeldReaction> reactions = new();
     private PanHold? pan;
+    private PickedFrom? pickedFrom;
 
     protected override void OnCreate() => instance = this;
 
@@ -102,6 +103,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
         stop = true;
         var t = item.Transform;
         selectedItem = item.SceneObject;
+        pickedFrom = new PickedFrom(t);
         t.SetParent(null);
         t.LocalScale = item.originalScale;
         t.LocalRotation = item.originalRotation;
@@ -192,28 +194,54 @@ public sealed class ItemMover : Behaviour, IPointerHandler
 
     public void OnTouchEnded() => StartRoutine(x());
 
-    private IEnumerator x()
+    /// <summary>
+    /// The room is saved or left with an item still in the hand: it goes back to where it was picked,
+    /// with its layers and orders, as if it had never been lifted, so no file holds it in the air.
+    /// </summary>
+    public void PutBackHeldItem()
     {
-        yield return Wait.Seconds(ReleaseDelay);
+        var from = pickedFrom;
+        if (LetGo() is { IsDestroyed: false } held)
+        {
+            from?.PutBack(held.Transform);
+            held.GetComponent<Interactable>()?.EndAction();
+            SetOwnAreaColliders(held, true);
+        }
+        FreeTheHand();
+    }
+
+    /// <summary>Ends the held item's reactions and empties the hand; the item that was held, if any.</summary>
+    private SceneObject? LetGo()
+    {
         var held = selectedItem;
         if (held != null)
-        {
-            var item = held.GetComponent<Interactable>();
             foreach (var r in reactions)
                 if (r is not Behaviour { IsDestroyed: true }) r.OnLetGo();
-            reactions.Clear();
-            selectedItem = null;
-            // An item destroyed while held is only let go of.
-            if (item != null && !held.IsDestroyed)
-            {
-                item.EndAction();
-                item.InteractedWith();
-                SetOwnAreaColliders(held, true);
-            }
-        }
+        reactions.Clear();
+        selectedItem = null;
+        pickedFrom = null;
+        return held;
+    }
+
+    /// <summary>Gives the camera back and lets the next press pick.</summary>
+    private void FreeTheHand()
+    {
         pan?.GiveBack();
         pan = null;
         stop = false;
+    }
+
+    private IEnumerator x()
+    {
+        yield return Wait.Seconds(ReleaseDelay);
+        // An item destroyed while held is only let go of.
+        if (LetGo() is { IsDestroyed: false } held && held.GetComponent<Interactable>() is { } item)
+        {
+            item.EndAction();
+            item.InteractedWith();
+            SetOwnAreaColliders(held, true);
+        }
+        FreeTheHand();
     }
 
     /// <summary>Switches the colliders of the areas inside the item, so it cannot be dropped onto itself.</summary>

@@ -22,7 +22,7 @@ public sealed class HingeMachinesObjects : Behaviour
 
     protected override void OnPointerDown()
     {
-        pan ??= CameraPan.TakeForPress();
+        pan = CameraPan.TakeForPress(pan);
         if (IK_CCD != null) offset = Transform.Position - IK_CCD.Position;
     }
 

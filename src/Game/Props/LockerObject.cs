@@ -109,7 +109,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
     private void TapTurning(Vector3 p)
     {
         if (!OverOwnBox(Vec.XY(p))) return;
-        pan ??= CameraPan.TakeForPress();
+        pan = CameraPan.TakeForPress(pan);
         if (stop) return;
         stop = true;
         Toggle();
@@ -119,7 +119,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
     {
         var bound = currentState == lockerState.close ? closeStateBound : openStateBound;
         if (!bound.Contains2D(Vec.XY(p))) return;
-        pan ??= CameraPan.TakeForPress();
+        pan = CameraPan.TakeForPress(pan);
         Toggle();
     }
 

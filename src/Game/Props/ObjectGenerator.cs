@@ -47,7 +47,7 @@ public sealed class ObjectGenerator : Behaviour
 
     protected override void OnPointerDown()
     {
-        pan ??= CameraPan.TakeForPress();
+        pan = CameraPan.TakeForPress(pan);
         if (ItemMover.selectedItem != null) return;
         if (tappingSound != null) sounds?.effectSource?.PlayOneShot(tappingSound);
 

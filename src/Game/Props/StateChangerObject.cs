@@ -37,7 +37,7 @@ public sealed class StateChangerObject : Behaviour
 
     protected override void OnPointerDown()
     {
-        pan ??= CameraPan.TakeForPress();
+        pan = CameraPan.TakeForPress(pan);
         Step(fromPointer: true);
     }
 

@@ -177,6 +177,7 @@ public sealed class StateSaverAndLoader : Behaviour
         // The room is on its way out: what happens from here on is not the child's play.
         left = true;
         autosaveAt = null;
+        ItemMover.instance?.PutBackHeldItem();
         if (Snapshot(settle: true) is { } data) RoomFile.Save(pathName, data);
     }
 
@@ -265,12 +266,7 @@ public sealed class StateSaverAndLoader : Behaviour
     /// The layer of the first active sprite renderer, else of the first active skinned mesh; an item
     /// with neither (a hidden one) keeps the layer of its first renderer of any kind.
     /// </summary>
-    private string LayerOf(Interactable item) => Stored(FirstLayerOf(item));
-
-    // An item not yet moved still has its template's "Background"; the room keeps it on "Default" like every item moved.
-    private static string Stored(string layer) => layer == BackgroundLayer ? DefaultLayer : layer;
-
-    private string FirstLayerOf(Interactable item)
+    private string LayerOf(Interactable item)
     {
         renderers.Clear();
         item.SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
@@ -343,6 +339,22 @@ public sealed class StateSaverAndLoader : Behaviour
         }
     }
 
+    /// <summary>
+    /// The layer the file gives the item. Older files wrote "Background" as "Default" (such a file holds
+    /// no "Background" at all): an item it keeps where it stands as authored, whose fresh start leaves it
+    /// on "Background", was never moved, so it keeps that layer under the night tint instead of being
+    /// drawn over it. The placing areas settle after the restore as after a fresh start.
+    /// </summary>
+    private string LayerToRestore(Interactable item, MyLevelData d, int i, bool olderFile)
+    {
+        string stored = d.arrayOfSortingLayerName[i] ?? LayerOf(item);
+        if (!olderFile || stored != DefaultLayer || LayerOf(item) != BackgroundLayer
+            || Array.IndexOf(arrayOfInteractableForInitStoringOrder, item.Transform) >= 0) return stored;
+        var authored = item.Transform.LocalPosition;
+        bool unmoved = MathF.Abs(authored.X - d.arrayOfPositionsX[i]) < 1e-3f && MathF.Abs(authored.Y - d.arrayOfPositionsY[i]) < 1e-3f;
+        return unmoved ? BackgroundLayer : DefaultLayer;
+    }
+
     private void Restore(MyLevelData d)
     {
         ParentLinks.Restore(arrayOfAllObjects, d.arrayOfStructure);
@@ -370,10 +382,13 @@ public sealed class StateSaverAndLoader : Behaviour
             for (int k = 0; k < d.arrayOfStateChangerObjectsUsed[i]; k++) s.Tap();
         }
 
+        var layers = new string[arrayOfObjectStateToSave.Length];
+        bool olderFile = !d.arrayOfSortingLayerName.Contains(BackgroundLayer);
         for (int i = 0; i < arrayOfObjectStateToSave.Length; i++)
         {
             var item = arrayOfObjectStateToSave[i];
             if (item == null) continue;
+            layers[i] = LayerToRestore(item, d, i, olderFile);
             item.Transform.LocalPosition = new System.Numerics.Vector3(d.arrayOfPositionsX[i], d.arrayOfPositionsY[i], 0);
             float s = d.arrayOfLocalScaleX[i];
             item.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1);
@@ -384,7 +399,7 @@ public sealed class StateSaverAndLoader : Behaviour
             if (item == null) continue;
             item.isAllowToDrag = d.arrayOfIsAllowToDrag[i];
             item.SceneObject.SetActive(d.arrayOfActiveStatus[i]);
-            item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, d.arrayOfSortingLayerName[i] ?? LayerOf(item));
+            item.ChangeMySortingOrderAccordingToPlace(d.arrayOfBaseSortingOrder[i] + 1, layers[i]);
         }
         for (int i = 0; i < d.arrayOfEdibleBitesLeft.Length; i++)
         {

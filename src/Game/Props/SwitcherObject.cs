@@ -40,7 +40,7 @@ public sealed class SwitcherObject : Behaviour
 
     protected override void OnPointerDown()
     {
-        pan ??= CameraPan.TakeForPress();
+        pan = CameraPan.TakeForPress(pan);
         Tap();
     }
 

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Shell;
 
-/// <summary>The back key in a room: saves the room once and leaves.</summary>
+/// <summary>The back key in a room: closes an open panel, or else saves the room once and leaves.</summary>
 public sealed class BackButtonScript : Behaviour
 {
     public string goToSceneName = "";
@@ -10,7 +10,7 @@ public sealed class BackButtonScript : Behaviour
 
     protected override void OnUpdate()
     {
-        if (stop || !Input.GetKeyDown(Key.Escape)) return;
+        if (stop || !Input.GetKeyDown(Key.Escape) || OpenPanels.CloseTopmost()) return;
         stop = true;
         RoomLeaving.Leave();
         // An open settings panel has stopped time and sound; they must not stay stopped in the next scene.

@@ -16,6 +16,8 @@ public sealed class ConcentAndPolicy : Behaviour
     public SceneObject? privacyPanel;
     /// <summary>Shows the current answer on the privacy panel.</summary>
     public Text? choiceNote;
+    /// <summary>What the adverts do, written when the panel opens.</summary>
+    public Text? privacyText;
 
     /// <summary>The parent gate's line before personalised adverts are allowed.</summary>
     public const string AllowPurpose = ConsentController.AllowPurpose;
@@ -37,6 +39,7 @@ public sealed class ConcentAndPolicy : Behaviour
     {
         MainMenu.ExitIsOk = false;
         ShowChoice();
+        if (privacyText != null) privacyText.Value = AdvertTexts.Privacy;
         privacyPanel?.SetActive(true);
         MobAdsNetwork.instance?.HideBanner();
     }

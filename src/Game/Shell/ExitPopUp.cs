@@ -1,5 +1,4 @@
 using Engine;
-using Game.Gate;
 
 namespace Game.Shell;
 
@@ -23,11 +22,22 @@ public sealed class ExitPopUp : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!MainMenu.ExitIsOk || !Input.GetKey(Key.Escape)) return;
-        if (ExitPopBg == null || ExitPopBg.ActiveSelf) return;
-        if (maskingImage != null && maskingImage.ActiveInHierarchy) return;
-        // Nothing opens over the grown-ups' gate.
-        if (ParentGate.instance is { IsOpen: true }) return;
+        // A new press only: a back key still held from the lobby does not ask to leave.
+        if (!Input.GetKeyDown(Key.Escape) || ExitPopBg == null) return;
+        // The topmost open panel shuts first (the gate, the settings, this one, the privacy panel); nothing opens over it.
+        if (OpenPanels.CloseTopmost()) return;
+        if (ExitPopBg.ActiveSelf)
+        {
+            NoButton();
+            return;
+        }
+        var policy = GetComponent<ConcentAndPolicy>();
+        if (policy?.privacyPanel is { ActiveSelf: true })
+        {
+            policy.PrivacyOkay();
+            return;
+        }
+        if (!MainMenu.ExitIsOk || maskingImage is { ActiveInHierarchy: true }) return;
         Log.Info("Exit Button Pressed");
         ExitPopBg.SetActive(true);
         blackTexture?.SetActive(true);

@@ -7,17 +7,14 @@ namespace Game.Shell;
 
 /// <summary>
 /// The lobby: each room's button goes through the loading scene; the back key, pressed here, goes
-/// back to the main menu (a key still held from the room that led here does not count), or, while the
-/// surprise book is open, shuts the book; not while the settings panel lies over it, whose veil nothing
-/// behind is reached through.
+/// back to the main menu (a key still held from the room that led here does not count), or, while a
+/// panel or the surprise book is open, shuts that first.
 /// </summary>
 public sealed class Lobby : Behaviour
 {
     private const string MainMenuScene = "MainMenu";
 
     [FromScene] public SurpriseBook? book;
-    /// <summary>The settings panel's veil, active while the panel is open.</summary>
-    public SceneObject? maskingImage;
 
     /// <summary>The settings panel's star: the app's store page, behind the parent gate.</summary>
     public void RateBtn() => StoreLinks.RateThisApp(AppSettings.Current.appId);
@@ -33,11 +30,8 @@ public sealed class Lobby : Behaviour
 
     protected override void OnUpdate()
     {
-        if (book is { IsOpen: true } && maskingImage is not { ActiveSelf: true })
-        {
-            if (Input.GetKeyDown(Key.Escape)) book.Close();
-            return;
-        }
-        if (Input.GetKeyDown(Key.Escape) && !Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
+        if (!Input.GetKeyDown(Key.Escape) || OpenPanels.CloseTopmost()) return;
+        if (book is { IsOpen: true }) book.Close();
+        else if (!Runtime.Current.Scenes.HasPendingLoad) Scenes.Load(MainMenuScene);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Controls;
 using Game.Sound;
 
 namespace Game.Surprises;
@@ -17,9 +18,13 @@ public sealed class SurpriseBook : Behaviour
     public string[] arrayOfKeys = [];
     public Image[] arrayOfPlaces = [];
     public AudioClip? openingSound, closingSound;
+    /// <summary>The lobby's corner controls (the settings gear), beside the page's close button: out of the way while the book is open.</summary>
+    public SceneObject?[] cornerControls = [];
     [FromScene(Optional = true)] public SoundManager? sounds;
 
     public bool IsOpen => page != null && page.ActiveSelf;
+
+    private readonly CornerControls corner = new();
 
     protected override void OnStart() => page?.SetActive(false);
 
@@ -27,6 +32,8 @@ public sealed class SurpriseBook : Behaviour
     {
         if (page == null || IsOpen) return;
         Paint();
+        CancelInvoke(nameof(ShowCornerControls));
+        corner.Hide(cornerControls);
         page.SetActive(true);
         sounds?.PlayEffect(openingSound);
     }
@@ -36,7 +43,11 @@ public sealed class SurpriseBook : Behaviour
         if (!IsOpen) return;
         page!.SetActive(false);
         sounds?.PlayEffect(closingSound);
+        Invoke(nameof(ShowCornerControls), CornerControls.BackAfter);
     }
+
+    /// <summary>The corner controls hidden for the book are back (a delayed call after it closes).</summary>
+    public void ShowCornerControls() => corner.Show();
 
     /// <summary>Colours the places of the surprises found and darkens the others.</summary>
     public void Paint()

@@ -16,8 +16,21 @@ public static class AtlasBuilder
     private const int WhiteBlock = 4;
     private const int MaxPiece = MaxPageSize - 2 * Padding;
 
-    /// <summary>Lays out the pictures (key, width, height); nothing is drawn yet.</summary>
+    /// <summary>
+    /// Lays out the pictures (key, width, height); nothing is drawn yet. Pages about square, and
+    /// pages twice as wide, are both tried: a wide background can leave the square ones half empty.
+    /// The layout with the fewer pixels wins.
+    /// </summary>
     public static AtlasLayout<T> Plan<T>(IReadOnlyList<(T key, int width, int height)> items) where T : notnull
+    {
+        var square = Plan(items, widen: false);
+        var wide = Plan(items, widen: true);
+        return Pixels(wide) < Pixels(square) ? wide : square;
+    }
+
+    private static long Pixels<T>(AtlasLayout<T> layout) where T : notnull => layout.Pages.Sum(p => (long)p.Width * p.Height);
+
+    private static AtlasLayout<T> Plan<T>(IReadOnlyList<(T key, int width, int height)> items, bool widen) where T : notnull
     {
         var pieces = new List<(int item, int sx, int sy, int w, int h)>();
         for (int i = 0; i < items.Count; i++)
@@ -45,7 +58,8 @@ public static class AtlasBuilder
         var placed = new List<AtlasPiece>[items.Count];
         while (pending.Count > 0)
         {
-            var packer = new SkylinePacker(PageWidth(pieces, pending), MaxPageSize);
+            int width = PageWidth(pieces, pending);
+            var packer = new SkylinePacker(widen ? Math.Min(MaxPageSize, 2 * width) : width, MaxPageSize);
             packer.TryPlace(WhiteBlock + 2 * Padding, WhiteBlock + 2 * Padding, out int wx, out int wy);
             var rest = new List<int>();
             int page = layout.Pages.Count;

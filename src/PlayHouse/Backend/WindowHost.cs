@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Game.Boot;
+using PlayHouse.Runner;
 using Raylib_cs;
 
 namespace PlayHouse.Backend;
@@ -66,18 +67,16 @@ public static class WindowHost
         return code;
     }
 
-    /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; 1 when no window could be opened.</summary>
+    /// <summary>Opens the window, runs <paramref name="body"/> in it and closes it; a bad start when no window could be opened.</summary>
     internal static int InWindow(WindowOptions options, Func<int> body)
     {
+        var probe = DisplayProbe.Open();
+        if (probe == null) return NoWindow();
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         // Without a frame cap (measurements) the display's refresh must not cap it either.
         Raylib.SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Could not open a window (is there a display?)");
-            return 1;
-        }
+        using (probe) Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) return NoWindow();
         try
         {
             // Escape is the game's back key, not a way out.
@@ -90,5 +89,11 @@ public static class WindowHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static int NoWindow()
+    {
+        Console.Error.WriteLine("error: Could not open a window: no display was found (run it on a desktop, or under xvfb-run).");
+        return ExitCodes.BadStart;
     }
 }

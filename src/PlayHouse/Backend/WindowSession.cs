@@ -48,12 +48,15 @@ internal sealed unsafe class WindowSession : IDisposable
     }
 
     public int FramesRun { get; private set; }
+    // The frames this run stops after; 0 for none.
+    private int frameLimit;
     public int LastFrameDrawCalls { get; private set; }
     internal RaylibDrawSink Sink => sink;
 
     public int Run()
     {
         int frames = options.ScreenshotPath != null ? Math.Max(1, options.Frames) : options.Frames;
+        frameLimit = frames;
         while (!Raylib.WindowShouldClose() && !runtime.App.QuitRequested && options.StopRequested?.Invoke() != true)
         {
             Frame();
@@ -72,10 +75,17 @@ internal sealed unsafe class WindowSession : IDisposable
         FollowFullScreen();
         options.BeforeFrame?.Invoke(FramesRun);
         bool fixedStep = options.FixedStep || options.ScreenshotPath != null;
+        int loads = sceneSprites.Loads;
         runtime.Step(fixedStep ? FixedStep : Raylib.GetFrameTime());
-        PreparePages();
-        if (options.ScreenshotPath != null) DrawThroughTarget(box);
-        else DrawToWindow();
+        // A scene loaded at the end of this step waits for its own first step (where popups hide)
+        // before its pages are laid out and its first picture, so hidden art stays off them; the
+        // window shows the last picture meanwhile. A run's last frame is always drawn.
+        if (sceneSprites.Loads == loads || FramesRun + 1 == frameLimit)
+        {
+            PreparePages();
+            if (options.ScreenshotPath != null) DrawThroughTarget(box);
+            else DrawToWindow();
+        }
         FramesRun++;
         // Sounds are made once the first picture is up, so the start never waits on them; without a
         // sound device nothing plays them.

@@ -80,10 +80,28 @@ public class MobAdsNetworkTests
         f.Runtime.App.SetPaused(false);
         Assert.Equal(0, f.Count("appopen.show"));
         Assert.False(f.Ads.isAdClosed);
-        // The next resume shows the loaded app-open advert.
+        // The next resume, between rooms, shows the loaded app-open advert.
+        f.Runtime.Scenes.LoadImmediately("LoadingScene");
         f.Runtime.App.SetPaused(true);
         f.Runtime.App.SetPaused(false);
         Assert.Equal(1, f.Count("appopen.show"));
+    }
+
+    [Theory]
+    [InlineData("Kitchen", 0)]
+    [InlineData("0MainScene", 0)]
+    [InlineData("MainMenu", 0)]
+    [InlineData("LoadingScene", 1)]
+    public void The_app_open_advert_shows_on_resume_only_between_rooms(string scene, int shown)
+    {
+        using var f = new AdFixture(appOpenRequired: true);
+        f.Frames(5);
+        f.Runtime.Scenes.LoadImmediately(scene);
+
+        f.Runtime.App.SetPaused(true);
+        f.Runtime.App.SetPaused(false);
+
+        Assert.Equal(shown, f.Count("appopen.show"));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine;
 using Game.Controls;
+using Game.Props;
 
 namespace Game.Tests.Controls;
 
@@ -119,4 +121,26 @@ public class CameraControllerTests
         Assert.Equal(0f, w.Camera.Transform.Position.X);
         Assert.Equal(-2f, cup.Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void A_switch_whose_press_ended_without_its_own_up_still_holds_the_camera_on_its_next_press()
+    {
+        using var w = new GameWorld(withMover: false);
+        AddController(w);
+        var lamp = new SceneObject("Lamp");
+        var box = lamp.AddComponent(new BoxCollider2D { Size = new Vector2(2, 2) });
+        lamp.AddComponent<SwitcherObject>();
+        w.Frames();
+
+        FingerAt(w, 0, down: true);
+        box.Enabled = false;
+        w.Runtime.Input.PushPointerUp(new Vector2(960, 540));
+        w.Frames();
+        box.Enabled = true;
+
+        FingerAt(w, 0, down: true);
+        FingerAt(w, -3);
+        Assert.Equal(0f, w.Camera.Transform.Position.X);
+    }
+
 }

@@ -13,7 +13,7 @@ public sealed class RoomRoundTripReviewTests
         SceneRun.RoomNames
             .SelectMany(r => new[] { new object[] { r, false }, new object[] { r, true } });
 
-    private sealed record Item(Vector2 At, string? Parent, bool Active, bool Draggable);
+    private sealed record Item(Vector2 At, string? Parent, bool Active, bool Draggable, string? Layer);
 
     private static (Dictionary<string, Item> items, string props) Snapshot()
     {
@@ -23,7 +23,8 @@ public sealed class RoomRoundTripReviewTests
         {
             var t = item.Transform;
             items[item.SceneObject.Name + "#" + Array.IndexOf(saver.arrayOfObjectStateToSave, item)] =
-                new Item(Vec.XY(t.Position), t.Parent?.SceneObject.Name, item.SceneObject.ActiveSelf, item.isAllowToDrag);
+                new Item(Vec.XY(t.Position), t.Parent?.SceneObject.Name, item.SceneObject.ActiveSelf, item.isAllowToDrag,
+                    item.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.SortingLayerName);
         }
         var props = string.Join(",", saver.arrayOfSwitcherObjects.Select(s => s.touchCount))
             + "|" + string.Join(",", saver.arrayOfStateChangerObjects.Select(s => s.touchCount))

@@ -73,8 +73,12 @@ public sealed class RoomSceneFileTests : IDisposable
         Assert.Equal(lockerState.close, SceneObject.Find("Door")!.GetComponent<LockerObject>()!.CurrentState);
     }
 
-    [Fact]
-    public void An_item_never_moved_from_its_written_background_layer_is_kept_and_comes_back_on_Default()
+    /// <summary>A file from before the layers were kept wrote "Background" as "Default".</summary>
+    [Theory]
+    [InlineData(false, 0f, "Background")]
+    [InlineData(true, 0f, "Background")]
+    [InlineData(true, 1.5f, "Default")]
+    public void An_item_on_its_written_background_layer_comes_back_under_what_is_drawn_on_Default(bool olderFile, float movedBy, string layer)
     {
         var file = Path.Combine(world.Runtime.Data.Path, "Loft.json");
         File.WriteAllText(file, Scene.Replace("\"Attic\"", "\"Loft\"")
@@ -86,10 +90,21 @@ public sealed class RoomSceneFileTests : IDisposable
         Assert.Equal("Background", SceneObject.Find("Cup")!.GetComponent<SpriteRenderer>()!.SortingLayerName);
 
         StateSaverAndLoader.instance!.SaveTheState();
+        Assert.True(world.Runtime.Data.WaitForWriter());
+        var room = RoomFile.PathFor("Loft");
+        var stored = RoomFile.Load(room)!;
+        Assert.Equal("Background", stored.arrayOfSortingLayerName[0]);
+        if (olderFile)
+        {
+            stored.arrayOfSortingLayerName[0] = "Default";
+            stored.arrayOfPositionsX[0] += movedBy;
+            RoomFile.Save(room, stored);
+            Assert.True(world.Runtime.Data.WaitForWriter());
+        }
         world.Runtime.LoadScene("Loft");
         world.Frames();
         world.Seconds(1f);
 
-        Assert.Equal("Default", SceneObject.Find("Cup")!.GetComponent<SpriteRenderer>()!.SortingLayerName);
+        Assert.Equal(layer, SceneObject.Find("Cup")!.GetComponent<SpriteRenderer>()!.SortingLayerName);
     }
 }

@@ -68,16 +68,33 @@ public sealed class GameLeftMidwayTests
                 && b.GetType().GetMethod("OnPointerTap", BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType == b.GetType())
             .OrderBy(b => b.SceneObject.Transform.Path, StringComparer.Ordinal);
 
-    /// <summary>Pans the view to the target and taps it.</summary>
+    /// <summary>Pans the view to the target and taps it where no other item covers it (an item put down is drawn over those never moved).</summary>
     internal static void Open(SceneRun run, string target)
     {
-        var at = SceneRun.Find(target).Transform.Position;
+        var found = SceneRun.Find(target);
+        var at = UncoveredPointOf(found.Transform);
         var pan = CameraController.instance!;
         var cam = Camera.Main!.Transform;
         cam.Position = new Vector3(Math.Clamp(at.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);
         run.Frames();
         run.Tap(run.ScreenOf(new Vector2(at.X, at.Y)));
         run.Frames();
+    }
+
+    private static Vector3 UncoveredPointOf(Transform target)
+    {
+        var centre = target.Position;
+        if (target.GetComponent<Collider2D>() is not { } own) return centre;
+        var b = own.Bounds;
+        for (int i = 0; i <= 8; i++)
+            for (int j = 0; j <= 8; j++)
+            {
+                var p = new Vector2(b.Min.X + b.Size.X * (0.5f + (i % 2 == 0 ? i : -i) / 18f), b.Min.Y + b.Size.Y * (0.5f + (j % 2 == 0 ? j : -j) / 18f));
+                var hits = Physics2D.OverlapPointAll(p);
+                if (hits.Contains(own) && hits.All(h => h == own || target.IsChildOf(h.Transform) || h.Transform.IsChildOf(target)))
+                    return new Vector3(p, centre.Z);
+            }
+        return centre;
     }
 
     internal static List<string> DragFlags() =>

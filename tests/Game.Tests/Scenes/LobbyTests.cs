@@ -44,4 +44,16 @@ public sealed class LobbyTests
         run.Frames(2);
         Assert.Equal("MainMenu", run.Runtime.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void A_back_key_held_from_the_lobby_into_the_main_menu_does_not_ask_to_leave()
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(10);
+        run.Runtime.Input.PushKey(Key.Escape, true);
+        run.Frames(30);
+        Assert.Equal("MainMenu", run.Runtime.Scenes.ActiveSceneName);
+
+        Assert.False(SceneObject.FindObjectOfType<ExitPopUp>()!.ExitPopBg!.ActiveSelf);
+    }
 }

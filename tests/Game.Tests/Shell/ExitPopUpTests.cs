@@ -27,30 +27,38 @@ public class ExitPopUpTests : IDisposable
     }
 
     [Fact]
-    public void The_first_frame_hides_the_confirmation_and_the_back_key_held_opens_it_once()
+    public void The_first_frame_hides_the_confirmation_the_back_key_held_opens_it_once_and_the_next_press_shuts_it()
     {
         Assert.False(menu.ExitPopBg.ActiveSelf);
         Assert.False(menu.BlackTexture.ActiveSelf);
 
         HoldBack(10);
-        HoldBack(3);
 
         Assert.Equal(1, ExitLines());
         Assert.True(menu.ExitPopBg.ActiveSelf);
         Assert.True(menu.BlackTexture.ActiveSelf);
         Assert.True(menu.MenuButtonsHidden);
+
+        HoldBack(3);
+
+        Assert.Equal(1, ExitLines());
+        Assert.False(menu.ExitPopBg.ActiveSelf);
+        Assert.True(menu.MenuButtonsShown);
+        Assert.False(world.Runtime.App.QuitRequested);
     }
 
     [Theory]
     [InlineData("privacy")]
     [InlineData("settings")]
-    public void The_back_key_does_nothing_while_a_panel_is_open(string panel)
+    public void The_back_key_asks_nothing_while_a_panel_is_open(string panel)
     {
         if (panel == "privacy") menu.Policy.ShowPrivacy();
         else menu.Mask.SetActive(true);
 
         HoldBack(5);
 
+        // The privacy panel shuts on the back key; the confirmation does not open in its place.
+        Assert.False(menu.PrivacyPanel.ActiveSelf);
         Assert.Equal(0, ExitLines());
         Assert.False(menu.ExitPopBg.ActiveSelf);
         Assert.True(menu.MenuButtonsShown);

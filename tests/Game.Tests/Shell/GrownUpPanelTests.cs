@@ -89,13 +89,14 @@ public sealed class GrownUpPanelTests : IDisposable
     [InlineData("settings")]
     [InlineData("gate")]
     [InlineData("exit")]
-    public void The_back_key_opens_nothing_over_an_open_panel(string panel)
+    public void The_back_key_shuts_an_open_panel_and_opens_nothing_over_it(string panel)
     {
         Open(panel);
-        var open = Panels();
 
         Open("exit");
 
-        Assert.Equal(open, Panels());
+        Assert.Equal((false, false, false, false), Panels());
+        Assert.Equal("MainMenu", run.Runtime.Scenes.ActiveSceneName);
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Controls;
 using Game.Shell;
 using Game.Surprises;
 using Game.Tests.Scenes;
@@ -75,21 +77,71 @@ public sealed class SurpriseBookTests
     }
 
     [Fact]
-    public void The_back_key_under_the_settings_panel_does_not_reach_the_book_behind_it()
+    public void The_back_key_under_the_settings_panel_shuts_the_panel_and_not_the_book_behind_it()
     {
         using var run = new SceneRun("0MainScene");
         run.Frames(2);
         var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
         run.TapUi("/SurpriseBookCanvas/BookButton");
+        // The gear is out of the open book's way; brought back, a panel over the book is shut first.
+        book.ShowCornerControls();
         run.TapUi("/SettingsCanvas/SettingsPanel/PanelButton");
         run.Frames(30);
-        Assert.True(SceneRun.Find("/SettingsCanvas/MaskingImage").ActiveSelf, "the panel is open over the book");
+        var panelVeil = SceneRun.Find("/SettingsCanvas/MaskingImage");
+        Assert.True(panelVeil.ActiveSelf, "the panel is open over the book");
 
         run.Runtime.Input.PushKey(Key.Escape, down: true);
         run.Frames();
 
-        // As with the panel open and no book: the lobby's back key, to the main menu.
+        // The topmost first: the panel shuts, the book behind it stays open, the child stays in the lobby.
+        Assert.False(panelVeil.ActiveSelf, "the panel is still open");
         Assert.True(book.IsOpen, "the book behind the panel is not shut");
-        Assert.True(run.Runtime.Scenes.HasPendingLoad || run.Runtime.Scenes.ActiveSceneName == "MainMenu");
+        Assert.False(run.Runtime.Scenes.HasPendingLoad);
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+    }
+
+    /// <summary>A double tap on the page's close button, beside the gear: the second tap reaches nothing.</summary>
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("back key")]
+    public void The_gear_is_out_of_the_way_while_the_book_is_open_and_back_a_moment_after(string way)
+    {
+        using var run = new SceneRun("0MainScene");
+        run.Frames(2);
+        var book = SceneObject.FindObjectOfType<SurpriseBook>()!;
+        var gear = SceneRun.Find("/SettingsCanvas");
+        var gearAt = MiddleOf(run, "/SettingsCanvas/SettingsPanel/PanelButton");
+        run.TapUi("/SurpriseBookCanvas/BookButton");
+        var close = MiddleOf(run, "/SurpriseBookCanvas/Page/Close");
+        Assert.False(gear.ActiveSelf, "the gear is out of the book's way");
+
+        if (way == "close button")
+        {
+            // The close button, then the gear beside it: a clumsy double tap.
+            run.Tap(close);
+            run.Frames(5);
+            run.Tap(gearAt);
+        }
+        else
+        {
+            run.Runtime.Input.PushKey(Key.Escape, down: true);
+            run.Frames();
+            run.Runtime.Input.PushKey(Key.Escape, down: false);
+            run.Frames();
+            run.Tap(gearAt);
+        }
+        Assert.False(book.IsOpen);
+        Assert.False(gear.ActiveSelf, "the gear comes back only a moment later");
+        run.Frames((int)(CornerControls.BackAfter * 60) + 2);
+
+        Assert.True(gear.ActiveSelf);
+        Assert.Null(SceneObject.Find("/SettingsCanvas/MaskingImage")); // the second tap opened no panel
+        Assert.Equal("0MainScene", run.Runtime.Scenes.ActiveSceneName);
+    }
+
+    private static Vector2 MiddleOf(SceneRun run, string path)
+    {
+        Assert.True(run.Runtime.UI.ScreenRect(SceneRun.Find(path).GetComponent<Image>()!, out var min, out var max));
+        return (min + max) / 2;
     }
 }

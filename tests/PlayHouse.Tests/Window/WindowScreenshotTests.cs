@@ -86,6 +86,25 @@ public sealed class WindowScreenshotTests
     });
 
     [WindowFact]
+    public void A_scene_loaded_in_the_window_gets_its_pages_after_its_own_first_step_so_what_that_hides_is_not_on_them() => InWindow(() =>
+    {
+        using var scene = new WindowTestScene();
+        scene.Runtime.Scenes.Load("Third");
+        var popup = scene.Runtime.Assets.GetSprite("third/popup")!;
+        bool popupOnPages = true;
+        int code = WindowHost.Run(scene.Runtime, new WindowOptions
+        {
+            Frames = 3,
+            ArtCacheDirectory = Path.Combine(scene.Root, "cache"),
+            AfterLoop = () => popupOnPages = popup.BackendHandle != null,
+        });
+
+        Assert.Equal(0, code);
+        Assert.Equal("Third", scene.Runtime.Scenes.ActiveSceneName);
+        Assert.False(popupOnPages);
+    });
+
+    [WindowFact]
     public void A_boot_run_while_the_window_opens_hands_its_settings_to_the_frames() => InWindow(() =>
     {
         using var scene = new WindowTestScene();

@@ -8,6 +8,7 @@ namespace PlayHouse.Tests.Window;
 /// lands on logical pixel (960 + 108 x, 540 + 108 y).
 /// "First": coloured built-in shapes, an SVG sprite, a mirrored sprite and run-time pixels.
 /// "Second": three SVG sprites of another art folder.
+/// "Third": a red square and a large popup picture that its own first step hides, as rooms hide their popups.
 /// </summary>
 internal sealed class WindowTestScene : ISceneSource, IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class WindowTestScene : ISceneSource, IDisposable
         WriteSvg("first/banded box", 200, 100, "<rect width=\"200\" height=\"100\" fill=\"#0000ff\"/><rect width=\"200\" height=\"20\" fill=\"#ff00ff\"/>");
         foreach (var (name, colour) in new[] { ("red", "#ff0000"), ("green", "#00ff00"), ("blue", "#0000ff") })
             WriteSvg("second/" + name, 100, 100, $"<rect width=\"100\" height=\"100\" fill=\"{colour}\"/>");
+        WriteSvg("third/popup", 400, 300, "<rect width=\"400\" height=\"300\" fill=\"#ffff00\"/>");
         Runtime = new Runtime(new RuntimeOptions { ContentRoot = Path.Combine(Root, "content"), PersistPreferences = false });
         Runtime.Scenes.Source = this;
         Runtime.LoadScene("First");
@@ -35,7 +37,7 @@ internal sealed class WindowTestScene : ISceneSource, IDisposable
         File.WriteAllText(file, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{w}\" height=\"{h}\" viewBox=\"0 0 {w} {h}\">{body}</svg>");
     }
 
-    public bool Exists(string sceneName) => sceneName is "First" or "Second";
+    public bool Exists(string sceneName) => sceneName is "First" or "Second" or "Third";
 
     public void Build(string sceneName)
     {
@@ -45,6 +47,12 @@ internal sealed class WindowTestScene : ISceneSource, IDisposable
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Background;
         var assets = Runtime.Assets;
+        if (sceneName == "Third")
+        {
+            Add("red", assets.GetSprite("second/red")!, new Vector2(-4, 0), 1f, Color.White);
+            Add("popup", assets.GetSprite("third/popup")!, Vector2.Zero, 1f, Color.White).AddComponent<HiddenAtStart>();
+            return;
+        }
         if (sceneName == "Second")
         {
             Add("red", assets.GetSprite("second/red")!, new Vector2(-4, 0), 1f, Color.White);
@@ -84,4 +92,10 @@ internal sealed class WindowTestScene : ISceneSource, IDisposable
         Runtime.Dispose();
         try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
     }
+}
+
+/// <summary>Hides its object in its first step, as a room's popups are.</summary>
+internal sealed class HiddenAtStart : Behaviour
+{
+    protected override void OnStart() => SceneObject.SetActive(false);
 }

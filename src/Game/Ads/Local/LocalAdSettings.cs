@@ -28,6 +28,9 @@ public sealed class LocalAdSettings
         SecondaryLoad = LocalAdOutcome.Fail,
     };
 
+    /// <summary>Whether any advert can load, so that the grown-ups' screens say the truth.</summary>
+    public bool HasFill => new[] { BannerLoad, InterstitialLoad, RewardedLoad, AppOpenLoad, SecondaryLoad }.Contains(LocalAdOutcome.Succeed);
+
     /// <summary>Every call the stand-ins received, in order (tests read it).</summary>
     public List<string> Calls { get; } = new();
 }

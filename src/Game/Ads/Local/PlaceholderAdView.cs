@@ -46,14 +46,6 @@ public static class PlaceholderAdView
     }
 
     private const string ConsentTitle = "Adverts in this game";
-    private const string ConsentText =
-        "This game is free because it shows adverts: a strip at the edge of the screen, kept clear of the play, " +
-        "and sometimes a full-screen advert between rooms that can be closed at once.\n" +
-        "Personalised adverts would use information about this device. Without your permission, adverts are " +
-        "still shown, but not chosen for you.\n" +
-        "In this version the advert networks are stand-ins: they collect nothing and send nothing.\n" +
-        "You can change your choice at any time with the shield button in the menu.";
-
     /// <summary>The kit's form for a grown-up: allowing goes through the parent gate, refusing does not.</summary>
     public static SceneObject ConsentForm(Action<bool> answered)
     {
@@ -62,7 +54,7 @@ public static class PlaceholderAdView
         var panel = AddImage(root.Transform, "Box", new Vector2(1400, 900), new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White, "ui/panel");
         AddImage(panel.Transform, "Shield", new Vector2(130, 130), new Vector2(0.5f, 0.5f), new Vector2(-560, 340), Color.White, "ui/privacy").RaycastTarget = false;
         AddText(panel.Transform, "Title", ConsentTitle, new Vector2(1000, 90), new Vector2(0, 340), 56);
-        AddText(panel.Transform, "Text", ConsentText, new Vector2(1200, 460), new Vector2(0, 40), 34);
+        AddText(panel.Transform, "Text", AdvertTexts.Consent, new Vector2(1200, 460), new Vector2(0, 40), 34);
         void Close() => SceneObject.Destroy(root);
         AddChoice(panel.Transform, "Accept", "ui/yes", "Allow personalised adverts", new Vector2(-300, -250),
             () => ParentGate.Guard(ConsentController.AllowPurpose, () => { Close(); answered(true); }));

@@ -13,10 +13,13 @@ public static class AdNetworks
     private static readonly AsyncLocal<IPrimaryAdNetwork?> primary = new();
     private static readonly AsyncLocal<ISecondaryAdNetwork?> secondary = new();
     private static readonly AsyncLocal<IConsentKit?> consent = new();
+    private static readonly AsyncLocal<bool?> showsAdverts = new();
 
     public static IPrimaryAdNetwork Primary { get => primary.Value ??= new LocalPrimaryAdNetwork(); set => primary.Value = value; }
     public static ISecondaryAdNetwork Secondary { get => secondary.Value ??= new LocalSecondaryAdNetwork(); set => secondary.Value = value; }
     public static IConsentKit Consent { get => consent.Value ??= new LocalConsentKit(); set => consent.Value = value; }
+    /// <summary>Whether the networks in use have adverts to show (stand-ins with no fill have none).</summary>
+    public static bool ShowsAdverts { get => showsAdverts.Value ?? true; set => showsAdverts.Value = value; }
 
     /// <summary>Fresh stand-ins (a new run, or a test).</summary>
     public static void UseLocalStandIns(LocalAdSettings? settings = null)
@@ -25,5 +28,6 @@ public static class AdNetworks
         Primary = new LocalPrimaryAdNetwork(settings);
         Secondary = new LocalSecondaryAdNetwork(settings);
         Consent = new LocalConsentKit(settings);
+        ShowsAdverts = settings.HasFill;
     }
 }

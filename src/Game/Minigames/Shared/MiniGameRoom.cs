@@ -23,13 +23,10 @@ public abstract class MiniGameRoom : Behaviour
     [FromScene] public CameraController? roomCamera;
     /// <summary>The room's own corner controls (the settings gear): out of the way while a popup is open.</summary>
     public SceneObject?[] cornerControls = [];
-    /// <summary>
-    /// The corner controls come back this long after a game closes, so the second tap of a double tap on
-    /// the popup's close button, which stands where the gear does, reaches nothing.
-    /// </summary>
-    public const float CornerControlsBackAfter = 0.6f;
+    /// <summary>The corner controls come back this long after a game closes.</summary>
+    public const float CornerControlsBackAfter = CornerControls.BackAfter;
 
-    private readonly List<SceneObject> hiddenControls = [];
+    private readonly CornerControls corner = new();
 
     private PlayHouseLock? held;
     /// <summary>Games closed half-way by their close button: their popup, and whether the guide arrow showed.</summary>
@@ -148,21 +145,11 @@ public abstract class MiniGameRoom : Behaviour
     private void HideCornerControls()
     {
         CancelInvoke(nameof(ShowCornerControls));
-        foreach (var control in cornerControls)
-        {
-            if (control is not { ActiveSelf: true, IsDestroyed: false }) continue;
-            control.SetActive(false);
-            hiddenControls.Add(control);
-        }
+        corner.Hide(cornerControls);
     }
 
     /// <summary>The corner controls hidden for the game are back (a delayed call after its close).</summary>
-    public void ShowCornerControls()
-    {
-        foreach (var control in hiddenControls)
-            if (!control.IsDestroyed) control.SetActive(true);
-        hiddenControls.Clear();
-    }
+    public void ShowCornerControls() => corner.Show();
 
     protected override void OnDestroy()
     {
