@@ -297,13 +297,14 @@ def washroom():
     R.furniture("Shelf", "playroom/shelf", 9.0, bottom=0.6, areas=[("ShelfTop", 0.72, 0.9, 5, "points")])
     R.furniture("Cabinet", "kitchen/cabinet", 9.0, areas=[("CabinetTop", 1.56, 0.9, 4, "points")])
     places = ["BathRim", "SinkTop", "ToiletTank", "ShelfTop", "CabinetTop"]
+    # The floor duck lies clear of the corner where the bar's button is drawn over the room.
     items(R, [("washroom/shampoo", "BathRim"), ("washroom/bath boat", "BathRim"), ("shared/duck", "SinkTop"),
               ("washroom/toothbrush cup", "SinkTop"), ("washroom/toothpaste", "SinkTop"), ("washroom/soap", "SinkTop"),
               ("washroom/toilet roll", "ToiletTank"), ("washroom/towel folded", "ShelfTop"), ("washroom/comb", "ShelfTop"),
               ("shared/plant", "ShelfTop"), ("bedroom/perfume", "ShelfTop"), ("washroom/hair dryer", "CabinetTop"),
               ("washroom/towel folded", "CabinetTop"), ("shared/cup", "CabinetTop"),
               ("washroom/scale", 6.0), ("washroom/toothbrush", -2.4), ("washroom/toilet roll", 1.6), ("kitchen/sponge", -5.6),
-              ("bedroom/hairbrush", 8.2), ("shared/duck", -10.8), ("shared/flower vase", 11.0)], places)
+              ("bedroom/hairbrush", 8.2), ("shared/duck", -7.0), ("shared/flower vase", 11.0)], places)
     R.seats = ["BathSeat", "ToiletSeat"]
     R.characters("FemaleChar4", "MaleChar3", "FemaleChar2", "MaleChar5", "FemaleChar1", "MaleChar1", "FemaleChar5", "MaleChar4")
     R.exit_door(11.95, -0.62, 2.2, 3.8, opened="washroom/door open")

@@ -48,6 +48,13 @@ public sealed class PointerRoute
             if (listeners[i].handler == handler) { listeners.RemoveAt(i); return; }
     }
 
+    /// <summary>Adds what the live listeners that are <see cref="IPressTargets"/> would act on now.</summary>
+    public void CollectTargets(List<SceneObject> results)
+    {
+        foreach (var (h, _) in listeners)
+            if (h is IPressTargets offered and not Behaviour { Live: false }) offered.ListTargets(results);
+    }
+
     /// <summary>Holds the pointer for <paramref name="owner"/> until <see cref="Release"/>; capturing twice is once.</summary>
     public void Capture(object owner)
     {

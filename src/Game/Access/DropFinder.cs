@@ -35,8 +35,32 @@ public static class DropFinder
         if (item is CharacterManager && CharacterBarController.instance is { isCharacterPanelOpen: true, myBarRenderer: { } bar })
             Add(results, view, Vec.XY(bar.Bounds.Center), bar.Bounds.Size.Y, bar.SceneObject);
         AddFloor(results, view);
-        AddStepArrows(results);
+        // A thing that names its own spots is shown them rather than the arrow over them.
+        if (!AddSpotsToWork(item, results)) AddStepArrows(results);
         results.Sort(LeftToRightThenDown);
+    }
+
+    /// <summary>The spots a carried thing works, which no arrow shows exactly; whether it names any.</summary>
+    private static bool AddSpotsToWork(Interactable item, List<ScanTarget> results)
+    {
+        var spots = SpotsOf(item.SceneObject);
+        foreach (var (spot, at) in spots)
+            results.Add(new ScanTarget(ScanAction.Work, at, false, TargetFinder.RingSize(spot), spot));
+        return spots.Count > 0;
+    }
+
+    /// <summary>Whether a spot the carried thing was taken to is still to do: still named by it or, for a thing that names none, its arrow still shows.</summary>
+    public static bool StillToDo(SceneObject? spot, SceneObject carried)
+    {
+        var spots = SpotsOf(carried);
+        return spots.Count > 0 ? spots.Exists(s => s.Spot == spot) : Shows(spot);
+    }
+
+    private static List<WorkSpot> SpotsOf(SceneObject carried)
+    {
+        var spots = new List<WorkSpot>();
+        foreach (var worker in carried.GetComponents<IWorksSpots>()) worker.ListSpots(spots);
+        return spots;
     }
 
     /// <summary>

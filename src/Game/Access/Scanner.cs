@@ -49,6 +49,8 @@ public sealed class Scanner : Behaviour
     private SceneObject? lastTool;
     private SceneObject? held;
     private Vector2 pressScreen;
+    /// <summary>Where the finger pressed, in the room, so the back key puts a thing back there after the view has panned.</summary>
+    private Vector2 pressWorld;
     private Vector2? grabOffset;
     private Vector2 liftedFrom;
     private Vector2 workCentre;
@@ -111,7 +113,8 @@ public sealed class Scanner : Behaviour
             return;
         }
         var command = keys.Read(now);
-        if (finger.IsBusy) return;
+        // The finger is nearly always busy rubbing a spot: the back key must still be heard there.
+        if (finger.IsBusy && !(mode == Mode.Work && command == ScanCommand.Back)) return;
         if (mode == Mode.Work)
         {
             Work(now, command);
@@ -165,12 +168,20 @@ public sealed class Scanner : Behaviour
         int keep = shown is { } was ? targets.FindIndex(t => t.Owner == was.Owner && (t.Owner != null || t.Point == was.Point)) : -1;
         int first = targets.FindIndex(t => t.Action is ScanAction.Tool or ScanAction.Work);
         var arrived = first >= 0 ? targets[first].Owner : null;
-        if (arrived != lastTool && first >= 0 || keep < 0) keep = first;
+        if (arrived != lastTool && first >= 0 || keep < 0) keep = first >= 0 || shown is not { } gone ? first : Beside(gone);
         lastTool = arrived;
         if (keep == cursor.Index && targets.Count == cursor.Count) return;
         cursor.Reset(targets.Count, keep);
         // Something new came in view: the child gets a whole step's time on it.
         nextStepAt = Time.RealtimeSinceStart + ScanSettings.StepSeconds;
+    }
+
+    /// <summary>Where the highlight goes when what it was on in the room has gone (a popped germ): the next thing along the room.</summary>
+    private int Beside(ScanTarget gone)
+    {
+        if (gone.OnScreen || mode != Mode.Browse || PlayHouseLock.IsHeld) return -1;
+        int next = targets.FindIndex(t => !t.OnScreen && t.Point.X >= gone.Point.X);
+        return next >= 0 ? next : targets.FindLastIndex(t => !t.OnScreen);
     }
 
     private void Steer(ScanCommand command, float now)
@@ -246,6 +257,7 @@ public sealed class Scanner : Behaviour
     private void Grab(Vector2 screen, SceneObject? owner, Mode next)
     {
         pressScreen = screen;
+        pressWorld = FingerWorld(screen);
         grabOffset = null;
         held = owner;
         finger!.Press(screen);
@@ -277,7 +289,7 @@ public sealed class Scanner : Behaviour
             return;
         }
         // This spot is done (its arrow went or moved on) and the tool has more: it stays in hand and the highlight shows the others.
-        if (!DropFinder.Shows(spot) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
+        if (!(carrying ? DropFinder.StillToDo(spot, held!) : DropFinder.Shows(spot)) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
         {
             mode = carrying ? Mode.Carry : Mode.Tool;
             return;
@@ -292,7 +304,8 @@ public sealed class Scanner : Behaviour
     /// <summary>The back key while holding: the finger goes back to where it pressed and lifts there.</summary>
     private void PutBack()
     {
-        finger!.MoveTo(pressScreen, GlideFrames / 2);
+        var camera = Camera.Main;
+        finger!.MoveTo(camera == null ? pressScreen : Vec.XY(camera.WorldToScreenPoint(new Vector3(pressWorld, 0))), GlideFrames / 2);
         LetGo();
     }
 
@@ -322,15 +335,11 @@ public sealed class Scanner : Behaviour
     /// <summary>A world target beside the view brings the room camera round to it.</summary>
     private static void PanTowards(ScanTarget target, Camera? camera)
     {
-        var pan = CameraController.instance;
-        if (target.OnScreen || camera == null || pan == null || pan.stopCam || PlayHouseLock.IsHeld) return;
+        if (target.OnScreen || camera == null || PlayHouseLock.IsHeld) return;
         var view = camera.ViewBounds;
         float margin = view.Size.X * 0.1f;
         if (target.Point.X > view.Min.X + margin && target.Point.X < view.Max.X - margin) return;
-        var t = camera.Transform;
-        float goal = pan.ClampToRoom(target.Point.X);
-        float step = PanUnitsPerSecond * Time.UnscaledDeltaTime;
-        t.Position = t.Position with { X = MathF.Abs(goal - t.Position.X) <= step ? goal : t.Position.X + MathF.Sign(goal - t.Position.X) * step };
+        CameraPan.Bring(target.Point.X, PanUnitsPerSecond * Time.UnscaledDeltaTime);
     }
 
     private static float Pixels(ScanTarget target, Camera? camera) =>

@@ -17,6 +17,7 @@ public sealed class TargetFinder
     private const float ButtonRingPixels = 1.3f;
     private const string MiniGameLayer = "MiniGame";
     private readonly List<LiveComponent> pressable = new();
+    private readonly List<SceneObject> listened = new();
 
     public void FreePlay(List<ScanTarget> results)
     {
@@ -32,6 +33,7 @@ public sealed class TargetFinder
         {
             AddItems(results, camera);
             AddPressable(results, camera);
+            AddListened(results, camera);
             AddLockersAndDoors(results, camera);
         }
         // A panel over the room takes the press, so what lies under it cannot be acted on.
@@ -113,6 +115,16 @@ public sealed class TargetFinder
         }
     }
 
+    /// <summary>What the route's listeners act on when pressed (the germs on the wall), unless a veil holds the route.</summary>
+    private void AddListened(List<ScanTarget> results, Camera camera)
+    {
+        var route = Runtime.Current.PointerRoute;
+        if (route.IsCaptured) return;
+        listened.Clear();
+        route.CollectTargets(listened);
+        foreach (var o in listened) AddPicture(results, camera.ViewBounds, o);
+    }
+
     private void AddPopupControls(List<ScanTarget> results)
     {
         pressable.Clear();
@@ -131,7 +143,8 @@ public sealed class TargetFinder
     {
         var view = camera.ViewBounds;
         foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
-            if (locker.IsActiveAndEnabled) AddPicture(results, view, Shown(locker.CloseStateImage, locker.OpenStateImage));
+            // One that turns on its hinge (the washing machine's door) is pressed on its own box.
+            if (locker.IsActiveAndEnabled) AddPicture(results, view, locker.isAngleBased ? locker.SceneObject : Shown(locker.CloseStateImage, locker.OpenStateImage));
         foreach (var door in SceneObject.FindObjectsOfType<DoorScripts>())
             if (door.IsActiveAndEnabled) AddPicture(results, view, Shown(door.closeDoor, door.openDoor));
     }

@@ -117,6 +117,15 @@ public sealed class CameraController : Behaviour, IPointerHandler
         t.Position = new Vector3(ClampToRoom(CameraStartingPostion.X - travel), t.Position.Y, -10f);
     }
 
+    /// <summary>A step of the view towards x (see <see cref="CameraPan.Bring"/>).</summary>
+    internal void Bring(float x, float maxStep)
+    {
+        if (stopCam || mainCamera == null) return;
+        var t = mainCamera.Transform;
+        float goal = ClampToRoom(x), at = t.Position.X;
+        t.Position = t.Position with { X = MathF.Abs(goal - at) <= maxStep ? goal : at + MathF.Sign(goal - at) * maxStep };
+    }
+
     /// <summary>The camera position nearest to x that keeps the view on the background; x itself when there is none.</summary>
     public float ClampToRoom(float x) => background == null ? x : Limits.Clamp(x, minimum_CameraX, maximum_CameraX);
 

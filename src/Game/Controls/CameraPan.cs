@@ -25,6 +25,12 @@ public static class CameraPan
     public static PanHold TakeForPress(PanHold? current) =>
         current is { IsOut: true } ? current : Add(new PanHold(forPress: true));
 
+    /// <summary>
+    /// Brings the room's view a step of at most <paramref name="maxStep"/> towards world x, for a pointer that
+    /// aims rather than drags (the scan): it moves even while a held thing has the pan, never while a game is open.
+    /// </summary>
+    public static void Bring(float x, float maxStep) => CameraController.instance?.Bring(x, maxStep);
+
     private static PanHold Add(PanHold hold)
     {
         HoldsSlot.Value.Add(hold);

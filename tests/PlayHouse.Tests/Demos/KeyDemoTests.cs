@@ -9,6 +9,7 @@ public sealed class KeyDemoTests
     [InlineData("Washroom-mirror-keys", "MirrorCleaning")]
     [InlineData("Washroom-mirror-switch", "MirrorCleaning")]
     [InlineData("KidsRoom-sofa-keys", "SofaRepair")]
+    [InlineData("OutDoor-garden-keys", "StickerGarden")]
     public void A_game_played_by_keys_alone_ends_as_by_finger(string demo, string key)
     {
         using var run = new DemoRun(demo);
@@ -29,6 +30,7 @@ public sealed class KeyDemoTests
     [InlineData("Washroom-mirror-keys", false)]
     [InlineData("KidsRoom-sofa-keys", false)]
     [InlineData("PlayRoom-seat-keys", false)]
+    [InlineData("OutDoor-garden-keys", false)]
     [InlineData("Washroom-mirror-switch", true)]
     public void The_demos_press_keys_only(string demo, bool spaceAlone)
     {

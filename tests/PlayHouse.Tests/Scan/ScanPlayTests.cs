@@ -8,6 +8,10 @@ public sealed class ScanPlayTests
     // In the play room: Space wakes the scan, Left and Space open the bar, Right twice and Space lift the first child.
     private static readonly (int, string)[] LiftAChild = [(5, "Space"), (100, "Left"), (106, "Space"), (196, "Right"), (199, "Right"), (205, "Space")];
 
+    /// <summary>Space wakes the scan, then Right every third frame from frame 160, then the presses given.</summary>
+    private static (int, string)[] WakeAndStep(int rights, params (int, string)[] then) =>
+        [(5, "Space"), .. Enumerable.Range(0, rights).Select(i => (160 + 3 * i, "Right")), .. then];
+
     [Fact]
     public void The_back_key_while_carrying_puts_the_child_back_and_stays_in_the_room()
     {
@@ -35,13 +39,47 @@ public sealed class ScanPlayTests
     [Fact]
     public void A_carried_sock_is_offered_the_spot_the_laundry_arrow_shows()
     {
-        var presses = new List<(int, string)> { (5, "Space") };
-        for (int i = 0; i < 15; i++) presses.Add((160 + 3 * i, "Right"));
-        presses.Add((208, "Space"));
-        using var run = new ScanRun("Basement", 240, [.. presses]);
+        using var run = new ScanRun("Basement", 240, WakeAndStep(16, (211, "Space")));
         var listed = run.Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty("Listed").GetString()!;
         Assert.StartsWith("Drop DirtySock, ", listed);
         Assert.Contains("Work LaundryArrow", listed);
+    }
+
+    [Fact]
+    public void A_germ_on_the_kitchen_wall_is_popped_by_the_scan_and_the_highlight_goes_on_along_the_room()
+    {
+        using var run = new ScanRun("GroundFloor", 300, WakeAndStep(14, (210, "Space")));
+        var names = run.Dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("name").GetString()).ToList();
+        Assert.DoesNotContain("GermGreen", names);
+        Assert.Contains("GermBlue", names);
+        Assert.Equal("Sponge", run.Highlighted);
+    }
+
+    [Fact]
+    public void The_washing_machine_door_turning_on_its_hinge_is_opened_by_the_scan()
+    {
+        using var run = new ScanRun("Basement", 260, WakeAndStep(14, (220, "Space")));
+        Assert.Equal("Cloth_Door", run.Highlighted);
+        Assert.Equal(150, run.Named("Cloth_Door").GetProperty("localEulerAngles")[1].GetSingle(), 1);
+    }
+
+    [Fact]
+    public void The_duster_carried_by_the_scan_wipes_every_dust_spot()
+    {
+        // Lifted, the duster is shown the first dust at once; each press takes it to the next.
+        using var run = new ScanRun("GroundFloor", 1500, WakeAndStep(29, (260, "Space"), (300, "Space"), (600, "Space"), (900, "Space"), (1200, "Space")));
+        foreach (var dust in new[] { "Dust1", "Dust2", "Dust3", "Dust4" })
+            Assert.True(run.Object(dust).GetProperty("renderers")[0].GetProperty("alpha").GetSingle() <= 0, dust);
+    }
+
+    [Fact]
+    public void The_back_key_while_the_duster_rubs_puts_it_back_where_it_was_lifted()
+    {
+        using var run = new ScanRun("GroundFloor", 400, WakeAndStep(29, (260, "Space"), (300, "Space"), (360, "Escape")));
+        Assert.Equal("GroundFloor", run.Scene);
+        var duster = run.Named("DustRemover").GetProperty("position");
+        Assert.InRange(duster[0].GetSingle(), 0.9f, 1.9f);
+        Assert.True(run.Object("Dust1").GetProperty("renderers")[0].GetProperty("alpha").GetSingle() > 0);
     }
 
     [Theory]
@@ -59,9 +97,7 @@ public sealed class ScanPlayTests
     [Fact]
     public void Stepping_to_a_target_beside_the_view_pans_the_room_to_it()
     {
-        var presses = new List<(int, string)> { (5, "Space") };
-        for (int i = 0; i < 22; i++) presses.Add((160 + 3 * i, "Right"));
-        using var run = new ScanRun("KidsRoom", 260, [.. presses]);
+        using var run = new ScanRun("KidsRoom", 260, WakeAndStep(22));
         using var still = new ScanRun("KidsRoom", 260, (5, "Space"));
         Assert.Equal("Sofa", run.Highlighted);
         var sofa = run.Object("Sofa").GetProperty("position")[0].GetSingle();

@@ -7,7 +7,7 @@ namespace Game.Minigames.GroundFloor;
 /// The duster "DustRemover": a "Dust" spot it rests on fades by 0.3 alpha a second of contact, and loses
 /// its box once gone, which ends the contact, and the room celebrates it. On any other object it does nothing.
 /// </summary>
-public sealed class DustCleaner : Behaviour
+public sealed class DustCleaner : Behaviour, IWorksSpots
 {
     public const string Remover = "DustRemover";
     public const string DustTag = "Dust";
@@ -28,6 +28,15 @@ public sealed class DustCleaner : Behaviour
         // Each spot is a small job done: the child sees and hears it at once, wherever the other spots are.
         Celebration.Play();
         if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
+    }
+
+    /// <summary>The dust not yet wiped, to be rested on in its middle.</summary>
+    public void ListSpots(List<WorkSpot> results)
+    {
+        if (SceneObject.Name != Remover) return;
+        foreach (var d in SceneObject.FindAllWithTag(DustTag))
+            if (d.GetComponent<BoxCollider2D>() is { } box && d.GetComponent<SpriteRenderer>() is { Color.a: > 0 })
+                results.Add(new WorkSpot(d, Vec.XY(box.Bounds.Center)));
     }
 
     /// <summary>No dust spot but this one still has its box, that is, is still to be wiped.</summary>

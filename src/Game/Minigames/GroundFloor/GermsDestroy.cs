@@ -9,7 +9,7 @@ namespace Game.Minigames.GroundFloor;
 /// the last one is celebrated. A listener on the pointer route, so a press on an open popup in front of
 /// the wall pops nothing.
 /// </summary>
-public sealed class GermsDestroy : Behaviour, IPointerHandler
+public sealed class GermsDestroy : Behaviour, IPointerHandler, IPressTargets
 {
     public const string GermTag = "Germs";
     public const string Sound = "Insect";
@@ -50,6 +50,13 @@ public sealed class GermsDestroy : Behaviour, IPointerHandler
         if (!AllPopping()) return;
         GameStickers.Earn(GameStickers.Germs);
         Celebration.Play();
+    }
+
+    /// <summary>The germs a press still pops: those that keep their collider.</summary>
+    void IPressTargets.ListTargets(List<SceneObject> results)
+    {
+        foreach (var g in Germs)
+            if (g is { IsDestroyed: false, ActiveInHierarchy: true } && g.GetComponent<Collider2D>() is { IsActiveAndEnabled: true }) results.Add(g);
     }
 
     private bool AllPopping()

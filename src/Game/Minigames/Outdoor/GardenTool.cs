@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 using Game.Playhouse;
 using Game.Sound;
 
@@ -10,12 +11,12 @@ namespace Game.Minigames.Outdoor;
 /// watering pot. It only watches the item the item mover holds: it hears the press on the pointer
 /// route, reacts each frame while the finger holds its item, and straightens itself on the release.
 /// </summary>
-public abstract class GardenTool : Behaviour, IPointerHandler
+public abstract class GardenTool : Behaviour, IPointerHandler, IWorksSpots
 {
     // After the item mover, which lets the item go first on a release.
     private const int ListenOrder = 1;
 
-    private const float PourAngle = 80f;
+    protected const float PourAngle = 80f;
 
     /// <summary>Upper-right corner of the flower bed.</summary>
     public SceneObject? FieldArea;
@@ -52,6 +53,20 @@ public abstract class GardenTool : Behaviour, IPointerHandler
         Stop = false;
         Transform.LocalEulerAngles = Vector3.Zero;
         Released();
+    }
+
+    public abstract void ListSpots(List<WorkSpot> results);
+
+    /// <summary>The middle of the air over the bed, where a held tool pours.</summary>
+    protected Vector2? OverBedMiddle() =>
+        FieldArea == null || FieldArea2 == null ? null : Vec.XY(FieldArea.Transform.Position + FieldArea2.Transform.Position) * 0.5f;
+
+    /// <summary>A point moved up or down into the air over the bed, as near as it can be.</summary>
+    protected Vector2 IntoBed(Vector2 p)
+    {
+        if (FieldArea == null || FieldArea2 == null) return p;
+        float inset = (FieldArea.Transform.Position.Y - FieldArea2.Transform.Position.Y) * 0.1f;
+        return p with { Y = Math.Clamp(p.Y, FieldArea2.Transform.Position.Y + inset, FieldArea.Transform.Position.Y - inset) };
     }
 
     protected abstract void OverBed(SceneObject held);

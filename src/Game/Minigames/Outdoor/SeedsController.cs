@@ -1,4 +1,5 @@
 using Engine;
+using Game.Minigames.Shared;
 using Game.Sound;
 
 namespace Game.Minigames.Outdoor;
@@ -15,6 +16,13 @@ public sealed class SeedsController : GardenTool
     public SceneObject[] Flowers = [];
 
     protected override string WatchedName => SeedPackName;
+
+    /// <summary>The bed, held over in its middle, until the pack pours.</summary>
+    public override void ListSpots(List<WorkSpot> results)
+    {
+        if (Seeds?.GetComponent<ParticleSystem>() is { IsPlaying: true } || OverBedMiddle() is not { } middle) return;
+        if (FieldArea?.Transform.Parent?.SceneObject is { } bed) results.Add(new WorkSpot(bed, middle));
+    }
 
     protected override void OverBed(SceneObject held)
     {

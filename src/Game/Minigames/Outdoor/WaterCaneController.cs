@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Game.Minigames.Shared;
 using Game.Sound;
 
 namespace Game.Minigames.Outdoor;
@@ -17,6 +19,19 @@ public sealed class WaterCaneController : GardenTool
     protected override string WatchedName => PotName;
 
     protected override void OnStart() => CaneCollider?.SetActive(false);
+
+    /// <summary>
+    /// Each flower not yet in bloom, with where the pot is held so that its tilted stream falls on it.
+    /// </summary>
+    public override void ListSpots(List<WorkSpot> results)
+    {
+        if (CaneCollider == null) return;
+        var local = Vec.XY(CaneCollider.Transform.LocalPosition * Transform.LossyScale);
+        var stream = Vector2.Transform(local, Matrix3x2.CreateRotation(PourAngle * MathF.PI / 180f));
+        foreach (var flower in SceneObject.FindObjectsOfType<FlowerCollision>())
+            if (flower.IsActiveAndEnabled && flower.FlowerTimer < GardenGuide.Bloom)
+                results.Add(new WorkSpot(flower.SceneObject, IntoBed(Vec.XY(flower.Transform.Position) - stream)));
+    }
 
     protected override void OverBed(SceneObject held)
     {
