@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Put on a popup's veil: while it is live, a new press reaches no collider drawn behind the veil,
+/// Put on a popup's veil: while it is live, a new press reaches no collider or world canvas drawn behind the veil,
 /// and no listener on the pointer route hears it.
 /// </summary>
 public sealed class PointerCapture : Behaviour

@@ -63,8 +63,8 @@ public sealed class PointerRoute
 
     public void Release(object owner) => captures.Remove(owner);
 
-    /// <summary>Whether a collider may take a press that begins now: nothing drawn behind an open veil.</summary>
-    internal bool MayTake(SceneObject hit)
+    /// <summary>Whether a collider or a world canvas may take a press that begins now: nothing drawn behind an open veil.</summary>
+    public bool MayTake(SceneObject hit)
     {
         if (!IsCaptured) return true;
         foreach (var c in captures)

@@ -7,7 +7,8 @@ namespace Engine;
 /// clicks. <see cref="ProcessPointer"/> runs every frame before pointer events on colliders, in
 /// real time, so the UI keeps working at time scale 0.
 /// <para>Hits: raycast-target images of live elements; screen canvases first, the topmost
-/// (last drawn) first, then world-space canvases, the front one first.</para>
+/// (last drawn) first, then world-space canvases, the front one first, none drawn behind an open
+/// popup's veil (<see cref="PointerRoute.MayTake"/>).</para>
 /// <para>Selection: a press over an enabled, interactable button selects its object at once. A
 /// press that selects no button (over nothing, or over a plain image) clears the selection at
 /// once, before the game sees the press, so a child's first touch after a button click plays
@@ -109,6 +110,8 @@ public sealed class UiSystem
         for (int i = worldOrder.Count - 1; i >= 0; i--)
         {
             var c = worldOrder[i];
+            // A world canvas drawn behind an open popup's veil is the veil's to hold, as a collider there is.
+            if (!runtime.PointerRoute.MayTake(c.SceneObject)) continue;
             UiLayout.Build(c, screen);
             // World canvases are drawn in the game's frame, as the camera sees it.
             var hit = HitCanvas(c, c.Space(screen), screen.ToView(screenPixel), camera);

@@ -78,7 +78,8 @@ public sealed class TargetFinder
     {
         var camera = Camera.Main;
         var runtime = Runtime.Current;
-        if (camera == null) return;
+        // Behind a popup's veil it cannot be pressed, in the view or beside it.
+        if (camera == null || image.Canvas is not { } canvas || !runtime.PointerRoute.MayTake(canvas.SceneObject)) return;
         var p = Vec.XY(image.Transform.Position);
         var screen = Vec.XY(camera.WorldToScreenPoint(new Vector3(p, 0)));
         // Beside the view it cannot be tried; the view pans to it first.

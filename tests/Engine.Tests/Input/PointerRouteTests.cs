@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.UI;
 
 namespace Engine.Tests.Input;
 
@@ -163,5 +164,25 @@ public class PointerRouteTests
         w.Frames(1);
         Assert.Equal(2, behind.Downs);
         Assert.Equal("press 960 540", heard[^1]);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]    // a room's button under the popup: the veil holds the press
+    [InlineData(20, 1)]   // the popup's own button, drawn over its veil
+    public void An_open_veil_holds_a_press_on_a_world_canvas_drawn_behind_it(int order, int clicks)
+    {
+        var w = new TestWorld();
+        w.Camera();
+        var (veil, _) = PopupOverProp(w);
+        var o = w.Object("Offer");
+        var canvas = o.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.SortingOrder = order;
+        var (_, clicked) = UiFixture.Button(o.Transform, "Open", new Vector2(1, 1));
+        veil.SetActive(true);
+
+        UiFixture.Tap(w, new Vector2(960, 540));
+
+        Assert.Equal(clicks, clicked.Count);
     }
 }

@@ -72,7 +72,8 @@ public sealed class GameLeftMidwayTests
     internal static void Open(SceneRun run, string target)
     {
         var found = SceneRun.Find(target);
-        var at = UncoveredPointOf(found.Transform);
+        // An offer that is a world button is tapped on its picture.
+        var at = found.GetComponent<Button>() != null ? found.Transform.Position : UncoveredPointOf(found.Transform);
         var pan = CameraController.instance!;
         var cam = Camera.Main!.Transform;
         cam.Position = new Vector3(Math.Clamp(at.X, pan.minimum_CameraX, pan.maximum_CameraX), cam.Position.Y, cam.Position.Z);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Access;
 using Game.Controls;
 using Game.Minigames.GroundFloor;
 using Game.Playhouse;
@@ -44,6 +45,46 @@ public sealed class PopupCaptureTests
         Assert.All(germs, g => Assert.NotNull(g.GetComponent<Collider2D>()));
         Assert.All(germs, g => Assert.Null(g.GetComponent<KillEffect>()));
         Assert.Equal(camX, Camera.Main!.Transform.Position.X);
+    }
+
+    /// <summary>Every game of the house by its opener: the tap targets, and the offers that are world buttons.</summary>
+    public static TheoryData<string, string> Openers()
+    {
+        var data = GameLeftMidwayTests.TapTargets();
+        data.Add("OutDoor", "/PoolButton/Open");
+        data.Add("Bedroom", "/CleanOffer/CleanButton");
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Openers))]
+    public void No_world_button_of_the_room_is_pressed_or_offered_to_the_scan_through_an_open_popup(string room, string opener)
+    {
+        using var run = new SceneRun(room);
+        run.Frames(60);
+        GameLeftMidwayTests.Open(run, opener);
+        Assert.True(PlayHouseLock.IsHeld, $"{opener} opened no game");
+        run.Frames(5);
+
+        var behind = SceneObject.FindObjectsOfType<Button>()
+            .Where(b => b.IsActiveAndEnabled && b.SceneObject.GetComponentInParent<Canvas>() is { IsWorldSpace: true, SortingLayerName: not "MiniGame" })
+            .ToList();
+        var clicked = new List<string>();
+        foreach (var b in behind) b.OnClick.AddListener(() => clicked.Add(b.SceneObject.Transform.Path));
+        var view = Camera.Main!.ViewBounds;
+        foreach (var b in behind)
+        {
+            var at = Vec.XY(b.Transform.Position);
+            if (at.X < view.Min.X || at.X > view.Max.X || at.Y < view.Min.Y || at.Y > view.Max.Y) continue;
+            run.Tap(run.ScreenOf(at));
+            run.Frames(2);
+        }
+
+        Assert.Empty(clicked);
+        Assert.True(PlayHouseLock.IsHeld, "the popup stayed open");
+        var targets = new List<ScanTarget>();
+        new TargetFinder().FreePlay(targets);
+        Assert.DoesNotContain(targets, t => behind.Any(b => b.SceneObject == t.Owner));
     }
 
     [Fact]

@@ -72,8 +72,8 @@ def spot_arrow(index, at):
             "components": [pic("shared/arrow", ARROW_ORDER, color=[1, 1, 1, 0])]}
 
 
-def celebration():
-    """"TaskParit" with its jingles and bursts, a camera child in the middle of the view."""
+def celebration(name="TaskParit"):
+    """`name` ("TaskParit") with its jingles and bursts, a camera child in the middle of the view."""
     kids = [{"name": f"Task{n}", "components": [{"type": "AudioSource", "clip": f"jingle_{n}", "playOnAwake": False}]}
             for n in range(1, JINGLES + 1)]
     for m, colour in enumerate(BURST_COLOURS, start=1):
@@ -84,7 +84,7 @@ def celebration():
                                      "startSpeed": 5 + (m % 3), "startSize": 0.3 + 0.04 * (m % 3), "startColor": colour,
                                      "spreadAngle": 60 + 20 * (m % 4), "gravity": 3, "shapeRadius": 0.3,
                                      "sortingLayer": LAYER, "sortingOrder": CELEBRATION_ORDER}]})
-    return {"name": "TaskParit", "position": [0, 0, POPUP_Z], "children": kids}
+    return {"name": name, "position": [0, 0, POPUP_Z], "children": kids}
 
 
 def character_holders(R):

@@ -2,6 +2,7 @@
 import math
 from common import r, size, sr
 from room import EXIT_ARROW_ORDER, STAND_Y, Room
+from minigames import common as mg
 
 BED_X = 10.6
 # The air over the bed where a held pack sows and the pot waters: (lower left, upper right).
@@ -50,6 +51,8 @@ def build(R: Room, accepts):
         del flower["components"][0]["sprite"]
     room_behaviour(R)
     guide(R, flowers)
+    # The bed in bloom is celebrated with pieces of its own: the yard's other celebration is the pool's.
+    R.camera_children.append(mg.celebration("GardenCelebration"))
     place = [a for a in accepts if a != "GardenBedSoil"]
     for name, x in PACKS:
         R.item(f"outdoor/{name}", (x, PACK_Y), place, name=name, components=[

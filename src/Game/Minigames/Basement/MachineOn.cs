@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Ambient;
 using Game.Minigames.Shared;
+using Game.Props;
 
 namespace Game.Minigames.Basement;
 
@@ -10,6 +11,10 @@ namespace Game.Minigames.Basement;
 /// "on" while it is idle; a press on its picture starts or stops the drum, the water and the hum, and a
 /// start is celebrated. A listener on the pointer route.
 /// </summary>
+/// <remarks>
+/// A press soon after a start is the second tap of a child's double tap: it keeps the machine running
+/// (and the button's picture), rather than stopping what the first tap just started.
+/// </remarks>
 public sealed class MachineOn : Behaviour, IPointerHandler
 {
     private const string SoundName = "MachineSound";
@@ -19,7 +24,11 @@ public sealed class MachineOn : Behaviour, IPointerHandler
     public SceneObject? MachineWater;
     public SceneObject? MachineRotateObject;
 
+    /// <summary>How long after a start a press on the button is taken as part of the starting tap.</summary>
+    public const float RepeatWithin = 0.6f;
+
     private AudioSource? hum;
+    private float startedAt = float.NegativeInfinity;
 
     protected override void OnEnable() => Runtime.Current.PointerRoute.Listen(this);
 
@@ -37,6 +46,12 @@ public sealed class MachineOn : Behaviour, IPointerHandler
             MachineRotate();
             Hum().PlayIfIdle();
             Celebration.Play();
+            startedAt = Time.TimeSinceStart;
+        }
+        else if (shown == IdleSprite && Time.TimeSinceStart - startedAt < RepeatWithin)
+        {
+            // The button's tap cycle has already stepped to idle: step it back to running.
+            GetComponent<StateChangerObject>()?.UndoLastStep();
         }
         else if (shown == IdleSprite)
         {

@@ -86,6 +86,7 @@ public sealed class LaundryTests : IDisposable
         run.Frames();
         PressButton();
         Assert.Equal((true, true), (Running, hum.IsPlaying));
+        run.Frames(40);
         PressButton();
         Assert.False(Running || hum.IsPlaying);
 
@@ -95,6 +96,22 @@ public sealed class LaundryTests : IDisposable
 
         Assert.Equal((false, false, 0f, 0f, "on", 0), (Running, hum.IsPlaying, water.GetComponent<SpriteRenderer>()!.Color.a,
             drum.Transform.LocalEulerAngles.Z, ButtonPicture, button.GetComponent<StateChangerObject>()!.touchCount));
+    }
+
+    [Theory]
+    [InlineData(3, true)]    // a double tap: the second tap is part of the start
+    [InlineData(20, true)]
+    [InlineData(40, false)]  // a press of its own stops the machine
+    public void A_press_soon_after_the_start_keeps_the_machine_running(int framesBetween, bool running)
+    {
+        PutInto(machine.ClothParents[0].Transform, "DirtySock");
+        run.Frames();
+        run.Tap(run.ScreenOf(Vec.XY(button.Transform.Position)));
+        run.Frames(framesBetween);
+
+        PressButton();
+
+        Assert.Equal((running, running ? "off" : "on"), (Running, ButtonPicture));
     }
 
     [Fact]

@@ -86,6 +86,23 @@ public sealed class GardenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, false)]  // the first flower still bare
+    [InlineData(3f, true)]   // the others bloom: the last bloom finishes the garden
+    public void The_bloom_that_completes_the_bed_is_celebrated_seen_and_heard(float firstFlower, bool celebrating)
+    {
+        for (int n = 1; n <= 3; n++) Flower(n).FlowerTimer = 3f;
+        Flower(1).FlowerTimer = firstFlower;
+        Flower(4).Clear();
+
+        Water(Flower(4), 181);
+
+        var anchor = SceneRun.Find("/Main Camera/" + FlowerCollision.CelebrationAnchor).Transform;
+        var pieces = Enumerable.Range(0, anchor.ChildCount).Select(i => anchor.GetChild(i).SceneObject).ToList();
+        Assert.Equal((celebrating, celebrating), (pieces.Any(o => o.GetComponent<AudioSource>() is { IsPlaying: true }),
+            pieces.Any(o => o.GetComponent<ParticleSystem>() is { IsPlaying: true })));
+    }
+
+    [Theory]
     [InlineData("SeedPack", 1, "FlowerYellow")]
     [InlineData("SeedPack (1)", 2, "FlowerBlue")]
     [InlineData("SeedPack (2)", 3, "FlowerPink")]
