@@ -7,7 +7,11 @@ namespace PlayHouse;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Wiring.Create(), Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        Backend.NativeHeap.FewArenas();
+        return Run(args, Wiring.Create(), Console.Out, Console.Error);
+    }
 
     /// <summary>The whole program with its loaders and streams passed in, so tests run it in-process.</summary>
     internal static int Run(IReadOnlyList<string> args, GameWiring wiring, TextWriter output, TextWriter errors)

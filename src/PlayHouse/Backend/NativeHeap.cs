@@ -11,11 +11,22 @@ namespace PlayHouse.Backend;
 internal static partial class NativeHeap
 {
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     /// <summary>Blocks from this size up get mappings of their own, returned to the system when freed.</summary>
     public static void KeepLargeBlocksApart()
     {
         if (OperatingSystem.IsLinux()) TryCall(() => mallopt(MmapThreshold, 1 << 20));
+    }
+
+    /// <summary>
+    /// Two heaps for all threads instead of one per thread that ever met another in the heap: each
+    /// core that draws art would otherwise keep a heap of its own, with what it freed, for the
+    /// rest of the run. Called first, before other threads start.
+    /// </summary>
+    public static void FewArenas()
+    {
+        if (OperatingSystem.IsLinux()) TryCall(() => mallopt(ArenaMax, 2));
     }
 
     /// <summary>Gives freed heap memory back to the system.</summary>
