@@ -33,7 +33,7 @@ internal static class TypeUses
 
     private static TypeDefinition? Own(TypeReference r, ModuleDefinition module)
     {
-        while (r is TypeSpecification spec && r is not GenericInstanceType) r = spec.ElementType;
+        while (r is TypeSpecification wrapped && r is not GenericInstanceType) r = wrapped.ElementType;
         if (r is GenericInstanceType g) r = g.ElementType;
         if (r is GenericParameter || r.Scope != module && r.Module != module) return null;
         var d = r.Resolve();
@@ -81,7 +81,7 @@ internal static class TypeUses
         if (t is GenericInstanceType g)
             foreach (var a in g.GenericArguments)
                 foreach (var x in Expand(a)) yield return x;
-        else if (t is TypeSpecification spec)
-            foreach (var x in Expand(spec.ElementType)) yield return x;
+        else if (t is TypeSpecification wrapped)
+            foreach (var x in Expand(wrapped.ElementType)) yield return x;
     }
 }
