@@ -318,10 +318,10 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
         return result;
     }
 
-    /// <summary>The characters standing on the points (each point's first child).</summary>
     /// <summary>The characters standing in the bar, which the closed bar keeps from being dragged.</summary>
     public IReadOnlyList<CharacterManager> CharactersStanding() => StandingCharacters();
 
+    /// <summary>The characters standing on the points (each point's first child).</summary>
     private List<CharacterManager> StandingCharacters()
     {
         var list = new List<CharacterManager>();
