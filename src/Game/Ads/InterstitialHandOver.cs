@@ -10,6 +10,7 @@ namespace Game.Ads;
 public static class InterstitialHandOver
 {
     public const string FromMainMenu = "MainMenu";
+    public const string HandedOver = "OtherScenes";
 
     public static string? StopAdsFromMainScene { get => Slot.Value; set => Slot.Value = value; }
     private static readonly PerRuntime<string?> Slot = new();

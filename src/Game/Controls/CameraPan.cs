@@ -31,6 +31,13 @@ public static class CameraPan
     /// </summary>
     public static void Bring(float x, float maxStep) => CameraController.instance?.Bring(x, maxStep);
 
+    /// <summary>Gives the caller's hold back, if it holds one, and forgets it.</summary>
+    public static void Release(ref PanHold? hold)
+    {
+        hold?.GiveBack();
+        hold = null;
+    }
+
     private static PanHold Add(PanHold hold)
     {
         HoldsSlot.Value.Add(hold);

@@ -104,7 +104,7 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
     private void StartClosed()
     {
         ClosePanel();
-        GiveBack(ref slidePan);
+        CameraPan.Release(ref slidePan);
     }
 
     public void SetPanelRelatedSettings()
@@ -156,7 +156,7 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
 
     private void Opened()
     {
-        GiveBack(ref slidePan);
+        CameraPan.Release(ref slidePan);
         stop = false;
         SetButtonInteractable(true);
         isCharacterPanelOpen = true;
@@ -179,7 +179,7 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
 
     private void Closed()
     {
-        GiveBack(ref slidePan);
+        CameraPan.Release(ref slidePan);
         SceneObject.SetActive(false);
         SetButtonInteractable(true);
         isCharacterPanelOpen = false;
@@ -256,7 +256,7 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
     public void OnTouchEnded()
     {
         onTouchMove = false;
-        GiveBack(ref pressPan);
+        CameraPan.Release(ref pressPan);
         var held = ItemMover.selectedItem;
         if (held == null || !IsCharacterOverBar(held)) return;
         ItemMover.selectedItem = null;
@@ -318,10 +318,10 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
         return result;
     }
 
-    /// <summary>The characters standing on the points (each point's first child).</summary>
     /// <summary>The characters standing in the bar, which the closed bar keeps from being dragged.</summary>
     public IReadOnlyList<CharacterManager> CharactersStanding() => StandingCharacters();
 
+    /// <summary>The characters standing on the points (each point's first child).</summary>
     private List<CharacterManager> StandingCharacters()
     {
         var list = new List<CharacterManager>();
@@ -339,12 +339,6 @@ public sealed class CharacterBarController : Behaviour, IPointerHandler
         pictures.Clear();
         root.GetComponentsInChildren(pictures);
         foreach (var r in pictures) r.SortingLayerName = layer;
-    }
-
-    private static void GiveBack(ref PanHold? hold)
-    {
-        hold?.GiveBack();
-        hold = null;
     }
 
     private void SetButtonInteractable(bool value)

@@ -60,8 +60,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     {
         if (instance == this) instance = null;
         selectedItem = null;
-        pan?.GiveBack();
-        pan = null;
+        CameraPan.Release(ref pan);
     }
 
     void IPointerHandler.OnPress(Vector3 screen) => OnTouchBegin(screen);
@@ -226,8 +225,7 @@ public sealed class ItemMover : Behaviour, IPointerHandler
     /// <summary>Gives the camera back and lets the next press pick.</summary>
     private void FreeTheHand()
     {
-        pan?.GiveBack();
-        pan = null;
+        CameraPan.Release(ref pan);
         stop = false;
     }
 

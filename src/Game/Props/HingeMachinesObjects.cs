@@ -43,9 +43,5 @@ public sealed class HingeMachinesObjects : Behaviour
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, EulerAngles.FromZ(angle), Math.Min(1f, Time.DeltaTime * TurnRate));
     }
 
-    protected override void OnPointerUp()
-    {
-        pan?.GiveBack();
-        pan = null;
-    }
+    protected override void OnPointerUp() => CameraPan.Release(ref pan);
 }

@@ -140,11 +140,7 @@ public sealed class LockerObject : Behaviour, IPointerHandler
         return box != null && box.ContainsXY(p);
     }
 
-    public void OnTouchEnded()
-    {
-        pan?.GiveBack();
-        pan = null;
-    }
+    public void OnTouchEnded() => CameraPan.Release(ref pan);
 
     public void OpenTheLocker()
     {

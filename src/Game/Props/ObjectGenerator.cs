@@ -39,11 +39,7 @@ public sealed class ObjectGenerator : Behaviour
         }
     }
 
-    protected override void OnPointerUp()
-    {
-        pan?.GiveBack();
-        pan = null;
-    }
+    protected override void OnPointerUp() => CameraPan.Release(ref pan);
 
     protected override void OnPointerDown()
     {

@@ -41,11 +41,7 @@ public sealed class StateChangerObject : Behaviour
         Step(fromPointer: true);
     }
 
-    protected override void OnPointerUp()
-    {
-        pan?.GiveBack();
-        pan = null;
-    }
+    protected override void OnPointerUp() => CameraPan.Release(ref pan);
 
     /// <summary>
     /// The tap action as the room restore replays it. A replay is not a touch, so a character under

@@ -44,11 +44,7 @@ public sealed class SwitcherObject : Behaviour
         Tap();
     }
 
-    protected override void OnPointerUp()
-    {
-        pan?.GiveBack();
-        pan = null;
-    }
+    protected override void OnPointerUp() => CameraPan.Release(ref pan);
 
     /// <summary>The tap action; the room restore replays it to bring the switcher back to its saved state.</summary>
     public void Tap()

@@ -13,9 +13,7 @@ public sealed class BackButtonScript : Behaviour
         if (stop || !Input.GetKeyDown(Key.Escape) || OpenPanels.CloseTopmost()) return;
         stop = true;
         RoomLeaving.Leave();
-        // An open settings panel has stopped time and sound; they must not stay stopped in the next scene.
-        Time.TimeScale = 1;
-        AudioListener.Volume = 1;
+        SoundController.ResumeTimeAndSound();
         Scenes.LoadAsync(goToSceneName);
     }
 }

@@ -28,8 +28,7 @@ public sealed class FreshRoom : Behaviour
     {
         var room = Scenes.ActiveSceneName;
         StateSaverAndLoader.instance?.ForgetTheRoom();
-        Time.TimeScale = 1;
-        AudioListener.Volume = 1;
+        SoundController.ResumeTimeAndSound();
         Scenes.Load(room);
     }
 }

@@ -46,13 +46,13 @@ public sealed class LoadingScene : Behaviour
     private IEnumerator AdRoutine()
     {
         yield return Wait.Seconds(2.5f);
-        if (StopAdsFromMainScene != "MainMenu") MobAdsNetwork.instance?.ShowInterstitial();
+        if (StopAdsFromMainScene != InterstitialHandOver.FromMainMenu) MobAdsNetwork.instance?.ShowInterstitial();
     }
 
     private static void HandOver()
     {
         MobAdsNetwork.instance?.HideCustomBanner();
-        StopAdsFromMainScene = "OtherScenes";
+        StopAdsFromMainScene = InterstitialHandOver.HandedOver;
         // Started with no target (straight from the command line): the lobby, not an empty scene.
         Scenes.Load(string.IsNullOrEmpty(SceneName) ? Lobby : SceneName);
     }

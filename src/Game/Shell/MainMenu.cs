@@ -24,7 +24,7 @@ public sealed class MainMenu : Behaviour
 
     public void PlayBtn(string NextSceneName)
     {
-        LoadingScene.StopAdsFromMainScene = "MainMenu";
+        LoadingScene.StopAdsFromMainScene = InterstitialHandOver.FromMainMenu;
         LoadingScene.SceneName = NextSceneName;
         Scenes.Load("LoadingScene");
     }

@@ -24,9 +24,7 @@ public static class RoomLeaving
     public static void ThroughLoading(string sceneName)
     {
         Leave();
-        // An open settings panel has stopped time and sound; they must not stay stopped in the next scene.
-        Time.TimeScale = 1;
-        AudioListener.Volume = 1;
+        SoundController.ResumeTimeAndSound();
         LoadingScene.SceneName = sceneName;
         Scenes.Load("LoadingScene");
     }

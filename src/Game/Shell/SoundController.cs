@@ -118,8 +118,7 @@ public sealed class SoundController : Behaviour
         {
             for (int i = 0; i < 4; i++) SetInteractable(panel.GetChild(i), false);
             maskingImage?.SetActive(false);
-            Time.TimeScale = 1;
-            AudioListener.Volume = 1;
+            ResumeTimeAndSound();
             SetSprite(panelButton.SceneObject, settingsSp);
             for (int i = 0; i < 4; i++)
             {
@@ -130,6 +129,13 @@ public sealed class SoundController : Behaviour
             for (int i = 3; i >= 0; i--) panel.GetChild(i).SceneObject.SetActive(false);
             SetInteractable(panelButton, true);
         }
+    }
+
+    /// <summary>Time and sound run again, as the open panel stopped them; also on every way out, so they never stay stopped in the next scene.</summary>
+    public static void ResumeTimeAndSound()
+    {
+        Time.TimeScale = 1;
+        AudioListener.Volume = 1;
     }
 
     /// <summary>Music is the channel named "loopsound"; every other child of the player is an effect channel.</summary>

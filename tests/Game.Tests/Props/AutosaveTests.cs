@@ -130,13 +130,7 @@ public sealed class AutosaveTests : IDisposable
     public void During_a_game_the_room_is_saved_as_before_the_lock_and_the_play_is_left_alone()
     {
         Enter();
-        var shelf = GameWorld.Area("Cupboard", new Vector2(0, -1), new Vector2(2, 2), [new(0, -1)]);
-        room.Cup.Transform.SetParent(shelf.arrayOfPoints[0]);
-        var locker = (LockerObject)GameWorld.Pictured("CupboardDoor", new Vector2(0, -1), size: 2)
-            .AddComponent(new LockerObject { arrayOfAreaUnderConsidration = [shelf.GetComponent<Collider2D>()!] });
-        world.Frames();
-        locker.CurrentState = lockerState.open;
-        world.Seconds(0.5f);
+        visit.PutTheCupBehindAnOpenLocker();
         var game = PlayHouseLock.Take([], [room.Toy], null, null)!;
 
         Tap(Floor);

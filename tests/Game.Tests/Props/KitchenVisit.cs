@@ -1,3 +1,7 @@
+using System.Numerics;
+using Engine;
+using Game.Props;
+
 namespace Game.Tests.Props;
 
 /// <summary>Visits of the kitchen that keeps its state: the world, the room as last built and its room file.</summary>
@@ -18,6 +22,18 @@ internal sealed class KitchenVisit : IDisposable
     {
         World.Runtime.LoadScene(KitchenScene.Name);
         World.Frames();
+    }
+
+    /// <summary>Puts the cup on a cupboard's shelf and opens the cupboard's door (a locker) over it.</summary>
+    public void PutTheCupBehindAnOpenLocker()
+    {
+        var shelf = GameWorld.Area("Cupboard", new Vector2(0, -1), new Vector2(2, 2), [new(0, -1)]);
+        Room.Cup.Transform.SetParent(shelf.arrayOfPoints[0]);
+        var locker = (LockerObject)GameWorld.Pictured("CupboardDoor", new Vector2(0, -1), size: 2)
+            .AddComponent(new LockerObject { arrayOfAreaUnderConsidration = [shelf.GetComponent<Collider2D>()!] });
+        World.Frames();
+        locker.CurrentState = lockerState.open;
+        World.Seconds(0.5f);
     }
 
     public void Dispose() => World.Dispose();

@@ -102,13 +102,7 @@ public sealed class StateSaverAndLoaderTests : IDisposable
     public void Items_in_an_open_locker_are_saved_locked()
     {
         Enter();
-        var shelf = GameWorld.Area("Cupboard", new Vector2(0, -1), new Vector2(2, 2), [new(0, -1)]);
-        room.Cup.Transform.SetParent(shelf.arrayOfPoints[0]);
-        var locker = (LockerObject)GameWorld.Pictured("CupboardDoor", new Vector2(0, -1), size: 2)
-            .AddComponent(new LockerObject { arrayOfAreaUnderConsidration = [shelf.GetComponent<Collider2D>()!] });
-        world.Frames();
-        locker.CurrentState = lockerState.open;
-        world.Seconds(0.5f);
+        visit.PutTheCupBehindAnOpenLocker();
         Assert.True(room.Cup.isAllowToDrag);
 
         room.Saver.SaveTheState();
