@@ -27,13 +27,15 @@ internal sealed class WindowGamepad
     ];
 
     private readonly bool[] stickHeld = new bool[4];
-    private Vector2 cursor = new(960, 540);
+    // Set at the first poll, to the middle of the logical screen, whatever its size.
+    private Vector2? cursor;
     private float cursorAge = float.MaxValue;
     private bool cursorPressed;
 
     public void Poll(InputState input, ScreenInfo screen, float dt)
     {
         if (!Raylib.IsGamepadAvailable(Pad)) return;
+        cursor ??= new Vector2(screen.Width, screen.Height) / 2;
         foreach (var (button, key) in Buttons)
         {
             if (Raylib.IsGamepadButtonPressed(Pad, button)) input.PushKey(key, true);
@@ -60,9 +62,9 @@ internal sealed class WindowGamepad
         var tilt = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
         cursorAge += dt;
         if (tilt.Length() < DeadZone) return;
-        cursor = Vector2.Clamp(cursor + tilt * CursorSpeed * dt, Vector2.Zero, new Vector2(screen.Width, screen.Height));
+        cursor = Vector2.Clamp(cursor!.Value + tilt * CursorSpeed * dt, Vector2.Zero, new Vector2(screen.Width, screen.Height));
         cursorAge = 0;
-        input.PushPointerMove(cursor);
+        input.PushPointerMove(cursor.Value);
     }
 
     private void PressA(InputState input)
@@ -70,12 +72,12 @@ internal sealed class WindowGamepad
         bool free = cursorAge < CursorSeconds || cursorPressed;
         if (Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown))
         {
-            if (free) { input.PushPointerDown(cursor); cursorPressed = true; }
+            if (free) { input.PushPointerDown(cursor!.Value); cursorPressed = true; }
             else input.PushKey(Key.PadA, true);
         }
         if (Raylib.IsGamepadButtonReleased(Pad, GamepadButton.RightFaceDown))
         {
-            if (cursorPressed) { input.PushPointerUp(cursor); cursorPressed = false; }
+            if (cursorPressed) { input.PushPointerUp(cursor!.Value); cursorPressed = false; }
             else input.PushKey(Key.PadA, false);
         }
     }

@@ -55,7 +55,7 @@ public static class WindowHost
             try { booted = booting.GetAwaiter().GetResult(); }
             catch (Exception e)
             {
-                if (e is Game.Boot.BootException { Notice: { } notice }) WindowNotice.Show(notice);
+                if (e is BootException { Notice: { } notice }) WindowNotice.Show(notice);
                 font.Dispose();
                 throw;
             }

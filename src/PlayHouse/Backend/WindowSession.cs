@@ -55,12 +55,11 @@ internal sealed unsafe class WindowSession : IDisposable
 
     public int Run()
     {
-        int frames = options.ScreenshotPath != null ? Math.Max(1, options.Frames) : options.Frames;
-        frameLimit = frames;
+        frameLimit = options.ScreenshotPath != null ? Math.Max(1, options.Frames) : options.Frames;
         while (!Raylib.WindowShouldClose() && !runtime.App.QuitRequested && options.StopRequested?.Invoke() != true)
         {
             Frame();
-            if (frames > 0 && FramesRun >= frames) break;
+            if (frameLimit > 0 && FramesRun >= frameLimit) break;
         }
         options.AfterLoop?.Invoke();
         if (options.ScreenshotPath is { } path) return SaveScreenshot(path) ? 0 : 1;

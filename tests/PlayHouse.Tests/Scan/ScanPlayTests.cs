@@ -32,17 +32,15 @@ public sealed class ScanPlayTests
     public void A_carried_child_lists_where_it_was_first_then_the_bar_the_floor_and_the_free_seats()
     {
         using var run = new ScanRun("PlayRoom", 240, LiftAChild);
-        var listed = run.Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty("Listed").GetString()!;
-        Assert.Equal("Drop MaleChar1, Drop CharacterBar, Drop Floor, Drop P1, Drop P1, Drop P2", listed);
+        Assert.Equal("Drop MaleChar1, Drop CharacterBar, Drop Floor, Drop P1, Drop P1, Drop P2", run.Listed);
     }
 
     [Fact]
     public void A_carried_sock_is_offered_the_spot_the_laundry_arrow_shows()
     {
         using var run = new ScanRun("Basement", 240, WakeAndStep(16, (211, "Space")));
-        var listed = run.Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty("Listed").GetString()!;
-        Assert.StartsWith("Drop DirtySock, ", listed);
-        Assert.Contains("Work LaundryArrow", listed);
+        Assert.StartsWith("Drop DirtySock, ", run.Listed);
+        Assert.Contains("Work LaundryArrow", run.Listed);
     }
 
     [Fact]

@@ -36,8 +36,13 @@ public sealed class ScanRun : IDisposable
         Dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == name);
 
     /// <summary>The name of what the highlight is on.</summary>
-    public string? Highlighted =>
-        Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty(nameof(Highlighted)).GetString();
+    public string? Highlighted => ScannerField(nameof(Highlighted));
+
+    /// <summary>What the scan lists, in its order: each target's action and object.</summary>
+    public string Listed => ScannerField(nameof(Listed))!;
+
+    private string? ScannerField(string name) =>
+        Named("Scanner").GetProperty("behaviours")[0].GetProperty("fields").GetProperty(name).GetString();
 
     public void Dispose()
     {
