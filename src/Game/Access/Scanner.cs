@@ -190,8 +190,8 @@ public sealed class Scanner : Behaviour
         {
             case ScanCommand.Next: cursor.Step(1, now, automatic: false); Stepped(now); return;
             case ScanCommand.Previous: cursor.Step(-1, now, automatic: false); Stepped(now); return;
-            case ScanCommand.Up: cursor.MoveTo(Nearest(+1)); Stepped(now); return;
-            case ScanCommand.Down: cursor.MoveTo(Nearest(-1)); Stepped(now); return;
+            case ScanCommand.Up: StepTowards(+1, now); Stepped(now); return;
+            case ScanCommand.Down: StepTowards(-1, now); Stepped(now); return;
         }
         if (command != ScanCommand.None || ScanSettings.TwoSwitch || keys.SteppingByHand(now) || now < nextStepAt) return;
         cursor.Step(1, now, automatic: true);
@@ -202,6 +202,17 @@ public sealed class Scanner : Behaviour
     {
         nextStepAt = now + ScanSettings.StepSeconds;
         if (ScanSettings.Tick && cursor.Count > 1) SoundManagers.instance?.PlayEffect(Resources.LoadClip(TickClip));
+    }
+
+    /// <summary>
+    /// Up or down to the nearest target that way; with none there, along the list (Down forward, Up
+    /// back), so a second switch that sends Down always steps and the scan still loops.
+    /// </summary>
+    private void StepTowards(int direction, float now)
+    {
+        int nearest = Nearest(direction);
+        if (nearest == cursor.Index) cursor.Step(-direction, now, automatic: false);
+        else cursor.MoveTo(nearest);
     }
 
     /// <summary>The nearest target above (+1) or below (-1) the current one; the current one when there is none.</summary>

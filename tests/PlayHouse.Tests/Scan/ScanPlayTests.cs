@@ -93,6 +93,15 @@ public sealed class ScanPlayTests
     }
 
     [Fact]
+    public void A_second_switch_that_sends_Down_keeps_stepping_when_nothing_lies_lower()
+    {
+        static (int, string)[] Downs(int n) => [(5, "Space"), .. Enumerable.Range(0, n).Select(i => (160 + 3 * i, "Down"))];
+        using var lowest = new ScanRun("Washroom", 300, Downs(40));
+        using var onceMore = new ScanRun("Washroom", 300, Downs(41));
+        Assert.NotEqual(lowest.Highlighted, onceMore.Highlighted);
+    }
+
+    [Fact]
     public void Stepping_to_a_target_beside_the_view_pans_the_room_to_it()
     {
         using var run = new ScanRun("KidsRoom", 260, WakeAndStep(22));
