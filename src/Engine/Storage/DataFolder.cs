@@ -246,7 +246,7 @@ public sealed class DataFolder : IDisposable
     private void SetAside(string file, int type)
     {
         var aside = file + AsideExtension;
-        for (int n = 2; TypeOf(aside) != 0 || Directory.Exists(aside); n++) aside = file + AsideExtension + n;
+        for (int n = 2; TypeOf(aside) != 0; n++) aside = file + AsideExtension + n;
         var what = type switch { FolderType => "a folder", 0x1000 => "a pipe", 0x2000 or 0x6000 => "a device", 0xC000 => "a socket", _ => "not a regular file" };
         try
         {
