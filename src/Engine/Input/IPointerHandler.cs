@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// A listener on the pointer route for presses anywhere on the screen, not only on its own collider:
 /// the room's item mover, character bar, lockers, doors and camera. It hears a press that began while
-/// no <see cref="PointerCapture"/> was open, from its start to its end (see docs/engine.md, "The pointer route").
+/// the route was not captured (no <see cref="PointerCapture"/> veil open, no owner holding
+/// <see cref="PointerRoute.Capture"/>), from its start to its end (see docs/engine.md, "The pointer route").
 /// </summary>
 public interface IPointerHandler
 {

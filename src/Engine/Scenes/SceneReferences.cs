@@ -6,17 +6,18 @@ namespace Engine;
 /// <summary>Hands a behaviour, right before its create hook, the <see cref="FromSceneAttribute"/> members that are still unset.</summary>
 internal static class SceneReferences
 {
-    private static readonly ConcurrentDictionary<Type, MemberInfo[]> marked = new();
+    // Read once per type: whether a member may stay unset is asked on every create that finds none.
+    private static readonly ConcurrentDictionary<Type, (MemberInfo member, bool optional)[]> marked = new();
 
     public static void Fill(Behaviour behaviour, Lifecycle lifecycle)
     {
-        foreach (var member in Marked(behaviour.GetType()))
+        foreach (var (member, optional) in Marked(behaviour.GetType()))
         {
             if (Get(member, behaviour) != null) continue;
             var type = TypeOf(member);
             var found = FirstOf(type, lifecycle);
             if (found != null) Set(member, behaviour, found);
-            else if (member.GetCustomAttribute<FromSceneAttribute>()!.Optional is false) Log.Warning($"{SceneError.PathOf(behaviour.SceneObject)}: {behaviour.GetType().Name}.{member.Name} found no {type.Name} in the scene.");
+            else if (!optional) Log.Warning($"{SceneError.PathOf(behaviour.SceneObject)}: {behaviour.GetType().Name}.{member.Name} found no {type.Name} in the scene.");
         }
     }
 
@@ -39,11 +40,13 @@ internal static class SceneReferences
         return null;
     }
 
-    private static MemberInfo[] Marked(Type type) => marked.GetOrAdd(type, static t =>
+    private static (MemberInfo member, bool optional)[] Marked(Type type) => marked.GetOrAdd(type, static t =>
     [
-        .. t.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.IsDefined(typeof(FromSceneAttribute)) && IsComponent(f.FieldType)),
-        .. t.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.IsDefined(typeof(FromSceneAttribute)) && p.CanWrite && IsComponent(p.PropertyType)),
+        .. t.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.IsDefined(typeof(FromSceneAttribute)) && IsComponent(f.FieldType)).Select(Entry),
+        .. t.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.IsDefined(typeof(FromSceneAttribute)) && p.CanWrite && IsComponent(p.PropertyType)).Select(Entry),
     ]);
+
+    private static (MemberInfo, bool) Entry(MemberInfo m) => (m, m.GetCustomAttribute<FromSceneAttribute>()!.Optional);
 
     private static bool IsComponent(Type t) => typeof(Component).IsAssignableFrom(t);
 

@@ -5,7 +5,7 @@ namespace Engine;
 /// makes the bytes) and goes on. A file asked for again before it was written is written once,
 /// from the newest snapshot. The worker thread lives while there is something to write.
 /// </summary>
-public sealed class BackgroundWriter
+internal sealed class BackgroundWriter
 {
     private readonly Func<string, byte[], bool> write;
     private readonly Action<string> warn;

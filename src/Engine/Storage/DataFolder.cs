@@ -28,7 +28,7 @@ public sealed class DataFolder : IDisposable
     private bool prepared;
     private volatile bool folderWorks;
 
-    public BackgroundWriter Writer { get; }
+    private readonly BackgroundWriter writer;
 
     /// <summary>The folder; a temporary one is made when first asked for.</summary>
     public string Path
@@ -56,7 +56,7 @@ public sealed class DataFolder : IDisposable
     {
         this.path = path;
         this.temporary = temporary;
-        Writer = new BackgroundWriter(WriteNow, text => Note(LogLevel.Warning, text));
+        writer = new BackgroundWriter(WriteNow, text => Note(LogLevel.Warning, text));
     }
 
     /// <summary>A folder of its own in the system's temporary folder, removed on <see cref="Dispose"/> (runtimes without a data folder).</summary>
@@ -89,7 +89,7 @@ public sealed class DataFolder : IDisposable
     public byte[]? Read(string file)
     {
         // A write still on its way must land first, or the game would read what it replaced.
-        if (Writer.Busy) WaitForWriter();
+        if (writer.Busy) WaitForWriter();
         int type = TypeOf(file);
         if (type == 0) return null;
         if (type != RegularType)
@@ -150,13 +150,13 @@ public sealed class DataFolder : IDisposable
     public void Save(string file, Func<byte[]> bytes)
     {
         Prepare();
-        if (folderWorks) Writer.Enqueue(file, bytes);
+        if (folderWorks) writer.Enqueue(file, bytes);
     }
 
     /// <summary>Removes the file, and any write of it not yet begun.</summary>
     public void Delete(string file)
     {
-        Writer.Cancel(file);
+        writer.Cancel(file);
         WaitForWriter();
         try
         {
@@ -172,7 +172,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Waits for the files handed to the writer, at most 2 s; one warning when they are not all written by then.</summary>
     public bool WaitForWriter()
     {
-        if (Writer.WaitIdle(WriterBound)) return true;
+        if (writer.WaitIdle(WriterBound)) return true;
         Note(LogLevel.Warning, $"Saving takes longer than {WriterBound.TotalSeconds:0} s; the game goes on without waiting.");
         return false;
     }
@@ -246,7 +246,7 @@ public sealed class DataFolder : IDisposable
     private void SetAside(string file, int type)
     {
         var aside = file + AsideExtension;
-        for (int n = 2; TypeOf(aside) != 0 || Directory.Exists(aside); n++) aside = file + AsideExtension + n;
+        for (int n = 2; TypeOf(aside) != 0; n++) aside = file + AsideExtension + n;
         var what = type switch { FolderType => "a folder", 0x1000 => "a pipe", 0x2000 or 0x6000 => "a device", 0xC000 => "a socket", _ => "not a regular file" };
         try
         {
