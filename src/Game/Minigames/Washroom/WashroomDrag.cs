@@ -71,10 +71,10 @@ public sealed class WashroomDrag : StoppableToolDrag
     {
         Loops.Sound(tool!.Sound).PlayIfIdle();
         // The trigger pumps while the bottle is held.
-        SprayBottle.Start(SceneObject, NozzlePump, NozzlePumpSeconds, Ease.InOutSine);
+        SprayBottle.Start(SceneObject, NozzlePump, NozzlePumpSeconds, Ease.InOutSine, world: false);
     }
 
-    private void StopSpraying() => SprayBottle.Stop(SceneObject);
+    private void StopSpraying() => SprayBottle.Stop(SceneObject, world: false);
 
     private void ShowBrush(string path)
     {
