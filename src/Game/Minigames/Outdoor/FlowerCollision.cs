@@ -50,8 +50,9 @@ public sealed class FlowerCollision : Behaviour
         if (picture != null) picture.Sprite = Resources.LoadSprite(stage);
         if (FlowerTimer < BloomAt) return;
         if (GetComponent<FlowerAnim>() == null) SceneObject.AddComponent<FlowerAnim>();
+        if (bloomedBefore) return;
         GameStickers.Earn(GameStickers.Garden);
-        if (!bloomedBefore && BedInBloom()) Celebration.PlayWith(CelebrationAnchor);
+        if (BedInBloom()) Celebration.PlayWith(CelebrationAnchor);
     }
 
     /// <summary>Whether every flower of the bed blooms: the garden's end, which the last bloom celebrates.</summary>
