@@ -23,7 +23,7 @@ public static class WindowTools
         GuideArrow.Park(ArrowParkY);
         Loops.Sound(SprayBottleSound)?.Play();
         SpotCleaning.ShowPendingArrows(WindowArea.Spraying, WindowArea.MaySpray, show: true);
-        SprayBottle.Start(bottle, NozzleTilt, NozzleRockSeconds, Ease.Linear);
+        SprayBottle.Start(bottle, NozzleTilt, NozzleRockSeconds, Ease.Linear, world: true);
     }
 
     public static void BottleDragged(SceneObject bottle) =>
@@ -34,7 +34,7 @@ public static class WindowTools
         SpotCleaning.ShowPendingArrows(WindowArea.Spraying, WindowArea.MaySpray, show: false);
         Loops.Sound(SprayBottleSound)?.Stop();
         MiniGameRoom.downArrow(KidsRoom.BottleArrow.X, KidsRoom.BottleArrow.Y);
-        SprayBottle.Stop(bottle);
+        SprayBottle.Stop(bottle, world: true);
     }
 
     public static void WiperDown()

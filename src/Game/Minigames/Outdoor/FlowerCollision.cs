@@ -16,7 +16,8 @@ public sealed class FlowerCollision : Behaviour
     private const string StreamName = "WaterColl";
     private const string Sprout = "OutDoor/1";
     private const string Bud = "OutDoor/2";
-    private const float BloomAt = 3f;
+    /// <summary>Seconds of watering after which a flower blooms.</summary>
+    public const float BloomAt = 3f;
     /// <summary>The garden's own celebration: the room's other one is the pool's, put away with its popup.</summary>
     public const string CelebrationAnchor = "GardenCelebration";
     private static readonly string[] Blooms = ["OutDoor/FlowerYellow", "OutDoor/FlowerBlue", "OutDoor/FlowerPink"];
@@ -50,8 +51,9 @@ public sealed class FlowerCollision : Behaviour
         if (picture != null) picture.Sprite = Resources.LoadSprite(stage);
         if (FlowerTimer < BloomAt) return;
         if (GetComponent<FlowerAnim>() == null) SceneObject.AddComponent<FlowerAnim>();
+        if (bloomedBefore) return;
         GameStickers.Earn(GameStickers.Garden);
-        if (!bloomedBefore && BedInBloom()) Celebration.PlayWith(CelebrationAnchor);
+        if (BedInBloom()) Celebration.PlayWith(CelebrationAnchor);
     }
 
     /// <summary>Whether every flower of the bed blooms: the garden's end, which the last bloom celebrates.</summary>

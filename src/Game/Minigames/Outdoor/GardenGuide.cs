@@ -12,7 +12,6 @@ namespace Game.Minigames.Outdoor;
 public sealed class GardenGuide : Behaviour
 {
     public const float Above = 1.1f;
-    public const float Bloom = 3f;
 
     public SceneObject? Arrow;
     /// <summary>The bed's middle, where a held pack or pot goes.</summary>
@@ -45,7 +44,7 @@ public sealed class GardenGuide : Behaviour
         foreach (var f in Flowers)
         {
             if (f == null) continue;
-            allBloom &= f.FlowerTimer >= Bloom;
+            allBloom &= f.FlowerTimer >= FlowerCollision.BloomAt;
             growing |= f.FlowerTimer > 0;
         }
         if (allBloom) return Step.None;

@@ -29,7 +29,7 @@ public sealed class WaterCaneController : GardenTool
         var local = Vec.XY(CaneCollider.Transform.LocalPosition * Transform.LossyScale);
         var stream = Vector2.Transform(local, Matrix3x2.CreateRotation(PourAngle * MathF.PI / 180f));
         foreach (var flower in SceneObject.FindObjectsOfType<FlowerCollision>())
-            if (flower.IsActiveAndEnabled && flower.FlowerTimer < GardenGuide.Bloom)
+            if (flower.IsActiveAndEnabled && flower.FlowerTimer < FlowerCollision.BloomAt)
                 results.Add(new WorkSpot(flower.SceneObject, IntoBed(Vec.XY(flower.Transform.Position) - stream)));
     }
 

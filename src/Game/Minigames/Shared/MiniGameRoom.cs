@@ -23,8 +23,6 @@ public abstract class MiniGameRoom : Behaviour
     [FromScene] public CameraController? roomCamera;
     /// <summary>The room's own corner controls (the settings gear): out of the way while a popup is open.</summary>
     public SceneObject?[] cornerControls = [];
-    /// <summary>The corner controls come back this long after a game closes.</summary>
-    public const float CornerControlsBackAfter = CornerControls.BackAfter;
 
     private readonly CornerControls corner = new();
 
@@ -139,7 +137,7 @@ public abstract class MiniGameRoom : Behaviour
         held?.Release();
         held = null;
         OpenGame = null;
-        Invoke(nameof(ShowCornerControls), CornerControlsBackAfter);
+        Invoke(nameof(ShowCornerControls), CornerControls.BackAfter);
     }
 
     private void HideCornerControls()

@@ -6,7 +6,8 @@ namespace Game.Minigames.Shared;
 /// <summary>
 /// A spray bottle in the child's hand, in every room: its nozzle (first child) rocks and its mist
 /// (second child) sprays while it is held; let go, the nozzle turns upright in <see cref="UprightSeconds"/>
-/// and the mist stops. Each room gives its own rock (angle, pace, curve).
+/// and the mist stops. Each room gives its own rock (angle, pace, curve) and whether its angles are the
+/// nozzle's own or the world's: the window bottle's nozzle turns in the world, the washroom's in the bottle.
 /// </summary>
 public static class SprayBottle
 {
@@ -19,20 +20,23 @@ public static class SprayBottle
         bottle != null && bottle.Transform.ChildCount > 1 ? bottle.Transform.GetChild(1).GetComponent<ParticleSystem>() : null;
 
     /// <summary>The nozzle rocks to <paramref name="tilt"/> and back, endlessly, and the mist sprays.</summary>
-    public static void Start(SceneObject bottle, Vector3 tilt, float seconds, Ease ease)
+    public static void Start(SceneObject bottle, Vector3 tilt, float seconds, Ease ease, bool world)
     {
-        Nozzle(bottle)?.TweenLocalRotate(tilt, seconds).SetEase(ease).SetLoops(-1, LoopType.Yoyo);
+        if (Nozzle(bottle) is { } nozzle) Rotate(nozzle, tilt, seconds, world).SetEase(ease).SetLoops(-1, LoopType.Yoyo);
         Mist(bottle)?.Play();
     }
 
     /// <summary>The nozzle turns upright and the mist stops.</summary>
-    public static void Stop(SceneObject bottle)
+    public static void Stop(SceneObject bottle, bool world)
     {
         if (Nozzle(bottle) is { } nozzle)
         {
             Tweens.Kill(nozzle);
-            nozzle.TweenLocalRotate(Vector3.Zero, UprightSeconds).SetEase(Ease.Linear);
+            Rotate(nozzle, Vector3.Zero, UprightSeconds, world).SetEase(Ease.Linear);
         }
         Mist(bottle).StopIfPlaying();
     }
+
+    private static Tween Rotate(Transform nozzle, Vector3 to, float seconds, bool world) =>
+        world ? nozzle.TweenRotate(to, seconds) : nozzle.TweenLocalRotate(to, seconds);
 }

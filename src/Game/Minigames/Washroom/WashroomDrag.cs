@@ -18,6 +18,8 @@ public sealed class WashroomDrag : StoppableToolDrag
     private const float NozzlePumpSeconds = 0.15f;
 
     private WashroomTool? tool;
+    /// <summary>Told when the tool's spot is done; made once, so a drag step allocates nothing.</summary>
+    private Action<int>? spotDone;
 
     /// <summary>What the room does once this tool's spot is done (the next tool, or the close); the room sets it.</summary>
     public Action? Done;
@@ -26,7 +28,8 @@ public sealed class WashroomDrag : StoppableToolDrag
     {
         base.OnStart();
         tool = WashroomTool.Named(Name);
-        if (tool == null) Log.Warning($"WashroomDrag: \"{Name}\" is no washroom tool; it only moves");
+        if (tool is { } working) spotDone = _ => Finish(working);
+        else Log.Warning($"WashroomDrag: \"{Name}\" is no washroom tool; it only moves");
     }
 
     protected override void ToolDown()
@@ -39,7 +42,7 @@ public sealed class WashroomDrag : StoppableToolDrag
 
     protected override void ToolDragged()
     {
-        if (tool is { } working) SpotCleaning.Step(working.Cleaning, Transform.LocalPosition, static _ => true, _ => Finish(working));
+        if (tool != null && spotDone != null) SpotCleaning.Step(tool.Cleaning, Transform.LocalPosition, static _ => true, spotDone);
     }
 
     protected override void ToolUp()
@@ -71,10 +74,10 @@ public sealed class WashroomDrag : StoppableToolDrag
     {
         Loops.Sound(tool!.Sound).PlayIfIdle();
         // The trigger pumps while the bottle is held.
-        SprayBottle.Start(SceneObject, NozzlePump, NozzlePumpSeconds, Ease.InOutSine);
+        SprayBottle.Start(SceneObject, NozzlePump, NozzlePumpSeconds, Ease.InOutSine, world: false);
     }
 
-    private void StopSpraying() => SprayBottle.Stop(SceneObject);
+    private void StopSpraying() => SprayBottle.Stop(SceneObject, world: false);
 
     private void ShowBrush(string path)
     {

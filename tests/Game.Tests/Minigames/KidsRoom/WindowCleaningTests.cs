@@ -115,6 +115,22 @@ public sealed class WindowCleaningTests : IDisposable
     }
 
     [Fact]
+    public void The_nozzle_rocks_and_rights_itself_in_the_world_even_on_a_tilted_bottle()
+    {
+        Open();
+        var bottle = SceneRun.Find(Game.Minigames.KidsRoom.KidsRoom.BottleName);
+        bottle.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        var head = SprayBottle.Nozzle(bottle)!;
+        TakeInto(Game.Minigames.KidsRoom.KidsRoom.BottleName, UpperSpray);
+        run.Frames(7);
+        Assert.InRange(head.EulerAnglesWorld.Z, 17f, 39.5f);
+
+        run.Up(UpperSpray);
+        run.Frames(13);
+        Assert.Equal(0f, head.EulerAnglesWorld.Z, 0.01f);
+    }
+
+    [Fact]
     public void The_clean_window_opens_the_curtain_which_then_works_and_offers_no_game()
     {
         Open();
