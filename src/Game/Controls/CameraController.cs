@@ -98,7 +98,12 @@ public sealed class CameraController : Behaviour, IPointerHandler
         CameraPan.EndPress();
     }
 
-    void IPointerHandler.OnCancel() => OnTouchEnded();
+    void IPointerHandler.OnCancel()
+    {
+        OnTouchEnded();
+        // A cancelled press is over too: its holds must not keep the next press from panning.
+        CameraPan.EndPress();
+    }
 
     public void OnTouchBegin(Vector3 screenPosition)
     {

@@ -54,6 +54,22 @@ public class CameraControllerTests
     }
 
     [Fact]
+    public void A_cancelled_press_lets_go_of_its_holds_so_the_next_press_pans()
+    {
+        using var w = new GameWorld(withMover: false);
+        AddController(w);
+        FingerAt(w, 2, down: true);
+        var hold = CameraPan.TakeForPress(null); // a prop under the finger holds the view for this press
+        w.Runtime.Input.PushPointerCancel();
+        w.Frames();
+        Assert.False(hold.IsOut);
+
+        FingerAt(w, 2, down: true);
+        FingerAt(w, -1);
+        Assert.Equal(3f, w.Camera.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void A_camera_lost_at_NaN_comes_back_to_the_room_on_the_next_pan()
     {
         using var w = new GameWorld(withMover: false);
