@@ -51,9 +51,10 @@ public sealed class FlowerCollision : Behaviour
         if (picture != null) picture.Sprite = Resources.LoadSprite(stage);
         if (FlowerTimer < BloomAt) return;
         if (GetComponent<FlowerAnim>() == null) SceneObject.AddComponent<FlowerAnim>();
-        if (bloomedBefore) return;
+        if (bloomedBefore || !BedInBloom()) return;
+        // The whole bed in bloom is the garden finished: its reward and its lasting sticker.
         GameStickers.Earn(GameStickers.Garden);
-        if (BedInBloom()) Celebration.PlayWith(CelebrationAnchor);
+        Celebration.PlayWith(CelebrationAnchor);
     }
 
     /// <summary>Whether every flower of the bed blooms: the garden's end, which the last bloom celebrates.</summary>

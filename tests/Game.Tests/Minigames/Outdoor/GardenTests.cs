@@ -3,6 +3,7 @@ using Engine;
 using Game.Ambient;
 using Game.Controls;
 using Game.Minigames.Outdoor;
+using Game.Minigames.Shared;
 using Game.Sound;
 using Game.Tests.Scenes;
 
@@ -100,6 +101,8 @@ public sealed class GardenTests : IDisposable
         var pieces = Enumerable.Range(0, anchor.ChildCount).Select(i => anchor.GetChild(i).SceneObject).ToList();
         Assert.Equal((celebrating, celebrating), (pieces.Any(o => o.GetComponent<AudioSource>() is { IsPlaying: true }),
             pieces.Any(o => o.GetComponent<ParticleSystem>() is { IsPlaying: true })));
+        // The lasting sticker comes with the reward: a bloom that leaves the bed unfinished earns none.
+        Assert.Equal(celebrating, GameStickers.Has(GameStickers.Garden));
     }
 
     [Theory]
