@@ -41,8 +41,12 @@ public sealed record LaunchOptions
 
     public int FramesOrDefault => Frames ?? (Mode == LaunchMode.Bench ? DefaultBenchFrames : DefaultHeadlessFrames);
 
-    /// <summary>The seed of this run: the one given, else a new one from the system in the window, else 1 (runs repeat).</summary>
-    public int RunSeed() => Seed ?? (Mode == LaunchMode.Window ? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue) : 1);
+    /// <summary>
+    /// The seed of this run: the one given, else a new one in the window (the shared generator is
+    /// seeded by the system, and a seed needs no cryptography, whose libraries a start would load),
+    /// else 1 (runs repeat).
+    /// </summary>
+    public int RunSeed() => Seed ?? (Mode == LaunchMode.Window ? Random.Shared.Next(int.MaxValue) : 1);
 
     public BootOptions ToBoot(bool echoLog, Engine.IWebClient? web = null, bool holdDataFolder = false) => new()
     {

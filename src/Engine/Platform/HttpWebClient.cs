@@ -6,10 +6,13 @@ namespace Engine;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    private readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    // Made at the first request: a game with no address to fetch never loads the HTTP stack.
+    private HttpClient? client;
+
+    private HttpClient Client => LazyInitializer.EnsureInitialized(ref client, NewClient);
+
+    private static HttpClient NewClient() =>
+        new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 }) { Timeout = Timeout.InfiniteTimeSpan };
 
     public async Task<WebResponse> GetAsync(string url, int maxBytes, TimeSpan timeout, CancellationToken cancel = default)
     {
@@ -19,7 +22,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         cts.CancelAfter(timeout);
         try
         {
-            using var resp = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var resp = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             if (resp.Content.Headers.ContentLength > maxBytes)
                 return new WebResponse(false, (int)resp.StatusCode, [], "body too large");
             await using var stream = await resp.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
@@ -43,5 +46,5 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         }
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose() => client?.Dispose();
 }

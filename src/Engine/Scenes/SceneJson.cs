@@ -6,11 +6,12 @@ namespace Engine;
 /// <summary>Reads scene and template files; a file that cannot be read or parsed yields one error line.</summary>
 internal static class SceneJson
 {
+    // Repeated keys are found by RepeatedKeyLine: the parser's own check seeds its hash from the
+    // cryptography libraries, which would load them at every start for this alone.
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
     };
 
     public static JsonObject? Read(string path, string displayName)
@@ -28,11 +29,18 @@ internal static class SceneJson
     public static JsonObject? Parse(string text, string displayName)
     {
         JsonNode? node;
-        try { node = JsonNode.Parse(text, documentOptions: Options); }
+        try
+        {
+            if (RepeatedKeyLine(text) is var (line, key))
+            {
+                Log.Error($"{displayName}: line {line + 1}: expected valid JSON, got the key \"{key}\" twice in one object.");
+                return null;
+            }
+            node = JsonNode.Parse(text, documentOptions: Options);
+        }
         catch (JsonException e)
         {
-            long line = (e.LineNumber ?? DuplicateKeyLine(text)) + 1;
-            Log.Error($"{displayName}: line {line}: expected valid JSON, got {FirstSentence(e.Message)}");
+            Log.Error($"{displayName}: line {(e.LineNumber ?? 0) + 1}: expected valid JSON, got {FirstSentence(e.Message)}");
             return null;
         }
         if (node is JsonObject o) return o;
@@ -40,8 +48,8 @@ internal static class SceneJson
         return null;
     }
 
-    // The parser names a repeated key but not where it is: find its zero-based line.
-    private static long DuplicateKeyLine(string text)
+    /// <summary>The zero-based line and the name of the first key an object repeats, if any; a reader error is the parser's to report.</summary>
+    private static (long line, string key)? RepeatedKeyLine(string text)
     {
         var bytes = System.Text.Encoding.UTF8.GetBytes(text);
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
@@ -52,11 +60,11 @@ internal static class SceneJson
             {
                 case JsonTokenType.StartObject: keys.Push(new HashSet<string>(StringComparer.Ordinal)); break;
                 case JsonTokenType.EndObject: keys.Pop(); break;
-                case JsonTokenType.PropertyName when !keys.Peek().Add(reader.GetString()!):
-                    return bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
+                case JsonTokenType.PropertyName when reader.GetString() is var key && !keys.Peek().Add(key!):
+                    return (bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n'), key!);
             }
         }
-        return 0;
+        return null;
     }
 
     // The parser's message repeats the position at its end; the line is reported once, up front.

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace PlayHouse.Art;
 
@@ -10,8 +10,8 @@ namespace PlayHouse.Art;
 /// </summary>
 public sealed class RasterCache
 {
-    // Bumped when the rasteriser's output changes, so old files are not reused.
-    private const int FormatVersion = 1;
+    // Bumped when the rasteriser's output or the key changes, so old files are not reused.
+    private const int FormatVersion = 2;
     private static readonly byte[] Magic = "PHRC"u8.ToArray();
 
     public string Directory { get; }
@@ -28,8 +28,12 @@ public sealed class RasterCache
         return Path.Combine(root, "playhouse");
     }
 
+    /// <summary>
+    /// A 128-bit hash of the SVG with the size drawn: the cache only has to tell changed art from
+    /// unchanged, which needs no cryptographic hash (and no cryptography libraries loaded at start).
+    /// </summary>
     public static string KeyOf(byte[] svgBytes, int width, int height) =>
-        $"{Convert.ToHexString(SHA256.HashData(svgBytes)).ToLowerInvariant()}-{width}x{height}-v{FormatVersion}";
+        $"{Convert.ToHexString(XxHash128.Hash(svgBytes)).ToLowerInvariant()}-{width}x{height}-v{FormatVersion}";
 
     private string FileOf(string key) => Path.Combine(Directory, key + ".raster");
 

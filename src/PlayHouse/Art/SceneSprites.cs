@@ -174,9 +174,13 @@ public sealed class SceneSprites : IDisposable
 
     private static bool IsLarge(Sprite s) => (long)s.Width * s.Height >= LargeArea;
 
-    /// <summary>Where the sprites lie on their pages.</summary>
-    public static AtlasLayout<Sprite> Layout(IReadOnlyList<Sprite> sprites) =>
-        AtlasBuilder.Plan(sprites.Select(s => (s, s.Width, s.Height)).ToList());
+    /// <summary>Where the sprites lie on their pages, the art drawn at <paramref name="density"/> (<see cref="ArtDensity"/>).</summary>
+    public static AtlasLayout<Sprite> Layout(IReadOnlyList<Sprite> sprites, float density = 1f) =>
+        AtlasBuilder.Plan(sprites.Select(s =>
+        {
+            var (width, height) = ArtDensity.Size(s, density);
+            return (s, width, height);
+        }).ToList());
 
     public void Dispose() => runtime.Scenes.SceneLoaded -= OnSceneLoaded;
 }

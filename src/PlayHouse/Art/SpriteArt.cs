@@ -74,7 +74,7 @@ public sealed class SpriteArt
     }
 
     /// <summary>
-    /// Puts a file sprite's pixels straight into the target (its size): read from the cache row by
+    /// Puts a file sprite's pixels straight into the target, at the target's size: read from the cache row by
     /// row, or drawn there (through an image of the picture when the target is not one rectangle
     /// of memory); false with the reason when it cannot.
     /// </summary>
@@ -85,7 +85,7 @@ public sealed class SpriteArt
         try
         {
             var bytes = File.ReadAllBytes(file);
-            var key = RasterCache.KeyOf(bytes, sprite.Width, sprite.Height);
+            var key = RasterCache.KeyOf(bytes, target.Width, target.Height);
             if (cache != null && cache.TryLoadInto(key, target)) return true;
             bool? stored;
             if (target is PixelTarget pixels)
@@ -95,7 +95,7 @@ public sealed class SpriteArt
             }
             else
             {
-                var image = SvgRasterizer.Rasterize(bytes, sprite.Width, sprite.Height);
+                var image = SvgRasterizer.Rasterize(bytes, target.Width, target.Height);
                 stored = cache?.Store(key, image);
                 Feed(image, target);
             }

@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace PlayHouse.Art;
 
 /// <summary>
-/// Draws an SVG at its own pixel size (100 pixels per world unit) into premultiplied RGBA. A large
+/// Draws an SVG, scaled to the size of its target, into premultiplied RGBA. A large
 /// picture is drawn in bands of rows on several cores: the parsed picture is immutable and is
 /// played back by each band into its own rows.
 /// </summary>

@@ -17,7 +17,12 @@ namespace PlayHouse.Backend;
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    /// <summary>Pages kept for scenes other than the one shown: enough for the lobby's, which every room returns to and the loading scene shares.</summary>
+    /// <summary>
+    /// Pages kept for scenes other than the one shown, with the art at its own size: enough for the
+    /// lobby's, which every room returns to and the loading scene shares. Art held more coarsely
+    /// (<see cref="Density"/>) is kept within a budget as much smaller as its pages are, so that
+    /// the lobby's still fit and the room before does not.
+    /// </summary>
     public const long DefaultBudgetBytes = 32L << 20;
 
     private sealed class SceneAtlas(List<Texture2D> pages, Dictionary<Sprite, SpriteRegions> regions)
@@ -52,6 +57,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
         this.budgetBytes = budgetBytes;
     }
 
+    /// <summary>How finely the pages hold the art (<see cref="ArtDensity"/>).</summary>
+    public float Density { get; private set; } = 1f;
+
+    /// <summary>Whether the pages went with a change of density: the scene's are built again before its next picture.</summary>
+    public bool NeedsPages { get; private set; }
+
+    /// <summary>Whether any pages are up.</summary>
+    public bool HasPages => atlases.Count > 0;
+
     /// <summary>Bytes of the pages held now, the current scene's included.</summary>
     public long PageBytes => atlases.Sum(a => a.Bytes);
 
@@ -81,6 +95,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public void PrepareScene(List<Sprite> sprites)
     {
         HasLateSprites = false;
+        NeedsPages = false;
         var atlas = atlases.Find(a => sprites.TrueForAll(a.Regions.ContainsKey)) ?? Extended(sprites);
         bool built = atlas == null;
         if (atlas == null)
@@ -105,6 +120,18 @@ internal sealed unsafe class SpriteTextures : IDisposable
         Evict(atlas);
         ReleaseSpare();
         if (built) ReturnPixelMemory();
+    }
+
+    /// <summary>Holds the art at a new density from now on: every page goes, and the scene's are built again (<see cref="NeedsPages"/>).</summary>
+    public void ChangeDensity(float density)
+    {
+        if (density == Density) return;
+        Density = density;
+        foreach (var atlas in atlases) Unload(atlas);
+        atlases.Clear();
+        current = null;
+        ReleaseSpare();
+        NeedsPages = true;
     }
 
     /// <summary>
@@ -151,7 +178,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private SceneAtlas Build(List<Sprite> sprites)
     {
-        var layout = SceneSprites.Layout(sprites);
+        var layout = SceneSprites.Layout(sprites, Density);
         var textures = layout.Pages.Select(p => PageTexture(p.Width, p.Height)).ToArray();
         // What no page took goes before the drawing, as the pages that went did before.
         ReleaseSpare();
@@ -216,7 +243,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
             Add(cell, pieces[0]);
             return true;
         }
-        var cut = new PieceCells(pieces, sprite.Width, sprite.Height);
+        var (width, height) = ArtDensity.Size(sprite, Density);
+        var cut = new PieceCells(pieces, width, height);
         bool loaded = art.LoadInto(sprite, cut, out error);
         for (int i = 0; i < pieces.Length; i++)
             if (loaded) Add(cut.Cells[i], pieces[i]);
@@ -230,13 +258,14 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
     }
 
-    private static TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
+    private TextureRegion RegionOf(AtlasPiece p, Sprite s, AtlasLayout<Sprite> layout, Texture2D[] textures)
     {
         var page = layout.Pages[p.Page];
         // A reused texture may be taller than its page.
         var size = new Vector2(textures[p.Page].Width, textures[p.Page].Height);
         var (wx, wy) = AtlasBuilder.WhitePoint(page);
-        var picture = new Vector2(s.Width, s.Height);
+        var (width, height) = ArtDensity.Size(s, Density);
+        var picture = new Vector2(width, height);
         return new TextureRegion(textures[p.Page].Id, new Vector2(p.X, p.Y) / size, new Vector2(p.Width, p.Height) / size,
             new Vector2(wx, wy) / size, new Vector2(p.SourceX, p.SourceY) / picture, new Vector2(p.SourceX + p.Width, p.SourceY + p.Height) / picture);
     }
@@ -245,7 +274,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private void Evict(SceneAtlas? shown)
     {
         long kept = atlases.Where(a => a != shown).Sum(a => a.Bytes);
-        while (kept > budgetBytes)
+        long budget = (long)(budgetBytes * Density * Density);
+        while (kept > budget)
         {
             var oldest = atlases.Where(a => a != shown).MinBy(a => a.LastUse)!;
             kept -= oldest.Bytes;

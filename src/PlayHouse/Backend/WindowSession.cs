@@ -24,6 +24,10 @@ internal sealed unsafe class WindowSession : IDisposable
     private RenderTexture2D? target;
     private readonly SceneSprites sceneSprites;
     private readonly WindowFont font;
+    // Frames the window has kept its size: the pages follow a new size once it has settled, not at every step of a drag.
+    private const int SettleFrames = 20;
+    private int sizeFrames;
+    private int lastHeight;
 
     /// <summary>A session in the open window; <paramref name="font"/>, loaded while the game booted, is the session's from then on.</summary>
     public WindowSession(Runtime runtime, WindowOptions options, WindowFont? font = null)
@@ -81,6 +85,7 @@ internal sealed unsafe class WindowSession : IDisposable
         // window shows the last picture meanwhile. A run's last frame is always drawn.
         if (sceneSprites.Loads == loads || FramesRun + 1 == frameLimit)
         {
+            FollowWindowSize();
             PreparePages();
             if (options.ScreenshotPath != null) DrawThroughTarget(box);
             else DrawToWindow();
@@ -111,13 +116,29 @@ internal sealed unsafe class WindowSession : IDisposable
     }
 
     /// <summary>
+    /// The art goes onto the pages as finely as the window shows it (<see cref="ArtDensity"/>); a
+    /// screenshot, drawn at the logical size, as finely as that. The first pages follow the window
+    /// at once, later ones once its size has settled.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        int height = options.ScreenshotPath != null ? runtime.Screen.Height : Raylib.GetRenderHeight();
+        sizeFrames = height == lastHeight ? sizeFrames + 1 : 0;
+        lastHeight = height;
+        var box = Letterbox.Fit(options.ScreenshotPath != null ? runtime.Screen.Width : Raylib.GetRenderWidth(), height, runtime.Screen.Width, runtime.Screen.Height);
+        float viewUnits = runtime.Cameras.Main is { OrthographicSize: > 0 } camera ? 2f * camera.OrthographicSize : 10f;
+        float wanted = ArtDensity.For(box.Height / viewUnits);
+        if (wanted != textures.Density && (!textures.HasPages || sizeFrames >= SettleFrames)) textures.ChangeDensity(wanted);
+    }
+
+    /// <summary>
     /// Builds the pages at a scene's first picture, once its first frame has loaded what it shows,
     /// and again when the last frame drew art that was not on them; art that shows for the first
     /// time (a popup opening) joins them before the frame that shows it is drawn.
     /// </summary>
     private void PreparePages()
     {
-        if (sceneSprites.Stale || textures.HasLateSprites) textures.PrepareScene(sceneSprites.Collect());
+        if (sceneSprites.Stale || textures.HasLateSprites || textures.NeedsPages) textures.PrepareScene(sceneSprites.Collect());
         else if (sceneSprites.ShownOffPages(OnPages) is { Count: > 0 } shown) textures.AddToScene(shown);
     }
 

@@ -138,6 +138,37 @@ public sealed class WindowScreenshotTests
         Assert.Equal(2, WindowHost.LastFrameDrawCalls);
     });
 
+    [WindowFact]
+    public void A_window_smaller_than_the_screen_holds_its_art_as_finely_as_it_shows_it_and_a_resized_one_once_its_size_settles() => InWindow(() =>
+    {
+        using var scene = new WindowTestScene();
+        var cache = Path.Combine(scene.Root, "cache");
+        // The cache keeps each picture at the size it was drawn onto the pages.
+        bool Drawn(string size) => Directory.EnumerateFiles(cache).Any(f => f.Contains("-" + size + "-"));
+        bool fineAtFirst = true, fineWhileResizing = true;
+        int code = WindowHost.Run(scene.Runtime, new WindowOptions
+        {
+            Frames = 40,
+            ArtCacheDirectory = cache,
+            BeforeFrame = frame =>
+            {
+                if (frame == 3)
+                {
+                    // 720 rows show 72 pixels a unit: the 200 x 100 box at 0.72.
+                    fineAtFirst = Drawn("200x100");
+                    Raylib_cs.Raylib.SetWindowSize(1920, 1080);
+                }
+                if (frame == 10) fineWhileResizing = Drawn("200x100");
+            },
+        });
+
+        Assert.Equal(0, code);
+        Assert.False(fineAtFirst);
+        Assert.False(fineWhileResizing);
+        Assert.True(Drawn("144x72"));
+        Assert.True(Drawn("200x100"));
+    });
+
     private static SKBitmap RunAndShoot(WindowTestScene scene)
     {
         var shot = Path.Combine(scene.Root, "shot.png");
