@@ -36,6 +36,39 @@ def camel(name):
     parts = re.split(r'[^A-Za-z0-9]+', name)
     return "".join(p[:1].upper() + p[1:] for p in parts if p)
 
+# ---------- SVG: an element's opacity on its one paint ----------
+_LEAF = re.compile(r'<(circle|rect|ellipse|path|line|polygon|polyline)\b([^>]*?)/>')
+
+def _attr(attrs, name):
+    m = re.search(r'\s' + name + r'="([^"]*)"', attrs)
+    return m.group(1) if m else None
+
+def _paint_opacity(m):
+    tag, attrs = m.group(1), m.group(2)
+    opacity = _attr(attrs, "opacity")
+    if opacity is None or "style=" in attrs:
+        return m.group(0)
+    fill, stroke = _attr(attrs, "fill"), _attr(attrs, "stroke")
+    has_fill = fill != "none" if tag not in ("line", "polyline") else fill not in (None, "none")
+    has_stroke = stroke not in (None, "none")
+    if has_fill == has_stroke:
+        return m.group(0)
+    kind = "fill-opacity" if has_fill else "stroke-opacity"
+    rest = re.sub(r'\sopacity="[^"]*"', "", attrs)
+    old = _attr(rest, kind)
+    value = "%g" % round(float(opacity) * (float(old) if old else 1.0), 4)
+    if old is not None:
+        rest = re.sub(r'\s' + kind + r'="[^"]*"', f' {kind}="{value}"', rest)
+    else:
+        rest = rest.rstrip() + f' {kind}="{value}"' + (" " if attrs.endswith(" ") else "")
+    return f"<{tag}{rest}/>"
+
+def paint_opacity(svg_text):
+    """The opacity of a shape that is only filled or only stroked, moved onto that paint. An element's
+    opacity makes the SVG renderer draw it into a layer of its own and blend that in; the same alpha on
+    its one paint looks the same and draws many times faster (a start with no raster cache)."""
+    return _LEAF.sub(_paint_opacity, svg_text)
+
 # ---------- JSON writing: one line per leaf object, indented tree ----------
 def dumps(obj, indent=0):
     pad = " " * indent

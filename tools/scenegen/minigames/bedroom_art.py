@@ -1,7 +1,7 @@
 """Art of the bedroom's room-care games, in the house's style (content/art/STYLE.md): the close-ups behind
 the three popups, the cleaner, the big needle and its thread, the teddy's tear, the photo and its six cards."""
 import json, os
-from common import ART, OPTIONS
+from common import ART, OPTIONS, paint_opacity
 
 OUT = "#5A3B2E"
 STROKE = f'stroke="{OUT}" stroke-linejoin="round" stroke-linecap="round"'
@@ -14,7 +14,7 @@ def save(name, text, meta=None):
     path = os.path.join(OPTIONS.out, "art", name + ".svg")
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as f:
-        f.write(text)
+        f.write(paint_opacity(text))
     if meta:
         with open(path + ".json", "w") as f:
             f.write(json.dumps(meta) + "\n")
