@@ -340,9 +340,19 @@ internal sealed class Lifecycle
     public T[] FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var scene in LoadedScenes())
-            foreach (var r in scene.Roots) r.GetComponentsInChildren(list);
+        FindObjectsOfType(list);
         return list.ToArray();
+    }
+
+    /// <summary>Fills the caller's list (cleared first): nothing is allocated once it has grown to fit.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var scene in LoadedScenes())
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results);
+        }
     }
 
     private readonly Scene[] loadedScenes = new Scene[2];

@@ -195,6 +195,9 @@ public sealed class SceneObject
     /// <summary>Every component of that type on active objects (enabled or not), in hierarchy order.</summary>
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.Lifecycle.FindObjectsOfType<T>();
 
+    /// <summary>As <see cref="FindObjectsOfType{T}()"/>, into a list the caller keeps (cleared first), for lookups made every frame.</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : class => Runtime.Current.Lifecycle.FindObjectsOfType(results);
+
     public static T? FindObjectOfType<T>() where T : class
     {
         var all = FindObjectsOfType<T>();

@@ -18,10 +18,13 @@ public static class PointerTargets
     public static void Collect(List<LiveComponent> results)
     {
         var world = Runtime.Current.Physics;
-        foreach (var c in world.Colliders)
-            if (Hears(c.SceneObject)) results.Add(c);
-        foreach (var b in world.Boxes)
-            if (Hears(b.SceneObject)) results.Add(b);
+        // By index: the lists are read through interfaces, whose enumerators would be boxed every frame the scan runs.
+        var colliders = world.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            if (Hears(colliders[i].SceneObject)) results.Add(colliders[i]);
+        var boxes = world.Boxes;
+        for (int i = 0; i < boxes.Count; i++)
+            if (Hears(boxes[i].SceneObject)) results.Add(boxes[i]);
     }
 
     /// <summary>The collider or box a press at this world point would go to, or null.</summary>

@@ -165,7 +165,7 @@ public sealed class Scanner : Behaviour
                 break;
         }
         // The highlight stays on what it was on, except that a tool that has just come in goes first.
-        int keep = shown is { } was ? targets.FindIndex(t => t.Owner == was.Owner && (t.Owner != null || t.Point == was.Point)) : -1;
+        int keep = shown is { } was ? IndexOf(was) : -1;
         int first = targets.FindIndex(t => t.Action is ScanAction.Tool or ScanAction.Work);
         var arrived = first >= 0 ? targets[first].Owner : null;
         if (arrived != lastTool && first >= 0 || keep < 0) keep = first >= 0 || shown is not { } gone ? first : Beside(gone);
@@ -176,12 +176,21 @@ public sealed class Scanner : Behaviour
         nextStepAt = Time.RealtimeSinceStart + ScanSettings.StepSeconds;
     }
 
+    /// <summary>Where the same thing is in the list built again (a place without an owner by its point), or -1.</summary>
+    private int IndexOf(ScanTarget was)
+    {
+        for (int i = 0; i < targets.Count; i++)
+            if (targets[i].Owner == was.Owner && (was.Owner != null || targets[i].Point == was.Point)) return i;
+        return -1;
+    }
+
     /// <summary>Where the highlight goes when what it was on in the room has gone (a popped germ): the next thing along the room.</summary>
     private int Beside(ScanTarget gone)
     {
         if (gone.OnScreen || mode != Mode.Browse || PlayHouseLock.IsHeld) return -1;
-        int next = targets.FindIndex(t => !t.OnScreen && t.Point.X >= gone.Point.X);
-        return next >= 0 ? next : targets.FindLastIndex(t => !t.OnScreen);
+        for (int i = 0; i < targets.Count; i++)
+            if (!targets[i].OnScreen && targets[i].Point.X >= gone.Point.X) return i;
+        return targets.FindLastIndex(t => !t.OnScreen);
     }
 
     private void Steer(ScanCommand command, float now)

@@ -18,6 +18,11 @@ public sealed class TargetFinder
     private const string MiniGameLayer = "MiniGame";
     private readonly List<LiveComponent> pressable = new();
     private readonly List<SceneObject> listened = new();
+    // Kept between frames, so listing the targets allocates nothing once they have grown.
+    private readonly List<Button> buttons = new();
+    private readonly List<Interactable> items = new();
+    private readonly List<LockerObject> lockers = new();
+    private readonly List<DoorScripts> doors = new();
 
     public void FreePlay(List<ScanTarget> results)
     {
@@ -37,7 +42,10 @@ public sealed class TargetFinder
             AddLockersAndDoors(results, camera);
         }
         // A panel over the room takes the press, so what lies under it cannot be acted on.
-        results.RemoveAll(t => !t.OnScreen && UnderUi(t.ScreenPoint(camera), t.Owner));
+        int kept = 0;
+        for (int i = 0; i < results.Count; i++)
+            if (results[i] is var t && (t.OnScreen || !UnderUi(t.ScreenPoint(camera), t.Owner))) results[kept++] = t;
+        results.RemoveRange(kept, results.Count - kept);
         results.Sort(AlongTheRoom);
     }
 
@@ -52,10 +60,11 @@ public sealed class TargetFinder
         return inView && runtime.UI.HitTest(runtime.Screen.FromView(screen)) is { } hit && (owner == null || !IsOf(hit.SceneObject, owner));
     }
 
-    private static void AddButtons(List<ScanTarget> results)
+    private void AddButtons(List<ScanTarget> results)
     {
         var runtime = Runtime.Current;
-        foreach (var button in SceneObject.FindObjectsOfType<Button>())
+        SceneObject.FindObjectsOfType(buttons);
+        foreach (var button in buttons)
         {
             if (!button.Interactable || !button.IsActiveAndEnabled) continue;
             var image = button.SceneObject.GetComponent<Image>() ?? button.SceneObject.GetComponentInChildren<Image>();
@@ -89,10 +98,11 @@ public sealed class TargetFinder
         results.Add(new ScanTarget(ScanAction.Tap, p, false, MathF.Max(image.Size.X * scale.X, image.Size.Y * scale.Y), button.SceneObject));
     }
 
-    private static void AddItems(List<ScanTarget> results, Camera camera)
+    private void AddItems(List<ScanTarget> results, Camera camera)
     {
         var view = camera.ViewBounds;
-        foreach (var item in SceneObject.FindObjectsOfType<Interactable>())
+        SceneObject.FindObjectsOfType(items);
+        foreach (var item in items)
         {
             if (!item.isAllowToDrag || !item.IsActiveAndEnabled) continue;
             var bounds = Picture(item.SceneObject);
@@ -140,13 +150,15 @@ public sealed class TargetFinder
         }
     }
 
-    private static void AddLockersAndDoors(List<ScanTarget> results, Camera camera)
+    private void AddLockersAndDoors(List<ScanTarget> results, Camera camera)
     {
         var view = camera.ViewBounds;
-        foreach (var locker in SceneObject.FindObjectsOfType<LockerObject>())
+        SceneObject.FindObjectsOfType(lockers);
+        foreach (var locker in lockers)
             // One that turns on its hinge (the washing machine's door) is pressed on its own box.
             if (locker.IsActiveAndEnabled) AddPicture(results, view, locker.isAngleBased ? locker.SceneObject : Shown(locker.CloseStateImage, locker.OpenStateImage));
-        foreach (var door in SceneObject.FindObjectsOfType<DoorScripts>())
+        SceneObject.FindObjectsOfType(doors);
+        foreach (var door in doors)
             if (door.IsActiveAndEnabled) AddPicture(results, view, Shown(door.closeDoor, door.openDoor));
     }
 

@@ -44,6 +44,25 @@ public class BenchTests : IDisposable
         Assert.Equal(0, result.AllocatedBytesPerFrame);
     }
 
+    /// <summary>With the switch scan awake, it lists the room's targets every frame: the busiest rooms.</summary>
+    [Theory]
+    [InlineData("Washroom")]
+    [InlineData("GroundFloor")]
+    [InlineData("KidsRoom")]
+    public void A_room_with_the_scan_awake_allocates_nothing_in_its_steady_frames(string scene)
+    {
+        using var fresh = new FlowRun("[]");
+        var data = Path.Combine(run.Folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"ScanningOn":1}""");
+        var runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Bench, Scene = scene, DataDirectory = data }, PlayHouse.Wiring.Create());
+
+        var result = BenchRunner.Measure(runtime, 4000, DateTime.UtcNow);
+
+        Assert.True(Game.Access.Scanner.instance is { Active: true, Targets.Count: > 0 });
+        Assert.Equal(0, result.AllocatedBytesPerFrame);
+    }
+
     [Fact]
     public void A_steady_bench_warms_up_until_the_jit_settles_then_measures_the_frames_asked_for()
     {
