@@ -18,6 +18,9 @@ public static class WindowHost
     /// <summary>Frames per second over the last run, from the first frame to the last.</summary>
     public static double LastRunFramesPerSecond { get; private set; }
 
+    /// <summary>The least size the window can be given.</summary>
+    internal const int MinWidth = 320, MinHeight = 180;
+
     /// <summary>Raylib's own lines below this level stay off the console.</summary>
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -82,7 +85,7 @@ public static class WindowHost
             // Escape is the game's back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.TargetFps);
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(MinWidth, MinHeight);
             return body();
         }
         finally

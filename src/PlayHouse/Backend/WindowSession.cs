@@ -123,6 +123,8 @@ internal sealed unsafe class WindowSession : IDisposable
     private void FollowWindowSize()
     {
         int height = options.ScreenshotPath != null ? runtime.Screen.Height : Raylib.GetRenderHeight();
+        // A minimised window reports no size (or less than the least it can have): its pages wait for it to come back.
+        if (options.ScreenshotPath == null && (Raylib.IsWindowMinimized() || height < WindowHost.MinHeight)) return;
         sizeFrames = height == lastHeight ? sizeFrames + 1 : 0;
         lastHeight = height;
         var box = Letterbox.Fit(options.ScreenshotPath != null ? runtime.Screen.Width : Raylib.GetRenderWidth(), height, runtime.Screen.Width, runtime.Screen.Height);
