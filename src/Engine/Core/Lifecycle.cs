@@ -324,9 +324,19 @@ internal sealed class Lifecycle
     public SceneObject[] FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var scene in LoadedScenes())
-            foreach (var r in scene.Roots) CollectTag(r, tag, list);
+        FindAllWithTag(tag, list);
         return list.ToArray();
+    }
+
+    /// <summary>Fills the caller's list (cleared first): nothing is allocated once it has grown to fit.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        foreach (var scene in LoadedScenes())
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++) CollectTag(roots[i], tag, results);
+        }
     }
 
     private static void CollectTag(SceneObject o, string tag, List<SceneObject> list)

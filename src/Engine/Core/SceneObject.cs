@@ -192,6 +192,9 @@ public sealed class SceneObject
 
     public static SceneObject[] FindAllWithTag(string tag) => Runtime.Current.Lifecycle.FindAllWithTag(tag);
 
+    /// <summary>As <see cref="FindAllWithTag(string)"/>, into a list the caller keeps (cleared first), for lookups made every frame.</summary>
+    public static void FindAllWithTag(string tag, List<SceneObject> results) => Runtime.Current.Lifecycle.FindAllWithTag(tag, results);
+
     /// <summary>Every component of that type on active objects (enabled or not), in hierarchy order.</summary>
     public static T[] FindObjectsOfType<T>() where T : class => Runtime.Current.Lifecycle.FindObjectsOfType<T>();
 

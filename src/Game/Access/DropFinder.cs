@@ -10,14 +10,20 @@ namespace Game.Access;
 /// Where a held thing can go, read from the game's data: the free points of the areas the held item
 /// accepts (seats and hands among them), an accepting area without points, the open bar for a
 /// character, and the floor in front; for a held mini-game tool, the spot the guide arrow shows.
+/// Its lists are kept between frames, so a carry allocates nothing once they have grown.
 /// </summary>
-public static class DropFinder
+public sealed class DropFinder
 {
     private const float PointRing = 0.8f;
     /// <summary>The spot arrows are "Arrow0" to "Arrow5".</summary>
-    private const int SpotArrows = 6;
+    private static readonly string[] SpotArrows = Enumerable.Range(0, 6).Select(i => GuideArrow.Name + i).ToArray();
+    private readonly List<WorkSpot> spots = new();
+    private readonly List<IWorksSpots> workers = new();
+    private readonly List<Vector2> places = new();
+    private readonly List<DownArrowEffect> bobs = new();
+    private readonly List<SceneObject> floors = new();
 
-    public static void ForItem(Interactable item, List<ScanTarget> results)
+    public void ForItem(Interactable item, List<ScanTarget> results)
     {
         results.Clear();
         var camera = Camera.Main;
@@ -41,26 +47,30 @@ public static class DropFinder
     }
 
     /// <summary>The spots a carried thing works, which no arrow shows exactly; whether it names any.</summary>
-    private static bool AddSpotsToWork(Interactable item, List<ScanTarget> results)
+    private bool AddSpotsToWork(Interactable item, List<ScanTarget> results)
     {
-        var spots = SpotsOf(item.SceneObject);
+        ListSpots(item.SceneObject);
         foreach (var (spot, at) in spots)
             results.Add(new ScanTarget(ScanAction.Work, at, false, TargetFinder.RingSize(spot), spot));
         return spots.Count > 0;
     }
 
     /// <summary>Whether a spot the carried thing was taken to is still to do: still named by it or, for a thing that names none, its arrow still shows.</summary>
-    public static bool StillToDo(SceneObject? spot, SceneObject carried)
+    public bool StillToDo(SceneObject? spot, SceneObject carried)
     {
-        var spots = SpotsOf(carried);
-        return spots.Count > 0 ? spots.Exists(s => s.Spot == spot) : Shows(spot);
+        ListSpots(carried);
+        if (spots.Count == 0) return Shows(spot);
+        foreach (var s in spots)
+            if (s.Spot == spot) return true;
+        return false;
     }
 
-    private static List<WorkSpot> SpotsOf(SceneObject carried)
+    private void ListSpots(SceneObject carried)
     {
-        var spots = new List<WorkSpot>();
-        foreach (var worker in carried.GetComponents<IWorksSpots>()) worker.ListSpots(spots);
-        return spots;
+        spots.Clear();
+        workers.Clear();
+        carried.GetComponents(workers);
+        foreach (var worker in workers) worker.ListSpots(spots);
     }
 
     /// <summary>
@@ -68,17 +78,17 @@ public static class DropFinder
     /// arrow, every spot whose own arrow shows (an arrow points down, so the spot is at its tip); with
     /// no arrow, the places the tool itself names.
     /// </summary>
-    public static void ForTool(ToolDrag tool, List<ScanTarget> results)
+    public void ForTool(ToolDrag tool, List<ScanTarget> results)
     {
         results.Clear();
         var guide = SceneObject.Find(GuideArrow.Name);
         if (guide != null && guide.Transform.LocalPosition.X < GuideArrow.ParkX) AddSpot(results, guide);
         if (results.Count > 0) return;
-        for (int i = 0; i < SpotArrows; i++)
-            if (SceneObject.Find(GuideArrow.Name + i) is { } spot) AddSpot(results, spot);
+        foreach (var name in SpotArrows)
+            if (SceneObject.Find(name) is { } spot) AddSpot(results, spot);
         if (results.Count == 0)
         {
-            var places = new List<Vector2>();
+            places.Clear();
             tool.ListPlaces(places);
             foreach (var p in places) results.Add(new ScanTarget(ScanAction.Drop, p, false, PointRing * 2, null));
         }
@@ -97,9 +107,10 @@ public static class DropFinder
     }
 
     /// <summary>A free-play game's arrow that shows where the held thing is to be held (the garden's bed, the drum).</summary>
-    private static void AddStepArrows(List<ScanTarget> results)
+    private void AddStepArrows(List<ScanTarget> results)
     {
-        foreach (var bob in SceneObject.FindObjectsOfType<DownArrowEffect>())
+        SceneObject.FindObjectsOfType(bobs);
+        foreach (var bob in bobs)
             if (bob.IsActiveAndEnabled && bob.Transform.Position.X < GuideArrow.ParkX - 1 && bob.SceneObject.Name != GuideArrow.Name)
                 AddSpot(results, bob.SceneObject);
     }
@@ -107,9 +118,10 @@ public static class DropFinder
     private static int LeftToRightThenDown(ScanTarget a, ScanTarget b) =>
         a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) : b.Point.Y.CompareTo(a.Point.Y);
 
-    private static void AddFloor(List<ScanTarget> results, Bounds view)
+    private void AddFloor(List<ScanTarget> results, Bounds view)
     {
-        foreach (var floor in SceneObject.FindAllWithTag(Interactable.GroundTag))
+        SceneObject.FindAllWithTag(Interactable.GroundTag, floors);
+        foreach (var floor in floors)
         {
             var c = floor.GetComponent<Collider2D>();
             if (c is not { IsActiveAndEnabled: true }) continue;

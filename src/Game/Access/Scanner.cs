@@ -37,6 +37,7 @@ public sealed class Scanner : Behaviour
     private static readonly PerRuntime<Scanner?> InstanceSlot = new();
 
     private readonly TargetFinder finder = new();
+    private readonly DropFinder drops = new();
     private readonly ScanKeys keys = new();
     private readonly ScanCursor cursor = new();
     private readonly List<ScanTarget> targets = new();
@@ -148,7 +149,7 @@ public sealed class Scanner : Behaviour
                     liftedFrom = Vec.XY(held.Transform.Position);
                     grabOffset = liftedFrom - FingerWorld(pressScreen);
                 }
-                DropFinder.ForItem(item, targets);
+                drops.ForItem(item, targets);
                 // First, and where the highlight stays: back where it was, a one-switch child's way to undo a lift
                 // (and a tap, for things that open on one).
                 targets.Insert(0, new ScanTarget(ScanAction.Drop, liftedFrom, false, TargetFinder.RingSize(held), held));
@@ -161,7 +162,7 @@ public sealed class Scanner : Behaviour
                     break;
                 }
                 grabOffset ??= Vec.XY(held.Transform.Position) - FingerWorld(pressScreen);
-                DropFinder.ForTool(tool, targets);
+                drops.ForTool(tool, targets);
                 break;
         }
         // The highlight stays on what it was on, except that a tool that has just come in goes first.
@@ -309,7 +310,7 @@ public sealed class Scanner : Behaviour
             return;
         }
         // This spot is done (its arrow went or moved on) and the tool has more: it stays in hand and the highlight shows the others.
-        if (!(carrying ? DropFinder.StillToDo(spot, held!) : DropFinder.Shows(spot)) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
+        if (!(carrying ? drops.StillToDo(spot, held!) : DropFinder.Shows(spot)) || MovedOn(Vec.XY(spot!.Transform.Position) - spotAt))
         {
             mode = carrying ? Mode.Carry : Mode.Tool;
             return;
