@@ -64,6 +64,28 @@ public class BenchTests : IDisposable
     }
 
     [Fact]
+    public void Carrying_a_child_by_the_scan_allocates_nothing_in_its_frames()
+    {
+        using var fresh = new FlowRun("[]");
+        var runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Headless, Scene = "PlayRoom", DataDirectory = Path.Combine(run.Folder, "data") }, PlayHouse.Wiring.Create());
+        // The demo lifts a child from the bar at frame 205 and steps on towards the chair at 230.
+        var player = new InputPlayer(InputScript.Load(Demos.DemoRun.ScriptPath("PlayRoom-seat-keys")));
+        for (int frame = 0; frame < 215; frame++)
+        {
+            player.Apply(runtime, frame);
+            runtime.Step(Runtime.FrameStep);
+        }
+        Assert.NotNull(Game.Playhouse.ItemMover.selectedItem);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 215; frame < 229; frame++) runtime.Step(Runtime.FrameStep);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(Game.Playhouse.ItemMover.selectedItem);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_steady_bench_warms_up_until_the_jit_settles_then_measures_the_frames_asked_for()
     {
         var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());
