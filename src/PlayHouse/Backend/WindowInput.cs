@@ -23,20 +23,37 @@ internal sealed class WindowInput
     private bool focused = Raylib.IsWindowFocused();
     private bool cursorShown = true;
     private readonly WindowGamepad gamepad = new();
+    // Keys pressed and let go again between two frames: a quick tap, or a switch interface's short pulse.
+    private readonly List<KeyboardKey> taps = new();
+
+    /// <summary>
+    /// The window's key states only show keys still down, so a key pressed and released since the last
+    /// frame would be lost; the press queue still has it, and it counts as pressed and released now.
+    /// </summary>
+    private void TakeTaps()
+    {
+        taps.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (!Raylib.IsKeyDown((KeyboardKey)code)) taps.Add((KeyboardKey)code);
+    }
+
+    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || taps.Contains(key);
 
     public void Poll(Runtime runtime, Letterbox box)
     {
         var input = runtime.Input;
         PollMouse(input, box);
         PollTouches(input, box);
+        TakeTaps();
         // F11 and Alt+Enter switch full screen, as in other desktop games; the Enter of Alt+Enter is not the game's.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (Pressed(KeyboardKey.F11) || (alt && Pressed(KeyboardKey.Enter)))
             runtime.Screen.FullScreen = !runtime.Screen.FullScreen;
         foreach (var (key, raylib) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib) && !(alt && key == Key.Enter)) input.PushKey(key, true);
-            if (Raylib.IsKeyReleased(raylib)) input.PushKey(key, false);
+            bool tap = taps.Contains(raylib);
+            if ((Raylib.IsKeyPressed(raylib) || tap) && !(alt && key == Key.Enter)) input.PushKey(key, true);
+            if (Raylib.IsKeyReleased(raylib) || tap) input.PushKey(key, false);
         }
         gamepad.Poll(input, runtime.Screen, Raylib.GetFrameTime());
         bool nowFocused = Raylib.IsWindowFocused();
