@@ -63,7 +63,7 @@ public sealed class AssetDatabase
         if (!File.Exists(file)) return null;
         try
         {
-            var (w, h) = SvgHeader.ReadSize(File.ReadAllText(file));
+            var (w, h) = SvgHeader.ReadFile(file);
             s = new Sprite(id, w, h, 100f, ReadPivot(file)) { Border = ReadBorder(file) };
             sprites[id] = s;
             return s;
