@@ -37,6 +37,36 @@ public sealed class RasterCache
 
     private string FileOf(string key) => Path.Combine(Directory, key + ".raster");
 
+    /// <summary>
+    /// Removes what no start reads again: entries of an earlier format (every picture is keyed anew
+    /// when it changes), and temporary files of writes cut off a day or more ago. Safe beside a
+    /// running game: its own entries are of this format, and its writes take a moment.
+    /// </summary>
+    public int RemoveStale(DateTime nowUtc)
+    {
+        int removed = 0;
+        try
+        {
+            if (!System.IO.Directory.Exists(Directory)) return 0;
+            var current = $"-v{FormatVersion}.raster";
+            foreach (var file in System.IO.Directory.EnumerateFiles(Directory))
+            {
+                var name = Path.GetFileName(file);
+                bool stale = name.EndsWith(".raster", StringComparison.Ordinal) ? !name.EndsWith(current, StringComparison.Ordinal)
+                    : name.EndsWith(".tmp", StringComparison.Ordinal) && nowUtc - File.GetLastWriteTimeUtc(file) > TimeSpan.FromDays(1);
+                if (!stale) continue;
+                try
+                {
+                    File.Delete(file);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return removed;
+    }
+
     public unsafe SpriteImage? TryLoad(string key, int width, int height)
     {
         var rgba = new byte[width * height * 4];

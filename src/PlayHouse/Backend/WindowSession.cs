@@ -36,6 +36,8 @@ internal sealed unsafe class WindowSession : IDisposable
         this.options = options;
         runtime.MakeCurrent();
         var cache = new RasterCache(options.ArtCacheDirectory ?? RasterCache.DefaultDirectory());
+        // Off the start's path: nothing here waits for it.
+        Task.Run(() => cache.RemoveStale(DateTime.UtcNow));
         textures = new SpriteTextures(new SpriteArt(runtime.Assets.ArtFolder, cache));
         this.font = font?.For(runtime.Assets.ContentRoot) ?? WindowFont.Load(runtime.Assets.ContentRoot);
         sink = new RaylibDrawSink(textures, runtime.Assets.GetSprite("builtin/circle")!, this.font.Font);

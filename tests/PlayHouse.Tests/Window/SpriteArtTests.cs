@@ -56,6 +56,32 @@ public sealed class SpriteArtTests : IDisposable
     }
 
     [Fact]
+    public void Entries_of_an_earlier_format_and_long_cut_off_writes_are_removed_and_the_rest_kept()
+    {
+        var sprite = WriteSvg("kitchen/plate", 30, 10, "<rect width=\"30\" height=\"10\" fill=\"#4f94cf\"/>");
+        var cache = new RasterCache(Cache);
+        new SpriteArt(Art, cache).Load(sprite, out _);
+        var current = Assert.Single(Directory.GetFiles(Cache));
+        string Put(string name, DateTime written)
+        {
+            var file = Path.Combine(Cache, name);
+            File.WriteAllText(file, "x");
+            File.SetLastWriteTimeUtc(file, written);
+            return file;
+        }
+        var now = new DateTime(2027, 1, 3, 12, 0, 0, DateTimeKind.Utc);
+        var older = Put("00ff-30x10-v1.raster", now);
+        var cutOff = Put("00ff-30x10-v1.raster.1234.tmp", now.AddDays(-2));
+        var writing = Put("00ff-30x10-v2.raster.5678.tmp", now.AddMinutes(-1));
+        var other = Put("notes.txt", now.AddDays(-30));
+
+        Assert.Equal(2, cache.RemoveStale(now));
+        Assert.Equal(new[] { current, writing, other }.Order(), Directory.GetFiles(Cache).Order());
+        Assert.Equal(0, new RasterCache(Path.Combine(root, "none")).RemoveStale(now));
+        Assert.False(File.Exists(older) || File.Exists(cutOff));
+    }
+
+    [Fact]
     public void A_second_start_reads_the_cache_instead_of_drawing_again()
     {
         var sprite = WriteSvg("kitchen/plate", 30, 10, "<rect width=\"30\" height=\"10\" fill=\"#4f94cf\"/>");
