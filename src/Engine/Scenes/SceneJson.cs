@@ -74,16 +74,25 @@ internal static class SceneJson
         return (cut < 0 ? message : message[..cut]).TrimEnd();
     }
 
-    /// <summary>The "name" key of a file, without reporting anything: a file that does not parse is reported when it is built.</summary>
+    /// <summary>
+    /// The "name" key of a file, without reporting anything: a file that does not parse is reported
+    /// when it is built. Read up to that key alone (scenes name themselves first), as every scene
+    /// file is looked at for it at start.
+    /// </summary>
     public static string? ReadName(string path)
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), Options);
-            var root = doc.RootElement;
-            return root.ValueKind == JsonValueKind.Object && root.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
-                ? n.GetString()
-                : null;
+            var reader = new Utf8JsonReader(File.ReadAllBytes(path), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isName = reader.ValueTextEquals("name"u8);
+                if (!reader.Read()) return null;
+                if (isName) return reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                reader.Skip();
+            }
+            return null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -113,12 +113,16 @@ public class JsonSceneSourceTests
         using var c = new SceneContent();
         c.Write("scenes/kitchen-file.json", """{"name": "Kitchen", "objects": [{"name": "Fridge"}]}""");
         c.Write("scenes/Hall.json", """{"objects": [{"name": "Door"}]}""");
+        // The scene's own name may come after its objects, whose names are not its.
+        c.Write("scenes/study-file.json", """{"objects": [{"name": "Lamp"}], "name": "Study"}""");
         var outside = Path.Combine(c.Root, "elsewhere.json");
         File.WriteAllText(outside, """{"name": "Kitchen", "objects": [{"name": "Tool fridge"}]}""");
 
         Assert.True(c.Source.Exists("Kitchen"));
         Assert.True(c.Source.Exists("Hall"));
         Assert.False(c.Source.Exists("kitchen-file"));
+        Assert.True(c.Source.Exists("Study"));
+        Assert.False(c.Source.Exists("Lamp") || c.Source.Exists("Door"));
         c.Load("Hall");
         Assert.NotNull(SceneObject.Find("Door"));
 
