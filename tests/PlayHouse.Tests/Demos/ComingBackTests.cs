@@ -13,6 +13,7 @@ public sealed class ComingBackTests
         { "GroundFloor-CabinetCleaning", "KitchenCleaning", "CleaningOffer", "active", "True" },
         { "GroundFloor-CabinetCleaning", "KitchenCleaning", "Cabinet/Open/CabinetShelf/P2/Bread", "active", "True" },
         { "GroundFloor-Germs", "Germs", "Germs/GermRed", "active", "True" },
+        { "GroundFloor-Dust", "LivingRoomDust", "Dust1", "active", "True" },
         { "Bedroom-Dust", "Dust", "Dirt1", "active", "True" },
         { "Bedroom-TeddyBear", "TeddyBearRepair", "DressingTable/DressingTableTop/P4/TeddyBear/Tear", "active", "True" },
         { "Bedroom-PhotoFrame", "PhotoFrame", "PhotoFrame", "sprite", "photo frame empty" },

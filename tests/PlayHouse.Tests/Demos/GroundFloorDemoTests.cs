@@ -4,7 +4,7 @@ namespace PlayHouse.Tests.Demos;
 public sealed class GroundFloorDemoTests
 {
     private static readonly string[] AllGerms = ["GermGreen", "GermBlue", "GermPurple", "GermRed"];
-    private static readonly string[] WipedDust = ["Dust1", "Dust2"];
+    private static readonly string[] WipedDust = ["Dust1", "Dust2", "Dust3", "Dust4"];
 
     [Fact]
     public void The_cabinet_cleaning_ends_with_the_key_set_the_spiders_gone_and_the_bread_inside_the_clean_cabinet()
@@ -37,7 +37,7 @@ public sealed class GroundFloorDemoTests
     }
 
     [Fact]
-    public void The_dust_demo_wipes_the_two_spots_it_rests_on()
+    public void The_dust_demo_wipes_every_spot_and_earns_the_living_room_its_sticker()
     {
         using var demo = new DemoRun("GroundFloor-Dust");
 
@@ -46,7 +46,7 @@ public sealed class GroundFloorDemoTests
             var alpha = demo.Object(spot)!.Value.GetProperty("renderers")[0].GetProperty("alpha").GetSingle();
             Assert.True(alpha <= 0, $"{spot} is still at alpha {alpha}");
         }
-        Assert.Equal(1f, demo.Object("Dust3")!.Value.GetProperty("renderers")[0].GetProperty("alpha").GetSingle());
+        Assert.Equal(1, demo.Pref("StickerLivingRoomDust"));
         Assert.Empty(demo.Lines("error"));
     }
 }
