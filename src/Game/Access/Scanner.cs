@@ -48,6 +48,13 @@ public sealed class Scanner : Behaviour
     /// <summary>The target the highlight was last shown on, to find it again in a new list.</summary>
     private ScanTarget? shown;
     private SceneObject? lastTool;
+    /// <summary>
+    /// While a popup hands one tool over to the next (or its last tool leaves before it closes), the
+    /// highlight waits on nothing, so the press a child makes right after a spot is done does not land
+    /// on the close button, then the only thing listed; a step key ends the wait at once.
+    /// </summary>
+    private float toolAwayUntil = float.NegativeInfinity;
+    private const float HandOverSeconds = 3f;
     private SceneObject? held;
     private Vector2 pressScreen;
     /// <summary>Where the finger pressed, in the room, so the back key puts a thing back there after the view has panned.</summary>
@@ -65,7 +72,9 @@ public sealed class Scanner : Behaviour
     /// <summary>Whether the scan is awake this session.</summary>
     public bool Active { get; private set; }
     /// <summary>The target the highlight is on, if any.</summary>
-    public ScanTarget? Current => Active && cursor.Count > 0 && cursor.Index < targets.Count ? targets[cursor.Index] : null;
+    public ScanTarget? Current => Active && !WaitingForTool && cursor.Count > 0 && cursor.Index < targets.Count ? targets[cursor.Index] : null;
+
+    private bool WaitingForTool => Time.RealtimeSinceStart < toolAwayUntil;
     public IReadOnlyList<ScanTarget> Targets => targets;
     /// <summary>The name of the object the highlight is on (for the state dump).</summary>
     public string? Highlighted => Current?.Owner?.Name;
@@ -128,6 +137,15 @@ public sealed class Scanner : Behaviour
             PutBack();
             return;
         }
+        if (WaitingForTool)
+        {
+            if (command is not (ScanCommand.Next or ScanCommand.Previous or ScanCommand.Up or ScanCommand.Down))
+            {
+                ShowCurrent();
+                return;
+            }
+            toolAwayUntil = float.NegativeInfinity;
+        }
         Steer(command, now);
         if (command == ScanCommand.Act) Act(cursor.Chosen(now));
         ShowCurrent();
@@ -169,6 +187,8 @@ public sealed class Scanner : Behaviour
         int keep = shown is { } was ? IndexOf(was) : -1;
         int first = targets.FindIndex(t => t.Action is ScanAction.Tool or ScanAction.Work);
         var arrived = first >= 0 ? targets[first].Owner : null;
+        if (arrived != null || !PlayHouseLock.IsHeld) toolAwayUntil = float.NegativeInfinity;
+        else if (lastTool != null) toolAwayUntil = Time.RealtimeSinceStart + HandOverSeconds;
         if (arrived != lastTool && first >= 0 || keep < 0) keep = first >= 0 || shown is not { } gone ? first : Beside(gone);
         lastTool = arrived;
         if (keep == cursor.Index && targets.Count == cursor.Count) return;

@@ -10,6 +10,8 @@ public sealed class KeyDemoTests
     [InlineData("Washroom-mirror-switch", "MirrorCleaning")]
     [InlineData("KidsRoom-sofa-keys", "SofaRepair")]
     [InlineData("OutDoor-garden-keys", "StickerGarden")]
+    // Opened with a tap: one switch through the tools' hand-overs.
+    [InlineData("Washroom-toilet-switch", "ToiletCleaning")]
     public void A_game_played_by_keys_alone_ends_as_by_finger(string demo, string key)
     {
         using var run = new DemoRun(demo);
