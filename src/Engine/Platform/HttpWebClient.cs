@@ -12,7 +12,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     private HttpClient Client => LazyInitializer.EnsureInitialized(ref client, NewClient);
 
     private static HttpClient NewClient() =>
-        new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 }) { Timeout = Timeout.InfiniteTimeSpan };
+        new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     public async Task<WebResponse> GetAsync(string url, int maxBytes, TimeSpan timeout, CancellationToken cancel = default)
     {

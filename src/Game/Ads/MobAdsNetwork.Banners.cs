@@ -11,8 +11,9 @@ public sealed partial class MobAdsNetwork
     public void ShowBanner()
     {
         statusOfBanner = BannerStatus.Show;
+        // Before the networks are set up (consent not gathered) nothing is asked of them; setting up requests the banners.
         if (bannerView != null) bannerView.Show();
-        else RequestBanner();
+        else if (initialized) RequestBanner();
         KeepBannerStripFree();
     }
 
@@ -38,7 +39,7 @@ public sealed partial class MobAdsNetwork
     {
         statusOfCustomBanner = BannerStatus.Show;
         if (customBannerView != null) customBannerView.Show();
-        else RequestCustomBanner();
+        else if (initialized) RequestCustomBanner();
     }
 
     public void HideCustomBanner()

@@ -155,7 +155,8 @@ public sealed partial class MobAdsNetwork : Behaviour, ISecondaryAdListener
 
     protected override void OnAppPause(bool paused)
     {
-        if (!AppOpenRequired || paused || isAdRunning) return;
+        // Under the cover of an interstitial on its way the app-open advert would be a second one in a row.
+        if (!AppOpenRequired || paused || IsFullScreenAdOnTheWay) return;
         if (isAdClosed)
         {
             isAdClosed = false;

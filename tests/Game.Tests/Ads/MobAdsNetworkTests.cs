@@ -146,6 +146,42 @@ public class MobAdsNetworkTests
     }
 
     [Fact]
+    public void Without_consent_gathered_showing_a_banner_asks_nothing_of_the_networks()
+    {
+        using var f = new AdFixture(s => s.ConsentAnswer = LocalConsentAnswer.Error);
+        f.Seconds(4.2f);
+        Assert.False(f.Ads.initialized);
+
+        f.Ads.ShowBanner();
+        f.Ads.ShowCustomBanner();
+        f.Frames(5);
+
+        Assert.Equal(0, f.Count("banner.load"));
+        Assert.Null(f.Ads.bannerView);
+    }
+
+    [Fact]
+    public void A_resume_while_an_interstitial_is_on_its_way_shows_no_app_open_advert_before_it()
+    {
+        using var f = new AdFixture(appOpenRequired: true);
+        f.Frames(5);
+        // The cover goes along with the manager, as in the game.
+        f.Panel.Transform.SetParent(f.Ads.Transform);
+        f.Runtime.Scenes.LoadImmediately("LoadingScene");
+        LoadingScene.StopAdsFromMainScene = "OtherScenes";
+        f.Ads.ShowInterstitial();
+        Assert.True(f.Panel.ActiveSelf);
+        f.Seconds(0.5f);
+
+        f.Runtime.App.SetPaused(true);
+        f.Runtime.App.SetPaused(false);
+        f.Seconds(2f);
+
+        Assert.Equal(0, f.Count("appopen.show"));
+        Assert.Equal(1, f.Count("interstitial.show"));
+    }
+
+    [Fact]
     public void A_banner_loaded_after_hide_stays_hidden_until_shown()
     {
         using var f = new AdFixture();
