@@ -278,12 +278,13 @@ internal sealed class Lifecycle
     public SceneObject? Find(string nameOrPath)
     {
         if (nameOrPath.Contains('/')) return FindByPath(nameOrPath);
+        // By index: behaviours find things by name every frame of a drag, and an interface's enumerator would be boxed.
         foreach (var scene in LoadedScenes())
-            foreach (var r in scene.Roots)
-            {
-                var f = FindActive(r, nameOrPath);
-                if (f != null) return f;
-            }
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (FindActive(roots[i], nameOrPath) is { } f) return f;
+        }
         return null;
     }
 
@@ -306,12 +307,16 @@ internal sealed class Lifecycle
         int slash = trimmed.IndexOf('/');
         string rootName = slash < 0 ? trimmed : trimmed[..slash];
         foreach (var scene in LoadedScenes())
-            foreach (var r in scene.Roots)
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
             {
+                var r = roots[i];
                 if (r.Name != rootName) continue;
                 var t = slash < 0 ? r.Transform : r.Transform.Find(trimmed[(slash + 1)..]);
                 if (t != null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
             }
+        }
         return null;
     }
 

@@ -13,8 +13,4 @@ public readonly record struct ScanTarget(ScanAction Action, Vector2 Point, bool 
     /// <summary>The point in the game's screen frame, seen by this camera.</summary>
     public Vector2 ScreenPoint(Camera? camera) =>
         OnScreen || camera == null ? Point : Vec.XY(camera.WorldToScreenPoint(new Vector3(Point, 0)));
-
-    /// <summary>The point in the world, seen by this camera.</summary>
-    public Vector2 WorldPoint(Camera? camera) =>
-        !OnScreen || camera == null ? Point : Vec.XY(camera.ScreenToWorldPoint(new Vector3(Point, 0)));
 }

@@ -86,6 +86,25 @@ public class BenchTests : IDisposable
     }
 
     [Fact]
+    public void Cleaning_the_bedroom_floor_with_a_finger_allocates_nothing_while_the_cleaner_is_held()
+    {
+        using var fresh = new FlowRun("[]");
+        var runtime = HeadlessRunner.Boot(new LaunchOptions { Mode = LaunchMode.Headless, Scene = "Bedroom", DataDirectory = Path.Combine(run.Folder, "data") }, PlayHouse.Wiring.Create());
+        // The demo takes the cleaner at frame 140, rests it on the six spots in turn and lets go at 830.
+        var player = new InputPlayer(InputScript.Load(Demos.DemoRun.ScriptPath("Bedroom-Dust")));
+        long allocated = 0;
+        for (int frame = 0; frame < 800; frame++)
+        {
+            player.Apply(runtime, frame);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            runtime.Step(Runtime.FrameStep);
+            if (frame >= 150) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_steady_bench_warms_up_until_the_jit_settles_then_measures_the_frames_asked_for()
     {
         var runtime = GameBoot.Start(new BootOptions { Scene = "Spinning", DataDirectory = Path.Combine(run.Folder, "data") }, TestScenes.Wiring());

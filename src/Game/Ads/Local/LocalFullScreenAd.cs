@@ -15,7 +15,8 @@ internal class LocalFullScreenAd(LocalAdSettings settings, string kind) : IRewar
     public event Action<string>? FailedToShow;
     public event Action<long, string>? Paid;
     public event Action? Impression;
-    public event Action? Clicked;
+    // The stand-in shows no advert to click.
+    public event Action? Clicked { add { } remove { } }
 
     public bool CanShow() => !shown && !destroyed;
 
@@ -47,6 +48,4 @@ internal class LocalFullScreenAd(LocalAdSettings settings, string kind) : IRewar
     }
 
     public void Destroy() => destroyed = true;
-
-    internal void RaiseClicked() => Clicked?.Invoke();
 }

@@ -18,6 +18,8 @@ public static class PuzzleCard
     /// </summary>
     public const float PlaceDistance = 0.6f;
     public const string TargetSuffix = "Set";
+    // Looked up at every drag step: each card's place name is made once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> TargetNames = new();
 
     public static void Take(SceneObject card, SpriteRenderer? picture)
     {
@@ -30,7 +32,7 @@ public static class PuzzleCard
     /// <summary>A drag step: on its own place the card becomes part of the picture and leaves the hand.</summary>
     public static void PlaceWhenOnTarget(SceneObject card)
     {
-        var target = SceneObject.Find(card.Name + TargetSuffix);
+        var target = SceneObject.Find(TargetNames.GetOrAdd(card.Name, static name => name + TargetSuffix));
         if (target == null) return;
         var d = Vector2.Distance(Vec.XY(card.Transform.Position), Vec.XY(target.Transform.Position));
         if (d >= PlaceDistance) return;

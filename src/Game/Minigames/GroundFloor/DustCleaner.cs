@@ -30,11 +30,15 @@ public sealed class DustCleaner : Behaviour, IWorksSpots
         if (NoneLeftBut(other.SceneObject)) GameStickers.Earn(GameStickers.LivingRoomDust);
     }
 
+    // Kept: the scan asks for the spots every frame the duster is carried.
+    private readonly List<SceneObject> dust = new();
+
     /// <summary>The dust not yet wiped, to be rested on in its middle.</summary>
     public void ListSpots(List<WorkSpot> results)
     {
         if (SceneObject.Name != Remover) return;
-        foreach (var d in SceneObject.FindAllWithTag(DustTag))
+        SceneObject.FindAllWithTag(DustTag, dust);
+        foreach (var d in dust)
             if (d.GetComponent<BoxCollider2D>() is { } box && d.GetComponent<SpriteRenderer>() is { Color.a: > 0 })
                 results.Add(new WorkSpot(d, Vec.XY(box.Bounds.Center)));
     }

@@ -23,12 +23,16 @@ public sealed class WaterCaneController : GardenTool
     /// <summary>
     /// Each flower not yet in bloom, with where the pot is held so that its tilted stream falls on it.
     /// </summary>
+    // Kept: the scan asks for the spots every frame the pot is carried.
+    private readonly List<FlowerCollision> flowers = new();
+
     public override void ListSpots(List<WorkSpot> results)
     {
         if (CaneCollider == null) return;
         var local = Vec.XY(CaneCollider.Transform.LocalPosition * Transform.LossyScale);
         var stream = Vector2.Transform(local, Matrix3x2.CreateRotation(PourAngle * MathF.PI / 180f));
-        foreach (var flower in SceneObject.FindObjectsOfType<FlowerCollision>())
+        SceneObject.FindObjectsOfType(flowers);
+        foreach (var flower in flowers)
             if (flower.IsActiveAndEnabled && flower.FlowerTimer < FlowerCollision.BloomAt)
                 results.Add(new WorkSpot(flower.SceneObject, IntoBed(Vec.XY(flower.Transform.Position) - stream)));
     }

@@ -74,10 +74,12 @@ public sealed class StitchingProcedure<TNeedleDrag>(Behaviour host, IStitchingRo
         yield return null;
         var thread = SceneObject.Find(Table.ThreadLayerName + n)?.GetComponent<SpriteRenderer>();
         if (thread == null) Report($"{Table.ThreadLayerName}{n} is missing; the stitch goes on without its thread");
+        // One wait, yielded again at every growth step: the runner starts it afresh each time.
+        var step = Wait.Seconds(Table.ThreadWait);
         while (thread != null && thread.Size.X <= Table.ThreadFullWidth)
         {
             thread.Size = new Vector2(thread.Size.X + Table.ThreadGrowth, Table.ThreadHeight);
-            yield return Wait.Seconds(Table.ThreadWait);
+            yield return step;
         }
         ShowCut(n);
         if (n == StitchTable.StitchCount)
